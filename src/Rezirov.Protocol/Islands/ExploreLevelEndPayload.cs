@@ -1,0 +1,8 @@
+namespace Rezirov.Protocol;
+
+/// <summary>The payload of "daily/balance".</summary>
+public sealed class ExploreLevelEndPayload
+{
+    public string level = "";
+    public int ys;
+}

@@ -1,0 +1,10 @@
+namespace Rezirov.Protocol;
+
+/// <summary>The reply of "daily/balance".</summary>
+public sealed class ExploreLevelEndReply
+{
+    public int ys;
+    public Daily? daily;
+    public List<Count> ft = [];
+    public List<int> ftId = [];
+}

@@ -1,0 +1,7 @@
+namespace Rezirov.Protocol;
+
+/// <summary>The reply of "user/voice".</summary>
+public sealed class VoiceRecordReply
+{
+    public List<VoiceStateDate> voiceStateDate = [];
+}
