@@ -1,0 +1,27 @@
+using Rezirov.ContentBuild.Stock;
+using Rezirov.ContentBuild.Tables;
+using Rezirov.ContentBuild.Texts;
+
+namespace Rezirov.ContentBuild.Pipeline;
+
+public static class Steps
+{
+    /// <summary>Every step, in planning order: a step can look up whatever the steps before it have named.</summary>
+    public static IBuildStep[] All() =>
+    [
+        // Things that stand alone.
+        new StockStep(),
+        new PlainFileStep(),
+        new TextStep(),
+        new TableFileStep(),
+
+        // Sounds.
+
+        // Figures.
+
+        // The course, which is made of pictures and sounds.
+
+        // Last, what refers to everything else.
+        new TableStep(),
+    ];
+}
