@@ -1,4 +1,4 @@
-using System.Text;
+using Rezirov.Game.Content;
 
 namespace Rezirov.ContentBuild.Pipeline;
 
@@ -7,14 +7,17 @@ internal static class PackageLists
 {
     public static IEnumerable<Output> Of(BuildPlan plan, Ledger ledger) => Enum.GetValues<Delivery>().Select(delivery =>
     {
-        var text = new StringBuilder("ABDT\n");
-        foreach (var package in plan.Packages.Where(package => package.Delivery == delivery))
+        var records = plan.Packages.Where(package => package.Delivery == delivery).Select(package => new AssetBundleData
         {
-            text.Append($"{package.DottedName}\n{package.FullName}\n{package.ShortName}\n{ledger.HashOf(package.OutputPath)}\n");
-            text.Append("4\n0\n<------------->\n");
-        }
-
-        var bytes = Encoding.UTF8.GetBytes(text.ToString());
+            debugName = package.DottedName,
+            fullName = package.FullName,
+            shortName = package.ShortName,
+            hash = ledger.HashOf(package.OutputPath),
+            compositeType = AssetBundleExportType.Standalone,
+        });
+        var list = new MemoryStream();
+        new AssetBundleDataWriter().Save(list, [.. records]);
+        var bytes = list.ToArray();
         return new Output($"{PlannedPackage.FolderOf(delivery)}/dep.all", ContentKey.Of(bytes), () => bytes, SourceLocation.None);
     });
 }

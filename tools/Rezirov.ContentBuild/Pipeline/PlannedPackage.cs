@@ -1,5 +1,4 @@
-using System.Security.Cryptography;
-using System.Text;
+using Rezirov.Game.Content;
 
 namespace Rezirov.ContentBuild.Pipeline;
 
@@ -12,8 +11,7 @@ public sealed record PlannedPackage(string AssetPath, Delivery Delivery, SourceL
 
     public string DottedName => AssetPath.Replace('/', '.');
 
-    public string FullName =>
-        Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(DottedName.ToLowerInvariant()))) + ".ab";
+    public string FullName => PackageName.OfAsset(DottedName);
 
     public string OutputPath => $"{FolderOf(Delivery)}/{FullName}";
 

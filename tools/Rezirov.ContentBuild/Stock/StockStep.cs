@@ -19,7 +19,7 @@ public sealed class StockStep : IBuildStep
     /// <summary>The English font's package has no licence file; the terms are those of the others, under its own notice.</summary>
     private static string EnglishLicence(string fonts)
     {
-        const string notice = "Andika: Copyright (c) SIL International, with Reserved Font Names \"Andika\" and \"SIL\".\n\n";
+        const string notice = "Andika: Copyright (c) 2004-2022 SIL International, with Reserved Font Names \"Andika\" and \"SIL\".\n\n";
         var other = File.ReadAllText(Path.Combine(fonts, "Chinese-LICENSE.txt"));
         return notice + other[other.IndexOf("This Font Software is licensed", StringComparison.Ordinal)..];
     }
