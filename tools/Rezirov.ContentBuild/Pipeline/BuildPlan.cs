@@ -1,4 +1,5 @@
 using System.Text;
+using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Stock;
 using Rezirov.ContentBuild.Tables;
 using Rezirov.ContentBuild.Texts;
@@ -19,11 +20,14 @@ public sealed class BuildPlan
     {
         Sources = sources;
         Stock = stock;
+        Pictures = new PictureLibrary(stock);
     }
 
     public SourceTree Sources { get; }
 
     public StockLibrary Stock { get; }
+
+    public PictureLibrary Pictures { get; }
 
     public TableSet Tables { get; } = new();
 

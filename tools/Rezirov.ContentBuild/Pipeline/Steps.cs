@@ -1,3 +1,4 @@
+using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Stock;
 using Rezirov.ContentBuild.Tables;
 using Rezirov.ContentBuild.Texts;
@@ -14,6 +15,7 @@ public static class Steps
         new PlainFileStep(),
         new TextStep(),
         new TableFileStep(),
+        new DrawingStep(),
 
         // Sounds.
 

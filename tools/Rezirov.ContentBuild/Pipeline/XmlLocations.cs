@@ -18,6 +18,12 @@ public static class XmlLocations
         return item;
     }
 
+    /// <summary>A deep copy that, unlike the framework's, keeps the locations.</summary>
+    public static XElement Copy(this XElement element) => new XElement(
+        element.Name,
+        element.Attributes().Select(attribute => new XAttribute(attribute).WrittenAt(attribute.Location())),
+        element.Nodes().Select(node => node is XElement child ? child.Copy() : node)).WrittenAt(element.Location());
+
     internal static void MarkLocations(this XElement root, SourceFile file)
     {
         foreach (var element in root.DescendantsAndSelf())

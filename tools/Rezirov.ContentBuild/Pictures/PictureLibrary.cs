@@ -1,0 +1,72 @@
+using System.Xml.Linq;
+using Rezirov.ContentBuild.Markup;
+using Rezirov.ContentBuild.Stock;
+
+namespace Rezirov.ContentBuild.Pictures;
+
+/// <summary>Our drawings and the stock pictures by name, with whatever is placed in them drawn in.</summary>
+public sealed class PictureLibrary(StockLibrary stock)
+{
+    public const string StockPrefix = "stock:";
+
+    private const int StockSide = 256;
+
+    private readonly Dictionary<Drawing, Picture> m_drawn = [];
+    private readonly Dictionary<string, Picture> m_stock = [];
+    private readonly List<Drawing> m_beingDrawn = [];
+
+    public Catalog<Drawing> Drawings { get; } = new("drawing");
+
+    /// <summary>"stock:pig", or the drawing of that name nearest to <paramref name="from"/>.</summary>
+    public Picture Get(string name, SourceLocation from)
+    {
+        if (!name.StartsWith(StockPrefix, StringComparison.Ordinal))
+            return Get(Drawings.Get(name, from), from);
+        if (m_stock.TryGetValue(name, out var picture))
+            return picture;
+
+        var svg = stock.Picture(name[StockPrefix.Length..], from).WrittenAt(from);
+        svg.SetAttributeValue("width", StockSide);
+        return m_stock[name] = new Picture(svg);
+    }
+
+    public Picture Get(Drawing drawing, SourceLocation from)
+    {
+        if (m_drawn.TryGetValue(drawing, out var picture))
+            return picture;
+        if (m_beingDrawn.Contains(drawing))
+            throw from.Error($"The drawing '{drawing.Name}' is placed in itself. Remove this use, or write the other's path.");
+
+        m_beingDrawn.Add(drawing);
+        try
+        {
+            return m_drawn[drawing] = Finish(drawing.Source.Copy());
+        }
+        finally
+        {
+            m_beingDrawn.Remove(drawing);
+        }
+    }
+
+    /// <summary>
+    /// Finishes an SVG document that a step has read or put together, as if it were a drawing. Names are looked up from
+    /// where it was read; give a made-up one a place with <see cref="XmlLocations.WrittenAt"/>. The namespace is optional.
+    /// </summary>
+    public Picture Compose(XElement svg) => Finish(Macros.Expand(svg, Macros.NoValues));
+
+    private Picture Finish(XElement svg)
+    {
+        SvgChecks.Normalise(svg);
+        foreach (var text in svg.Descendants(Picture.SvgSpace + "text").ToList())
+            text.ReplaceWith(Lettering.Outline(text, stock.Fonts));
+
+        var placed = 0;
+        foreach (var use in svg.Descendants(Picture.SvgSpace + "use").ToList())
+        {
+            if (use.Attribute("href") is { Value: not ['#', ..] } href)
+                use.ReplaceWith(Placement.Place(Get(href.Value, href.Location()), use, idPrefix: $"p{placed++}-"));
+        }
+
+        return new Picture(svg);
+    }
+}
