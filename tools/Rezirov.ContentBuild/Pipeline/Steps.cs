@@ -1,4 +1,5 @@
 using Rezirov.ContentBuild.Pictures;
+using Rezirov.ContentBuild.Sounds;
 using Rezirov.ContentBuild.Stock;
 using Rezirov.ContentBuild.Tables;
 using Rezirov.ContentBuild.Texts;
@@ -18,6 +19,7 @@ public static class Steps
         new DrawingStep(),
 
         // Sounds.
+        new SoundStep(),
 
         // Figures.
 

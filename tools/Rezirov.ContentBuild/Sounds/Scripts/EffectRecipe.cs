@@ -44,7 +44,10 @@ internal sealed class EffectRecipe() : SoundScript(loudness: -22, reverb: .12f)
             if (step == ".")
                 continue;
             foreach (var glide in step.Split('+'))
-                m_notes.Add((instrument, model with { Pitches = ParseGlide(glide), Seed = m_notes.Count }, start + i * spacing, gain));
+            {
+                var note = model with { Pitches = ParseGlide(glide), Seed = m_notes.Count };
+                m_notes.Add((instrument, note, start + i * spacing, gain));
+            }
         }
     }
 

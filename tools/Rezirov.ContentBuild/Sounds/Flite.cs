@@ -1,0 +1,48 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Rezirov.Engine.Audio;
+
+namespace Rezirov.ContentBuild.Sounds;
+
+/// <summary>Speaks with the system's Flite.</summary>
+internal static class Flite
+{
+    public static Waveform Speak(SpokenLine line)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            Run([.. VoiceOf(line.Speaker), "-t", line.Spelling ?? line.Text, "-o", path]);
+            return WavFile.Read(File.ReadAllBytes(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static string[] VoiceOf(Speaker speaker) => speaker switch
+    {
+        Speaker.Teacher => ["-voice", "rms", "--setf", "duration_stretch=1.15"],
+        Speaker.Asker => ["-voice", "slt", "--setf", "duration_stretch=1.2"],
+        _ => ["-voice", "slt", "--setf", "duration_stretch=1.1", "--setf", "f0_shift=1.45"],
+    };
+
+    private static void Run(string[] arguments)
+    {
+        using var flite = new Process { StartInfo = new("flite", arguments) { RedirectStandardError = true } };
+        try
+        {
+            flite.Start();
+        }
+        catch (Win32Exception error)
+        {
+            throw new InvalidOperationException("Flite does not start. Install the package \"flite\".", error);
+        }
+
+        var complaint = flite.StandardError.ReadToEnd();
+        flite.WaitForExit();
+        if (flite.ExitCode != 0)
+            throw new InvalidOperationException($"Flite failed: {complaint}");
+    }
+}
