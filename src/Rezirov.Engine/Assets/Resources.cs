@@ -1,0 +1,16 @@
+namespace Rezirov.Engine.Assets;
+
+/// <summary>The files that are packaged with the application, by path without ending.</summary>
+public static class Resources
+{
+    public const string FolderName = "Resources";
+
+    /// <summary>The asset at that path, the same one for every caller, or null.</summary>
+    public static T? Load<T>(string path) where T : class, IAsset<T> => Stage.Current.Assets.Load<T>(path);
+
+    /// <summary>The assets of one kind directly in a folder, by name.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class, IAsset<T> => Stage.Current.Assets.LoadAll<T>(folder);
+
+    /// <summary>Frees the pixels of every picture that the next drawn frame does not show. They come back when needed.</summary>
+    public static void UnloadUnused() => Stage.Current.Assets.RequestTrim();
+}

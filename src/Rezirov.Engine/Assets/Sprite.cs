@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Rezirov.Engine.Assets;
+
+/// <summary>A picture that knows its name and size. Its pixels are decoded when it is first drawn.</summary>
+public sealed class Sprite : IAsset<Sprite>
+{
+    private readonly AssetSource? m_source;
+    private SKImage? m_pixels;
+    private bool m_isDamaged;
+
+    /// <summary>Wraps pixels made at run time, such as a camera's.</summary>
+    public Sprite(string name, SKImage pixels)
+    {
+        Name = name;
+        Size = new Vector2(pixels.Width, pixels.Height);
+        m_pixels = pixels;
+    }
+
+    private Sprite(AssetSource source, Vector2 size)
+    {
+        Name = source.Name;
+        Size = size;
+        m_source = source;
+    }
+
+    public static IReadOnlyList<string> Extensions { get; } = [".png", ".jpg"];
+
+    public string Name { get; }
+
+    /// <summary>The native size: one pixel to a canvas unit.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Null if the file turns out to be damaged. Valid until the end of the frame; do not keep it.</summary>
+    public SKImage? Pixels
+    {
+        get
+        {
+            var cache = Stage.Current.Assets;
+            LastDrawn = cache.DrawCount;
+            if (m_pixels is null && m_source is not null && !m_isDamaged)
+                DecodePixels(m_source, cache);
+            return m_pixels;
+        }
+    }
+
+    internal int LastDrawn { get; private set; }
+
+    public static Sprite Decode(AssetSource source)
+    {
+        using var stream = source.Open();
+        using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException("It is no PNG or JPEG picture.");
+        return new Sprite(source, new Vector2(codec.Info.Width, codec.Info.Height));
+    }
+
+    /// <summary>A picture from the bytes of a PNG or JPEG file, or null if they are neither.</summary>
+    public static Sprite? FromBytes(string name, byte[] bytes)
+    {
+        try
+        {
+            return Decode(AssetSource.FromBytes(name, bytes));
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    public override string ToString() => Name;
+
+    internal bool ReleasePixels()
+    {
+        m_pixels?.Dispose();
+        m_pixels = null;
+        return true;
+    }
+
+    private void DecodePixels(AssetSource source, AssetCache cache)
+    {
+        using var stream = source.Open();
+        using var codec = SKCodec.Create(stream);
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
+        m_isDamaged = bitmap is null;
+        if (bitmap is null)
+        {
+            Log.Error($"The picture {Name} is damaged.");
+            return;
+        }
+
+        // An immutable bitmap hands its pixels over instead of having them copied.
+        bitmap.SetImmutable();
+        m_pixels = SKImage.FromBitmap(bitmap);
+        cache.NoteDecoded(this);
+    }
+
+    private static SKImageInfo DrawableFormat(SKImageInfo file) =>
+        new(file.Width, file.Height, SKImageInfo.PlatformColorType, file.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+}

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Rezirov.Engine.Canvas;
+
+/// <summary>
+/// What a <see cref="Graphic"/> draws with. The canvas is set to the object's own space in canvas units, with the origin
+/// at the pivot, but with y down, as Skia has it. The paints are shared and carry the alpha of the groups above.
+/// </summary>
+public sealed class DrawContext : IDisposable
+{
+    /// <summary>Below this many pixels to a sprite's pixel, plain filtering starts to shimmer.</summary>
+    private const float MipmapBelowScale = 0.45f;
+
+    private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions s_mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint m_fill = new() { IsAntialias = true };
+    private readonly SKPaint m_sprite = new();
+    private readonly TintCache m_tints = new();
+    private SKCanvas? m_canvas;
+    private SKColorFilter? m_spriteFilter;
+    private Matrix3x2 m_matrix;
+
+    public SKCanvas Canvas
+    {
+        get => m_canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+        internal set => m_canvas = value;
+    }
+
+    /// <summary>The object's rectangle.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>The product of the alphas of the groups above.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>Window pixels to one unit of the object's space.</summary>
+    public float PixelScale { get; private set; }
+
+    /// <summary>An antialiased paint of that colour. It is the same paint every time: change nothing else on it.</summary>
+    public SKPaint FillPaint(Color color)
+    {
+        m_fill.Color = color.WithAlpha(Math.Min(color.A, 1) * Alpha).ToSkia();
+        return m_fill;
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool greyscale = false)
+    {
+        if (sprite.Pixels is not { } pixels)
+            return;
+
+        bool isShrunk = PixelScale * Math.Abs(area.Width) < MipmapBelowScale * pixels.Width;
+        Canvas.DrawImage(pixels, area, isShrunk ? s_mipmapped : s_linear, SpritePaint(tint, greyscale));
+    }
+
+    public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
+    {
+        if (sprite.Pixels is not { } pixels)
+            return;
+
+        var middle = new SKRectI((int)borders.Left, (int)borders.Top, pixels.Width - (int)borders.Right, pixels.Height - (int)borders.Bottom);
+        if (middle.Width > 0 && middle.Height > 0)
+            Canvas.DrawImageNinePatch(pixels, middle, area, SKFilterMode.Linear, SpritePaint(tint, greyscale));
+        else
+            DrawSprite(sprite, area, tint, greyscale);
+    }
+
+    /// <summary>Goes on in a space inside the object's own, such as a bone's or a particle's, also with y down.</summary>
+    public void SetInnerTransform(in Matrix3x2 inner) => Apply(inner * m_matrix);
+
+    public void Dispose()
+    {
+        m_fill.Dispose();
+        m_sprite.Dispose();
+        m_tints.Dispose();
+    }
+
+    internal void Enter(in Matrix3x2 toPixels, in Rect rect, float alpha)
+    {
+        m_matrix = toPixels with { M21 = -toPixels.M21, M22 = -toPixels.M22 };
+        Apply(m_matrix);
+        Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+        Alpha = alpha;
+    }
+
+    private void Apply(in Matrix3x2 m)
+    {
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        PixelScale = MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
+    }
+
+    private SKPaint SpritePaint(Color tint, bool greyscale)
+    {
+        var filter = m_tints.For(tint.WithAlpha(1).ToSkia(), greyscale);
+        if (filter != m_spriteFilter)
+            m_sprite.ColorFilter = m_spriteFilter = filter;
+        m_sprite.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * Alpha).ToSkia();
+        return m_sprite;
+    }
+}

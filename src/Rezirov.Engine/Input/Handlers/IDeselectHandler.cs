@@ -1,0 +1,7 @@
+namespace Rezirov.Engine.Input;
+
+public interface IDeselectHandler
+{
+    /// <summary>The object lost the keyboard.</summary>
+    void OnDeselect(PointerEvent pointer);
+}

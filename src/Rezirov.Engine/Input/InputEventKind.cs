@@ -1,0 +1,11 @@
+namespace Rezirov.Engine.Input;
+
+public enum InputEventKind
+{
+    Press,
+    Move,
+    Release,
+    Scroll,
+    KeyDown,
+    KeyUp,
+}

@@ -1,0 +1,19 @@
+namespace Rezirov.Engine.Input;
+
+public enum Key
+{
+    None,
+
+    /// <summary>Escape on a keyboard.</summary>
+    Back,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+}

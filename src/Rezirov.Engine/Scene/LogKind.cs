@@ -1,0 +1,9 @@
+namespace Rezirov.Engine.Scene;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
