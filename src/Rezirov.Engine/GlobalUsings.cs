@@ -1,4 +1,5 @@
 global using Rezirov.Engine.Assets;
+global using Rezirov.Engine.Audio;
 global using Rezirov.Engine.Canvas;
 global using Rezirov.Engine.Input;
 global using Rezirov.Engine.Platform;

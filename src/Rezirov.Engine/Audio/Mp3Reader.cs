@@ -12,22 +12,20 @@ internal sealed class Mp3Reader : ISampleReader
     private const int TagSize = 36;
     private const int TagDelayOffset = 21;
 
-    private readonly MpegFile m_decoder;
+    private readonly Lazy<MpegFile> m_decoder;
     private int m_toSkip;
     private int m_remaining;
 
-    /// <param name="file">The bytes of the file.</param>
-    /// <param name="frames">Its length, from <see cref="Measure"/>.</param>
-    public Mp3Reader(byte[] file, int frames)
+    public Mp3Reader(byte[] file, int channels, int frames)
     {
         var tag = FindTag(file);
         var start = tag < 0 ? 0 : tag + TagSize;
-        m_decoder = new MpegFile(new MemoryStream(file, start, file.Length - start));
-        m_remaining = frames * m_decoder.Channels;
+        m_decoder = new(() => new MpegFile(new MemoryStream(file, start, file.Length - start)));
+        m_remaining = frames * channels;
         if (tag >= 0)
         {
             var encoderDelay = file[tag + TagDelayOffset] << 4 | file[tag + TagDelayOffset + 1] >> 4;
-            m_toSkip = (encoderDelay + DecoderDelay) * m_decoder.Channels;
+            m_toSkip = (encoderDelay + DecoderDelay) * channels;
         }
     }
 
@@ -35,21 +33,45 @@ internal sealed class Mp3Reader : ISampleReader
     /// <exception cref="InvalidDataException">The bytes are not an MP3 file.</exception>
     public static (int SampleRate, int Channels, int Frames) Measure(byte[] file)
     {
-        using var decoder = new MpegFile(new MemoryStream(file));
-        return (decoder.SampleRate, decoder.Channels, (int)Math.Max(0, decoder.Length / sizeof(float) / decoder.Channels));
+        try
+        {
+            using var decoder = new MpegFile(new MemoryStream(file));
+            var frames = checked((int)(decoder.Length / sizeof(float) / decoder.Channels));
+            return (decoder.SampleRate, decoder.Channels, Math.Max(0, frames));
+        }
+        catch (Exception exception) when (exception is not InvalidDataException)
+        {
+            throw new InvalidDataException("The MP3 file is damaged.", exception);
+        }
     }
 
     public int Read(Span<float> samples)
     {
         while (m_toSkip > 0)
         {
-            var skipped = m_decoder.ReadSamples(samples[..Math.Min(m_toSkip, samples.Length)]);
+            var skipped = Decode(samples[..Math.Min(m_toSkip, samples.Length)]);
             m_toSkip = skipped == 0 ? 0 : m_toSkip - skipped;
         }
 
-        var count = m_remaining == 0 ? 0 : m_decoder.ReadSamples(samples[..Math.Min(m_remaining, samples.Length)]);
+        var count = m_remaining <= 0 ? 0 : Decode(samples[..Math.Min(m_remaining, samples.Length)]);
         m_remaining -= count;
         return count;
+    }
+
+    private int Decode(Span<float> samples)
+    {
+        try
+        {
+            var count = m_decoder.Value.ReadSamples(samples);
+            foreach (ref var sample in samples[..count])
+                sample = float.IsNaN(sample) ? 0 : Math.Clamp(sample, -1, 1);
+            return count;
+        }
+        catch (Exception)
+        {
+            // Files come from other players too, and NLayer meets damage with exceptions of all kinds. The sound ends there.
+            return 0;
+        }
     }
 
     private static int FindTag(ReadOnlySpan<byte> file)

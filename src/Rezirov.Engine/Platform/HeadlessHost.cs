@@ -25,11 +25,15 @@ public class HeadlessHost : IDisposable
         Time = settings.Time as VirtualTime ?? new VirtualTime();
         Stage = new Stage(settings with { Time = Time, Seed = settings.Seed ?? DefaultSeed });
         Stage.Logged += Keep;
+        Stage.Audio.Started += clip => PlayedSounds.Add(clip.Name);
     }
 
     public Stage Stage { get; }
     public VirtualTime Time { get; }
     public IReadOnlyCollection<LogEntry> Log => m_log;
+
+    /// <summary>The names of the clips that were started, oldest first.</summary>
+    public List<string> PlayedSounds { get; } = [];
 
     /// <summary>
     /// Whether a frame first waits for web replies and other background work, which then takes no virtual time.

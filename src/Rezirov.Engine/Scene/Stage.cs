@@ -34,6 +34,7 @@ public sealed class Stage : IDisposable
 
     public StageSettings Settings { get; }
     public Devices Devices { get; } = new();
+    public AudioMixer Audio { get; } = new();
     public Camera Camera { get; } = new();
     public Inbox Inbox { get; }
     public InputSystem Input { get; }
@@ -81,6 +82,7 @@ public sealed class Stage : IDisposable
         LifeCycle.CarryOutDestroys();
         draw?.Invoke();
         Routines.Resume(endOfFrame: true);
+        Audio.Advance(FrameSeconds);
     }
 
     /// <summary>Tells every component that the application is about to end.</summary>
