@@ -1,0 +1,13 @@
+namespace Rezirov.ContentBuild.Course;
+
+public sealed class Word : CourseItem
+{
+    public required string Text { get; init; }
+
+    /// <summary>Its place in its lesson, from 1.</summary>
+    public required int Number { get; init; }
+
+    public override Word Subject => this;
+
+    public override string Wording => Text;
+}
