@@ -12,9 +12,13 @@ public static class WordSheets
     private const int PictureSide = 164;
     private const int TextSize = 24;
 
-    /// <summary>Writes "Words1.png", "Words2.png" and so on.</summary>
-    public static void Write(BuildPlan plan, string folder)
+    /// <summary>Writes "Words1.png", "Words2.png" and so on. Faults in the sources go to the log, and make the result false.</summary>
+    public static bool Write(ContentFolders folders, string folder, TextWriter log)
     {
+        var builder = new Builder(folders, log);
+        if (!builder.Build() || builder.Plan() is not { } plan)
+            return false;
+
         Directory.CreateDirectory(folder);
         var words = plan.Course.Words.DistinctBy(word => (word.Text, word.Picture));
         foreach (var (index, page) in words.Chunk(Columns * Rows).Index())
@@ -24,6 +28,8 @@ public static class WordSheets
             var sheet = plan.Pictures.Compose(svg.WrittenAt(page[0].Origin));
             File.WriteAllBytes(Path.Combine(folder, $"Words{index + 1}.png"), sheet.Png(sheet.Width, sheet.Height));
         }
+
+        return true;
     }
 
     private static XElement Cell(Word word, int index) => XElement.Parse($"""

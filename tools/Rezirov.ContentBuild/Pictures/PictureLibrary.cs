@@ -17,9 +17,18 @@ public sealed class PictureLibrary(StockLibrary stock)
 
     public Catalog<Drawing> Drawings { get; } = new("drawing");
 
-    /// <summary>"stock:pig", or the drawing of that name nearest to <paramref name="from"/>.</summary>
+    /// <summary>Names that stand for other pictures, such as "word:cow" for the picture of that word of the course.</summary>
+    public Dictionary<string, string> Aliases { get; } = [];
+
+    /// <summary>The stock picture or drawing that an alias stands for; any other name as it is.</summary>
+    public string Resolve(string name, SourceLocation from) =>
+        !name.Contains(':') || name.StartsWith(StockPrefix, StringComparison.Ordinal) ? name
+        : Aliases.GetValueOrDefault(name) ?? throw from.Error($"There is no picture '{name}'.{Spelling.Suggest(name, Aliases.Keys)}");
+
+    /// <summary>"stock:pig", an alias, or the drawing of that name nearest to <paramref name="from"/>.</summary>
     public Picture Get(string name, SourceLocation from)
     {
+        name = Resolve(name, from);
         if (!name.StartsWith(StockPrefix, StringComparison.Ordinal))
             return Get(Drawings.Get(name, from), from);
         if (m_stock.TryGetValue(name, out var picture))

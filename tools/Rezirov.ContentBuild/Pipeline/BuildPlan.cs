@@ -1,4 +1,5 @@
 using System.Text;
+using Rezirov.ContentBuild.Course;
 using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Stock;
 using Rezirov.ContentBuild.Tables;
@@ -28,6 +29,8 @@ public sealed class BuildPlan
     public StockLibrary Stock { get; }
 
     public PictureLibrary Pictures { get; }
+
+    public Syllabus Course { get; } = new();
 
     public TableSet Tables { get; } = new();
 

@@ -1,3 +1,4 @@
+using Rezirov.ContentBuild.Course;
 using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Sounds;
 using Rezirov.ContentBuild.Stock;
@@ -16,6 +17,7 @@ public static class Steps
         new PlainFileStep(),
         new TextStep(),
         new TableFileStep(),
+        new SyllabusStep(),
         new DrawingStep(),
 
         // Sounds.
@@ -24,6 +26,7 @@ public static class Steps
         // Figures.
 
         // The course, which is made of pictures and sounds.
+        new CourseStep(),
 
         // Last, what refers to everything else.
         new TableStep(),
