@@ -86,11 +86,13 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Tells every component that the application is about to end.</summary>
-    public void NotifyQuit()
+    /// <param name="grace">How long what they send then may take to get out; a second by default.</param>
+    public void NotifyQuit(TimeSpan? grace = null)
     {
         MakeCurrent();
         foreach (var component in Node.FindAllOfType<Component>(includeInactive: true))
             component.Call(Callback.Quit);
+        Inbox.WaitForWork(grace ?? TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Runs a callback so that an exception in it is logged and the frame goes on.</summary>
