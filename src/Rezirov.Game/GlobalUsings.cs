@@ -1,4 +1,5 @@
-global using System.Numerics;
+global using Rezirov.Engine.Tweening;
 global using Rezirov.Engine.Web;
 global using Rezirov.Game.Content;
 global using Rezirov.Game.Core;
+global using System.Numerics;

@@ -52,6 +52,7 @@ public sealed class Stage : IDisposable
     internal List<Node> RootList { get; } = [];
     internal LifeCycle LifeCycle { get; } = new();
     internal RoutineRunner Routines { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
     internal RunLocalStore Locals { get; } = new();
     internal AssetCache Assets { get; }
     internal long StartTimestamp { get; }
@@ -76,6 +77,7 @@ public sealed class Stage : IDisposable
         RunStarts();
         RunFixedSteps();
         LifeCycle.Updates.Run();
+        Tweens.Advance();
         Routines.Resume(endOfFrame: false);
         RunStarts();
         LifeCycle.LateUpdates.Run();
