@@ -5,5 +5,5 @@ public readonly record struct InputEvent(
     InputEventKind Kind,
     Vector2 Position = default,
     long Finger = 0,
-    Key Key = Key.None,
+    KeyboardKey Key = KeyboardKey.None,
     Vector2 Scroll = default);

@@ -5,9 +5,9 @@ public sealed class InputSystem
 {
     private readonly Queue<InputEvent> m_queue = new();
     private readonly List<Touch> m_touches = [];
-    private readonly HashSet<Key> m_keysHeld = [];
-    private readonly HashSet<Key> m_keysDown = [];
-    private readonly HashSet<Key> m_keysUp = [];
+    private readonly HashSet<KeyboardKey> m_keysHeld = [];
+    private readonly HashSet<KeyboardKey> m_keysDown = [];
+    private readonly HashSet<KeyboardKey> m_keysUp = [];
     private readonly PointerEvent m_noPointer = new();
     private readonly HitTester m_hits;
 
@@ -31,11 +31,11 @@ public sealed class InputSystem
 
     public void Enqueue(InputEvent input) => m_queue.Enqueue(input);
 
-    public bool IsHeld(Key key) => m_keysHeld.Contains(key);
+    public bool IsHeld(KeyboardKey key) => m_keysHeld.Contains(key);
 
-    public bool WentDown(Key key) => m_keysDown.Contains(key);
+    public bool WentDown(KeyboardKey key) => m_keysDown.Contains(key);
 
-    public bool WentUp(Key key) => m_keysUp.Contains(key);
+    public bool WentUp(KeyboardKey key) => m_keysUp.Contains(key);
 
     /// <summary>The frontmost object that takes input at a screen point.</summary>
     public Node? Raycast(Vector2 screenPoint) => m_hits.Topmost(screenPoint);
@@ -73,12 +73,12 @@ public sealed class InputSystem
         Events.UpdateSelected.Send(Selected, m_noPointer);
     }
 
-    private static Vector2 DirectionOf(Key key) => key switch
+    private static Vector2 DirectionOf(KeyboardKey key) => key switch
     {
-        Key.Left => -Vector2.UnitX,
-        Key.Right => Vector2.UnitX,
-        Key.Down => -Vector2.UnitY,
-        Key.Up => Vector2.UnitY,
+        KeyboardKey.Left => -Vector2.UnitX,
+        KeyboardKey.Right => Vector2.UnitX,
+        KeyboardKey.Down => -Vector2.UnitY,
+        KeyboardKey.Up => Vector2.UnitY,
         _ => Vector2.Zero,
     };
 
@@ -145,14 +145,14 @@ public sealed class InputSystem
         touch.Release();
     }
 
-    private void PressKey(Key key)
+    private void PressKey(KeyboardKey key)
     {
         if (m_keysHeld.Add(key))
             m_keysDown.Add(key);
 
-        if (key == Key.Enter)
+        if (key == KeyboardKey.Enter)
             Events.Submit.Send(Selected, m_noPointer);
-        else if (key == Key.Back)
+        else if (key == KeyboardKey.Back)
             Events.Cancel.Send(Selected, m_noPointer);
         else if (DirectionOf(key) != Vector2.Zero)
             Events.Move.Send(Selected, new PointerEvent { Scroll = DirectionOf(key) });

@@ -91,7 +91,7 @@ public class HeadlessHost : IDisposable
         Release(to);
     }
 
-    public void PressKey(Key key)
+    public void PressKey(KeyboardKey key)
     {
         Feed(new InputEvent(InputEventKind.KeyDown, Key: key));
         Feed(new InputEvent(InputEventKind.KeyUp, Key: key));

@@ -1,6 +1,6 @@
 namespace Rezirov.Engine.Input;
 
-public enum Key
+public enum KeyboardKey
 {
     None,
 
