@@ -22,16 +22,16 @@ internal sealed class LevelReader(SourceFile file, Lesson lesson, Syllabus cours
 
     private List<CourseItem> Choose(YamlFields fields, ItemKind kind)
     {
-        if (fields.Get(KeyOf(kind)) is YamlScalarNode { Value: All })
-            return [.. lesson.List(kind)];
-
-        var chosen = fields.List(KeyOf(kind)).SelectMany(entry => Find(fields.TextOf(entry), kind, file.At(entry))).ToHashSet();
+        var entries = fields.Get(KeyOf(kind)) is YamlScalarNode single ? [single] : fields.List(KeyOf(kind));
+        var chosen = entries.SelectMany(entry => Find(fields.TextOf(entry), kind, file.At(entry))).ToHashSet();
         return [.. course.Lessons.SelectMany(each => each.List(kind)).Where(chosen.Contains)];
     }
 
     /// <summary>A word is the latest one so written; sentences are this lesson's, by their word or by how they begin.</summary>
     private List<CourseItem> Find(string entry, ItemKind kind, SourceLocation origin)
     {
+        if (entry == All)
+            return [.. lesson.List(kind)];
         if (kind == ItemKind.Words)
             return [course.LatestWord(entry, origin)];
 
