@@ -69,7 +69,7 @@ public sealed class CourseStep : IBuildStep
         }
     }
 
-    /// <summary>A lesson's download finds the files of its levels' own ids by itself. These are the others that it needs.</summary>
+    /// <summary>A lesson's download finds the files of its levels' ids by itself. These are the others it needs.</summary>
     private static void AddSources(Lesson lesson, CourseMedia media, BuildPlan plan)
     {
         var played = lesson.Levels.SelectMany(level => level.Items).ToList();
@@ -78,8 +78,8 @@ public sealed class CourseStep : IBuildStep
             .Prepend($"UIUnitMap{lesson.Unit}.jpg");
         foreach (var file in files)
         {
-            var row = new { lessonId = lesson.Id, source = Path.GetFileNameWithoutExtension(file), extension = Path.GetExtension(file) };
-            plan.Tables.Add("ConfigLessonSourceModel", row, lesson.Origin);
+            var (source, extension) = (Path.GetFileNameWithoutExtension(file), Path.GetExtension(file));
+            plan.Tables.Add("ConfigLessonSourceModel", new { lessonId = lesson.Id, source, extension }, lesson.Origin);
         }
     }
 }

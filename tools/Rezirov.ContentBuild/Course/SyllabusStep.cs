@@ -1,6 +1,6 @@
 namespace Rezirov.ContentBuild.Course;
 
-/// <summary>Reads the games and the lessons, checks every level, and lends the words' pictures to drawings and templates.</summary>
+/// <summary>Reads the games and the lessons, checks every level, and names the words' pictures for other steps.</summary>
 public sealed class SyllabusStep : IBuildStep
 {
     private const string WordPrefix = "word:";
@@ -8,7 +8,8 @@ public sealed class SyllabusStep : IBuildStep
 
     public void Plan(BuildPlan plan)
     {
-        plan.ForEach(plan.Sources.EndingIn("/game.yaml"), file => plan.ForEach(GameFile.Read(file), game => Add(game, plan.Course)));
+        var families = plan.Sources.EndingIn("/game.yaml");
+        plan.ForEach(families, file => plan.ForEach(GameFile.Read(file), game => Add(game, plan.Course)));
 
         var lessons = plan.Sources.EndingIn(".lesson.yaml")
             .OrderBy(file => !file.Name.StartsWith(Lesson.TeachingId, StringComparison.Ordinal))

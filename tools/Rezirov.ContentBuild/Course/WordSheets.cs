@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Rezirov.ContentBuild.Course;
 
-/// <summary>Draws every word of the course under its picture, to see whether the picture shows the word and nothing else.</summary>
+/// <summary>Draws every word of the course under its picture, to see whether each picture shows its word.</summary>
 public static class WordSheets
 {
     private const int Columns = 10;
@@ -12,7 +12,7 @@ public static class WordSheets
     private const int PictureSide = 164;
     private const int TextSize = 24;
 
-    /// <summary>Writes "Words1.png", "Words2.png" and so on. Faults in the sources go to the log, and make the result false.</summary>
+    /// <summary>Writes "Words1.png", "Words2.png" and so on. Faults go to the log, and make the result false.</summary>
     public static bool Write(ContentFolders folders, string folder, TextWriter log)
     {
         var builder = new Builder(folders, log);
@@ -35,7 +35,9 @@ public static class WordSheets
     private static XElement Cell(Word word, int index) => XElement.Parse($"""
         <g transform="translate({index % Columns * CellWidth + CellWidth / 2} {index / Columns * CellHeight})">
           <use href="{word.Picture}" center="0 {CellWidth / 2}" width="{PictureSide}" height="{PictureSide}" />
-          <text y="{CellHeight - TextSize / 2}" font-size="{TextSize}" text-anchor="middle" fill="#5B3A21">{new XText(word.Text)}</text>
+          <text y="{CellHeight - TextSize / 2}" font-size="{TextSize}" text-anchor="middle" fill="#5B3A21">
+            {new XText(word.Text)}
+          </text>
         </g>
         """);
 }

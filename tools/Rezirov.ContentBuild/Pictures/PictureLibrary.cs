@@ -23,7 +23,8 @@ public sealed class PictureLibrary(StockLibrary stock)
     /// <summary>The stock picture or drawing that an alias stands for; any other name as it is.</summary>
     public string Resolve(string name, SourceLocation from) =>
         !name.Contains(':') || name.StartsWith(StockPrefix, StringComparison.Ordinal) ? name
-        : Aliases.GetValueOrDefault(name) ?? throw from.Error($"There is no picture '{name}'.{Spelling.Suggest(name, Aliases.Keys)}");
+        : Aliases.GetValueOrDefault(name)
+            ?? throw from.Error($"There is no picture '{name}'.{Spelling.Suggest(name, Aliases.Keys)}");
 
     /// <summary>"stock:pig", an alias, or the drawing of that name nearest to <paramref name="from"/>.</summary>
     public Picture Get(string name, SourceLocation from)

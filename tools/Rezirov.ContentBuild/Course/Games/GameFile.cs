@@ -1,6 +1,6 @@
 namespace Rezirov.ContentBuild.Course;
 
-/// <summary>A "game.yaml" as it is written. What stands at its top holds for each of its games that does not say otherwise.</summary>
+/// <summary>A "game.yaml" as it is written. What stands at its top holds for each game that does not say otherwise.</summary>
 internal sealed class GameFile
 {
     public int? Id { get; set; }

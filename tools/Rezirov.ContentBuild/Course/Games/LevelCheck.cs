@@ -63,7 +63,7 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
 
         RefuseAny(Words, word => !SpeechDictionary.Knows(word.Text), "recognisable", "is not in the recogniser's dictionary.");
         RefuseAny(
-            Words, word => Words.Any(other => other != word && other.Text.Contains(word.Text, StringComparison.OrdinalIgnoreCase)),
+            Words, word => Words.Count(other => other.Text.Contains(word.Text, StringComparison.OrdinalIgnoreCase)) > 1,
             "recognisable", "lies inside another word of the level.");
     }
 
@@ -92,7 +92,7 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
     {
         if (!broken)
             return;
-        var (lesson, number) = (level.Id[..^2], level.Id[^1]);
-        plan.Report(level.Origin.Error($"Lesson {lesson}, level {number} breaks the rule '{rule}' of '{level.Game.Name}'. {why}"));
+        var which = $"Lesson {level.Id[..^2]}, level {level.Id[^1]}";
+        plan.Report(level.Origin.Error($"{which} breaks the rule '{rule}' of '{level.Game.Name}'. {why}"));
     }
 }

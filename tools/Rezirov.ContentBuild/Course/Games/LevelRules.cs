@@ -1,6 +1,6 @@
 namespace Rezirov.ContentBuild.Course;
 
-/// <summary>What a game asks of its levels, as written under "rules". The items are the words or sentences of its turns.</summary>
+/// <summary>What a game asks of its levels, as written under "rules". The items are its words or sentences.</summary>
 public sealed class LevelRules
 {
     public int? MinItems { get; set; }

@@ -88,7 +88,7 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
         var levels = m_fields.List("levels");
         var most = lesson.Id == Lesson.TeachingId ? FewestLevels : MostLevels;
         if (levels.Count < FewestLevels || levels.Count > most)
-            throw file.Start.Error($"Lesson {lesson.Id} has {levels.Count} levels. Its map has room for {FewestLevels} to {most}.");
+            throw file.Start.Error($"Lesson {lesson.Id} has {levels.Count} levels. Give it from {FewestLevels} to {most}.");
 
         var reader = new LevelReader(file, lesson, plan.Course);
         plan.ForEach(levels.Index(), level => lesson.Levels.Add(reader.Read(level.Item, level.Index + 1)));

@@ -17,7 +17,8 @@ internal sealed class LevelReader(SourceFile file, Lesson lesson, Syllabus cours
         if (!int.TryParse(fields.Text("stars"), out var stars) || stars < 1)
             throw Refuse(fields, number, "Give it one star or more.");
 
-        return new Level($"{lesson.Id}_{number}", game, stars, [.. game.Kinds.Select(kind => Choose(fields, kind))], fields.Origin);
+        var lists = game.Kinds.Select(kind => Choose(fields, kind)).ToList();
+        return new Level($"{lesson.Id}_{number}", game, stars, lists, fields.Origin);
     }
 
     private List<CourseItem> Choose(YamlFields fields, ItemKind kind)
