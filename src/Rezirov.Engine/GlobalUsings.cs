@@ -5,3 +5,4 @@ global using Rezirov.Engine.Input;
 global using Rezirov.Engine.Platform;
 global using Rezirov.Engine.Scene;
 global using Rezirov.Engine.Tweening;
+global using Rezirov.Engine.Widgets;

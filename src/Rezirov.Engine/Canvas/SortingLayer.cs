@@ -12,4 +12,6 @@ public enum SortingLayer
     /// <summary>Guides and the busy overlay.</summary>
     Overlay,
     UITips,
+    Diagnostics,
+    Movie,
 }

@@ -6,4 +6,5 @@ public readonly record struct InputEvent(
     Vector2 Position = default,
     long Finger = 0,
     KeyboardKey Key = KeyboardKey.None,
-    Vector2 Scroll = default);
+    Vector2 Scroll = default,
+    string Text = "");

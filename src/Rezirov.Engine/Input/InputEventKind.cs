@@ -8,4 +8,6 @@ public enum InputEventKind
     Scroll,
     KeyDown,
     KeyUp,
+    Text,
+    Composition,
 }

@@ -66,6 +66,7 @@ public sealed class InputSystem
         while (m_queue.TryDequeue(out var input))
         {
             Handle(input);
+            TellKeyboardHandler(input);
             if (input.Kind is InputEventKind.Press or InputEventKind.Release)
                 break;
         }
@@ -105,6 +106,26 @@ public sealed class InputSystem
                 m_keysHeld.Remove(input.Key);
                 m_keysUp.Add(input.Key);
                 break;
+        }
+    }
+
+    private void TellKeyboardHandler(InputEvent input)
+    {
+        if (Selected?.Get<IKeyboardHandler>() is not { } handler || handler is not Component { IsRunning: true } owner)
+            return;
+
+        try
+        {
+            switch (input.Kind)
+            {
+                case InputEventKind.KeyDown: handler.OnKey(input.Key); break;
+                case InputEventKind.Text: handler.OnText(input.Text); break;
+                case InputEventKind.Composition: handler.OnComposition(input.Text); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            owner.Stage.Report(exception);
         }
     }
 

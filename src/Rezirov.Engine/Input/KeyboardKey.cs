@@ -16,4 +16,5 @@ public enum KeyboardKey
     Home,
     End,
     Space,
+    F3,
 }

@@ -97,6 +97,9 @@ public class HeadlessHost : IDisposable
         Feed(new InputEvent(InputEventKind.KeyUp, Key: key));
     }
 
+    /// <summary>Types into the field that has the focus.</summary>
+    public void Type(string text) => Feed(new InputEvent(InputEventKind.Text, Text: text));
+
     /// <summary>Draws the stage as it stands.</summary>
     public SKBitmap Draw(int width = 1280, int height = 720)
     {

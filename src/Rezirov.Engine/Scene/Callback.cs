@@ -14,4 +14,5 @@ internal enum Callback
     Disable = 64,
     Destroy = 128,
     Quit = 256,
+    Gui = 512,
 }

@@ -109,6 +109,7 @@ public abstract partial class Component : SceneObject
                 case Callback.FixedUpdate: OnFixedUpdate(); break;
                 case Callback.Update: OnUpdate(); break;
                 case Callback.LateUpdate: OnLateUpdate(); break;
+                case Callback.Gui: OnGui(Stage.Gui.Reset()); break;
                 case Callback.Disable: OnDisable(); break;
                 case Callback.Destroy: OnDestroy(); break;
                 case Callback.Quit: OnQuit(); break;
@@ -129,15 +130,20 @@ public abstract partial class Component : SceneObject
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Asks for this frame's immediate-mode controls, after the late updates.</summary>
+    protected virtual void OnGui(Gui gui) { }
+
     /// <summary>The application is about to end.</summary>
     protected virtual void OnQuit() { }
 
     private bool IsOnStage => !IsDoomed && Node.ActiveInHierarchy;
 
+    private static Type[] ParametersOf(Callback callback) => callback == Callback.Gui ? [typeof(Gui)] : [];
+
     /// <summary>Most components need no per-frame call, and those cost a frame nothing.</summary>
     private static Callback FindOverrides(Type type) =>
-        new[] { Callback.FixedUpdate, Callback.Update, Callback.LateUpdate }
-            .Where(callback => type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])?
+        new[] { Callback.FixedUpdate, Callback.Update, Callback.LateUpdate, Callback.Gui }
+            .Where(callback => type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, ParametersOf(callback))?
                 .DeclaringType != typeof(Component))
             .Aggregate(Callback.None, (all, callback) => all | callback);
 }

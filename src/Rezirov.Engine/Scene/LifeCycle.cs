@@ -10,6 +10,7 @@ internal sealed class LifeCycle
     public CallbackList FixedUpdates { get; } = new(Callback.FixedUpdate);
     public CallbackList Updates { get; } = new(Callback.Update);
     public CallbackList LateUpdates { get; } = new(Callback.LateUpdate);
+    public CallbackList GuiPasses { get; } = new(Callback.Gui);
 
     /// <summary>Scratch space for walks that call out to game code, which may start walks of its own further up.</summary>
     public List<Component> Scratch { get; } = [];
@@ -23,6 +24,7 @@ internal sealed class LifeCycle
         FixedUpdates.Offer(component);
         Updates.Offer(component);
         LateUpdates.Offer(component);
+        GuiPasses.Offer(component);
     }
 
     /// <summary>Starts the components that wait now, oldest first. Those that they create wait for the next call.</summary>

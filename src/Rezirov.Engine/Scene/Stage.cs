@@ -53,6 +53,8 @@ public sealed class Stage : IDisposable
     internal LifeCycle LifeCycle { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal LayoutSystem Layouts { get; } = new();
+    internal Gui Gui { get; } = new();
     internal RunLocalStore Locals { get; } = new();
     internal AssetCache Assets { get; }
     internal long StartTimestamp { get; }
@@ -81,7 +83,11 @@ public sealed class Stage : IDisposable
         Routines.Resume(endOfFrame: false);
         RunStarts();
         LifeCycle.LateUpdates.Run();
+        LifeCycle.GuiPasses.Run();
+        Gui.FinishFrame();
+        Layouts.Settle();
         LifeCycle.CarryOutDestroys();
+        Layouts.FillLists();
         draw?.Invoke();
         Routines.Resume(endOfFrame: true);
         Audio.Advance(FrameSeconds);
@@ -131,7 +137,10 @@ public sealed class Stage : IDisposable
     private void RunStarts()
     {
         while (LifeCycle.HasPendingStarts)
+        {
+            Layouts.Settle();
             LifeCycle.RunPendingStarts();
+        }
     }
 
     private void RunFixedSteps()

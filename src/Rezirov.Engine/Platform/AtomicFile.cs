@@ -1,4 +1,4 @@
-namespace Rezirov.Game.Core;
+namespace Rezirov.Engine.Platform;
 
 /// <summary>Replaces files so that an interruption at any moment leaves the old content or the new, never a part.</summary>
 public static class AtomicFile

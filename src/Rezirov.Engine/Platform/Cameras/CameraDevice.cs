@@ -1,0 +1,3 @@
+namespace Rezirov.Engine.Platform;
+
+public sealed record CameraDevice(string Name, bool IsFrontFacing);

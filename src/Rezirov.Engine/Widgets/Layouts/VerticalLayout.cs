@@ -1,0 +1,4 @@
+namespace Rezirov.Engine.Widgets;
+
+/// <summary>A column, from top to bottom.</summary>
+public sealed class VerticalLayout() : LinearLayout(axis: 1);
