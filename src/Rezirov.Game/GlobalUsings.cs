@@ -1,7 +1,16 @@
+global using Rezirov.Engine.Assets;
+global using Rezirov.Engine.Audio;
+global using Rezirov.Engine.Canvas;
+global using Rezirov.Engine.Input;
 global using Rezirov.Engine.Platform;
+global using Rezirov.Engine.Scene;
 global using Rezirov.Engine.Tweening;
 global using Rezirov.Engine.Web;
 global using Rezirov.Engine.Widgets;
 global using Rezirov.Game.Content;
 global using Rezirov.Game.Core;
+global using Rezirov.Game.Media;
+global using Rezirov.Game.Services;
+global using Rezirov.Game.UI;
+global using Rezirov.Protocol;
 global using System.Numerics;

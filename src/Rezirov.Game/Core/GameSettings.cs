@@ -34,6 +34,8 @@ public sealed class GameSettings
     /// <summary>The host of the QR sign-in picture; empty for the logic server.</summary>
     public string weChatQrHost = "";
 
+    public static GameSettings Current => Stage.Current.Devices.Require<GameSettings>();
+
     /// <summary>Reads the settings file that ships beside the program.</summary>
     public static GameSettings Load() => Load(Path.Combine(AppContext.BaseDirectory, FileName));
 

@@ -1,7 +1,7 @@
 namespace Rezirov.Protocol;
 
 /// <summary>What happened in one level. Times are Unix seconds of the device's clock.</summary>
-public sealed class LevelResult
+public class LevelResult
 {
     /// <summary>The game's id.</summary>
     public int gt;

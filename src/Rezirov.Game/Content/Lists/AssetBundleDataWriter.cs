@@ -9,7 +9,7 @@ public class AssetBundleDataWriter
     {
         var buffer = new MemoryStream();
         Save(buffer, data);
-        AtomicFile.Write(path, buffer.ToArray());
+        PersistentManager.SaveStream(path, buffer.ToArray());
     }
 
     /// <summary>Writes the records in list order and closes the stream.</summary>

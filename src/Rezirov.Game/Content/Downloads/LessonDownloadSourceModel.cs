@@ -1,0 +1,6 @@
+namespace Rezirov.Game.Content;
+
+public sealed class LessonDownloadSourceModel : DownloadSourceModel
+{
+    public string lessonId = "";
+}

@@ -1,0 +1,6 @@
+namespace Rezirov.Game.Content;
+
+public sealed class SevenDayDownloadSourceModel : DownloadSourceModel
+{
+    public int dayId;
+}

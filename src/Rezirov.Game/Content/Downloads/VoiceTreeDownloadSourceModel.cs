@@ -1,0 +1,6 @@
+namespace Rezirov.Game.Content;
+
+public sealed class VoiceTreeDownloadSourceModel : DownloadSourceModel
+{
+    public int weekId;
+}

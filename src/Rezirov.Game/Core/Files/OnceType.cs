@@ -1,0 +1,6 @@
+namespace Rezirov.Game.Core;
+
+public enum OnceType
+{
+    None = 0,
+}

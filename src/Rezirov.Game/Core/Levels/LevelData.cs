@@ -1,0 +1,6 @@
+namespace Rezirov.Game.Core;
+
+public class LevelData : GameDataModel
+{
+    public string levelId = "";
+}

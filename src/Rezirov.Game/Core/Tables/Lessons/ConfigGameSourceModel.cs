@@ -1,0 +1,14 @@
+namespace Rezirov.Game.Core;
+
+/// <summary>A downloadable file that a mini-game needs.</summary>
+public sealed class ConfigGameSourceModel
+{
+    public int gameId;
+    public string source = "";
+    public string extension = "";
+
+    public string SourceName => source + extension;
+
+    public static List<string> GetGameSourceList(int gameId) =>
+        [.. ConfigManager.Rows<ConfigGameSourceModel>().Where(row => row.gameId == gameId).Select(row => row.SourceName).Distinct()];
+}

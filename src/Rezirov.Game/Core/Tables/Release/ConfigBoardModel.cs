@@ -1,0 +1,7 @@
+namespace Rezirov.Game.Core;
+
+public sealed class ConfigBoardModel
+{
+    public string key = "";
+    public string value = "";
+}
