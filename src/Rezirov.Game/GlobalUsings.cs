@@ -11,6 +11,7 @@ global using Rezirov.Game.Content;
 global using Rezirov.Game.Core;
 global using Rezirov.Game.Media;
 global using Rezirov.Game.Services;
+global using Rezirov.Game.Shell;
 global using Rezirov.Game.UI;
 global using Rezirov.Protocol;
 global using System.Numerics;

@@ -1,0 +1,8 @@
+namespace Rezirov.Game.UI;
+
+public sealed class CanvasEventOnPointerDown : Component, IPointerDownHandler
+{
+    public Action<PointerEvent>? onPointerDown;
+
+    public void OnPointerDown(PointerEvent pointer) => onPointerDown?.Invoke(pointer);
+}

@@ -1,0 +1,8 @@
+namespace Rezirov.Game.UI;
+
+public sealed class CanvasEventOnPointerExit : Component, IPointerExitHandler
+{
+    public Action<PointerEvent>? onPointerExit;
+
+    public void OnPointerExit(PointerEvent pointer) => onPointerExit?.Invoke(pointer);
+}

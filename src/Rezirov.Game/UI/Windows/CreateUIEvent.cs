@@ -1,0 +1,3 @@
+namespace Rezirov.Game.UI;
+
+public delegate void CreateUIEvent(Node ui);

@@ -1,0 +1,36 @@
+namespace Rezirov.Game.UI;
+
+/// <summary>The popups. A member's name is that of its template and its class.</summary>
+public enum UIPopupName
+{
+    None = 0,
+    UITipsWindow = 1,
+    UITest = 2,
+    UIVictoryWindow = 3,
+    UILookMonsterTipsWindow = 4,
+    UISceneLoading = 5,
+    UIGetMonsterPart = 6,
+    UIMonsterCollection = 7,
+    UIGetFurniture = 8,
+    UIMedal = 9,
+    UIParentCheck = 10,
+    UIARViewWord = 12,
+    UIBindingWX = 13,
+    UIOpenLesson = 15,
+    UIAvatar = 16,
+    UIBuyPower = 17,
+    UIGameEnd = 18,
+    UISuperSpellEnd = 19,
+    UISpellWordKnowEnd = 20,
+    UIMissionMap = 21,
+    UIMainLevelsMap = 22,
+    UIUserInfoPop = 23,
+    UIMonsterIllustrated = 24,
+    UIOfficialAnnouncement = 25,
+    UICatchGoodsEnd = 27,
+    UICatchGoodsTest = 28,
+    UISystemMail = 29,
+    UIVisitorRecord = 30,
+    UIWordList = 31,
+    UIShareAndShop = 32,
+}
