@@ -14,12 +14,22 @@ public sealed partial class UpdateAssetBundleManager : BaseInstance<UpdateAssetB
     private readonly HashSet<string> m_updateAll = [];
 
     /// <summary>The content version of the "dep.all" in the cache folder.</summary>
-    internal string? m_abVersion;
+    private string? m_abVersion;
 
     private AssetBundleDataReader? m_streamingAll;
 
     /// <summary>The current content's list, once <see cref="InitDepFile"/> has read it.</summary>
     public AssetBundleDataReader? DepAll { get; private set; }
+
+    /// <summary>The release's download address. A relative one lies on the logic server, whose port may change.</summary>
+    public string ABDownloadUrl
+    {
+        get
+        {
+            var url = ConfigVersionModel.GetVersion()?.ABDownloadUrl ?? "";
+            return WebCall.IsWebAddress(url) ? url : Utility.CombineUrl(ServerInfo.LogicServer, url);
+        }
+    }
 
     public string BundleCacheDir => Paths.BundleCacheDir;
 
@@ -30,6 +40,32 @@ public sealed partial class UpdateAssetBundleManager : BaseInstance<UpdateAssetB
     public string DepAllVersionPath => Paths.GetCachedFile("version");
 
     private static AssetBundlePathResolver Paths => AssetBundleManager.Instance.pathResolver;
+
+    /// <summary>
+    /// Brings the content list up to date, downloading it when asked to or when it is missing or old, and finds the stale
+    /// packages. Exactly one of the two callbacks runs; <paramref name="then"/> inside this call if nothing is downloaded.
+    /// </summary>
+    public void InitDepFile(bool update, Action? then, Action? failed = null)
+    {
+        var isOld = ConfigVersionModel.GetVersion()?.HasNewerContentThan(m_abVersion) == true;
+        if (!update && !isOld && File.Exists(DepAllFilePath))
+        {
+            ReadContentLists();
+            then?.Invoke();
+            return;
+        }
+
+        var request = ServerManager.GetRequest<DownloadFileRequeset>(Node);
+        request.Send(DepAllFilePath);
+        request.OnErrorEvent += _ => failed?.Invoke();
+        request.OnSuccEvent += _ =>
+        {
+            ReadContentLists();
+            then?.Invoke();
+            // Only now, since the callback may have stored a newer version table.
+            SaveContentVersion();
+        };
+    }
 
     /// <summary>Whether the package is cached and current.</summary>
     public bool ABCacheExist(string name) => m_cacheAll.ContainsKey(name) && !m_updateAll.Contains(name);
@@ -59,7 +95,7 @@ public sealed partial class UpdateAssetBundleManager : BaseInstance<UpdateAssetB
         return list;
     }
 
-    internal void ReadContentLists()
+    private void ReadContentLists()
     {
         m_streamingAll = AssetBundleManager.Instance.depInfoReader;
         DepAll = ReadList(DepAllFilePath);
@@ -68,6 +104,12 @@ public sealed partial class UpdateAssetBundleManager : BaseInstance<UpdateAssetB
             if (DepAll.GetAssetBundleInfo(name) is { } current && current.hash != cached.hash)
                 m_updateAll.Add(name);
         }
+    }
+
+    private void SaveContentVersion()
+    {
+        m_abVersion = ConfigVersionModel.GetVersion()?.abVersion;
+        PersistentManager.SaveStream(DepAllVersionPath, Encoding.UTF8.GetBytes(m_abVersion + "\n"));
     }
 
     private void SaveCacheList() => new AssetBundleDataWriter().Save(CacheAllFilePath, [.. m_cacheAll.Values]);

@@ -1,0 +1,69 @@
+namespace Rezirov.Game.Core;
+
+/// <summary>
+/// Remembers on the server what should happen only once per player: guide steps, first-time hints, stamps.
+/// The truth is the list in the player's record, which the reply to each save replaces.
+/// </summary>
+public sealed class SaveStateManager : BaseInstance<SaveStateManager>
+{
+    public const string DefaultValue = "1";
+
+    private const int DefaultStatus = 1;
+    private const int NoGuideStep = -100;
+    private const int FirstGuideId = 1;
+
+    // A request carries one exchange and refuses a second, so saves take turns.
+    private readonly Queue<(List<Guide> Records, Action? Succ)> m_waiting = [];
+
+    /// <summary>The saved step of the beginner's guide; -100 for an account that has none.</summary>
+    public static int GetServerGuideState() => RecordsOf(StateType.NewbieGuide).FirstOrDefault()?.status ?? NoGuideStep;
+
+    public int GetCurGuideId() =>
+        RecordsOf(StateType.NewbieGuide).FirstOrDefault(record => record.value == DefaultValue)?.status ?? FirstGuideId;
+
+    public bool GetStateExist(StateType type, int status) => GetStateExist(type, DefaultValue, status);
+
+    public bool GetStateExist(StateType type, string value = DefaultValue, int status = DefaultStatus) =>
+        RecordsOf(type).Any(record => record.value == value && record.status == status);
+
+    public bool GetMonsterDialogState(int monsterId) =>
+        RecordsOf(StateType.MonsterDialog).Any(record => record.value == monsterId.ToString());
+
+    public void SaveState(StateType type, Action? succ = null) => SaveState(type, DefaultValue, DefaultStatus, succ);
+
+    public void SaveState(StateType type, string value, Action? succ = null) => SaveState(type, value, DefaultStatus, succ);
+
+    public void SaveState(StateType type, int status, Action? succ = null) => SaveState(type, DefaultValue, status, succ);
+
+    public void SaveState(StateType type, string value, int status, Action? succ = null) =>
+        SaveState(new Guide { index = (int)type, status = status, value = value }, succ);
+
+    public void SaveState(Guide model, Action? succ = null) => SaveState([model], succ);
+
+    /// <param name="succ">Runs once the server has stored these records and the player's list shows them.</param>
+    public void SaveState(List<Guide> modelList, Action? succ = null)
+    {
+        m_waiting.Enqueue((modelList, succ));
+        SendNext();
+    }
+
+    protected override void OnUpdate() => SendNext();
+
+    private static IEnumerable<Guide> RecordsOf(StateType type) =>
+        Player.Instance.GuideState.Where(record => record.index == (int)type);
+
+    private void SendNext()
+    {
+        if (m_waiting.Count == 0 || Node.Get<UpdateGuideRequest>() is not null)
+            return;
+
+        var (records, succ) = m_waiting.Dequeue();
+        var request = ServerManager.GetRequest<UpdateGuideRequest>(Node);
+        request.OnSuccEvent += succ;
+        request.Send(records);
+
+        // Refused for lack of a network: left in place, it would run this callback when some later save succeeds.
+        if (!request.IsRequesting)
+            request.DestroyNow();
+    }
+}
