@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Rezirov.ContentBuild.Preview;
 using Rezirov.ContentBuild.Course;
 
 var command = new RootCommand("Turns the sources in assets/ into the game's content in build/content/.");
@@ -9,4 +10,5 @@ var sheets = new Command("word-sheets", "Draws every word of the course with its
 sheets.SetAction(parsed => WordSheets.Write(ContentFolders.OfCheckout(), parsed.GetRequiredValue(folder), Console.Out) ? 0 : 1);
 command.Add(sheets);
 
+command.Add(PreviewCommand.Create());
 return command.Parse(args).Invoke();

@@ -5,7 +5,7 @@ namespace Rezirov.Engine.Assets;
 /// <summary>Turns a template's XML into parts, with values parsed, assets loaded and references resolved.</summary>
 internal sealed class TemplateReader(XElement root, ComponentCatalog catalog)
 {
-    private const string NodeElement = "Node";
+    private const string NodeElement = TemplateReference.NodeElement;
     private const string ComponentElement = "Component";
     private const string TypeAttribute = "type";
 
@@ -34,24 +34,12 @@ internal sealed class TemplateReader(XElement root, ComponentCatalog catalog)
             ? owner
             : throw new FormatException($"<{element.Name}> must stand directly in a <{NodeElement}>.");
 
-    private static bool IsNamed(XElement node, string name) => node.Name == NodeElement && (string?)node.Attribute("name") == name;
-
     private static object? LoadAsset(Type kind, string path)
     {
         object? asset = typeof(Resources).GetMethod(nameof(Resources.Load))?.MakeGenericMethod(kind).Invoke(null, [path]);
         if (asset is null)
             Log.Error($"A template names the missing {kind.Name} {path}.");
         return asset;
-    }
-
-    /// <summary>Looks under the object itself first, then under each ancestor in turn.</summary>
-    private static XElement? FindNearest(XElement from, string path)
-    {
-        string[] names = path.Split('/');
-        return from.AncestorsAndSelf(NodeElement)
-            .SelectMany(scope => scope.DescendantsAndSelf().Where(node => IsNamed(node, names[0])))
-            .Select(first => names.Skip(1).Aggregate((XElement?)first, (node, name) => node?.Elements().FirstOrDefault(child => IsNamed(child, name))))
-            .FirstOrDefault(found => found is not null);
     }
 
     private Type TypeOf(XElement element)
@@ -78,7 +66,7 @@ internal sealed class TemplateReader(XElement root, ComponentCatalog catalog)
 
     private int Resolve(XElement from, string path, Type wanted)
     {
-        var node = (path == "." ? from.AncestorsAndSelf(NodeElement).First() : FindNearest(from, path))
+        var node = TemplateReference.Find(from, path)
             ?? throw new FormatException($"The template has no object {path}.");
         var target = node.Elements(ComponentElement).Prepend(node)
             .FirstOrDefault(element => m_parts[m_indexOf[element]].Type.IsAssignableTo(wanted));

@@ -2,34 +2,56 @@ using System.Text.RegularExpressions;
 
 namespace Rezirov.ContentBuild.Markup;
 
-/// <summary>What stands between the braces of a hole: names, numbers and 'texts' with + - * / %, comparisons and !.</summary>
+/// <summary>What stands between the braces of a hole: names, numbers and 'texts' with the operators of C#.</summary>
 internal sealed partial class Formula
 {
     // From the loosest binding to the tightest.
-    private static readonly string[][] s_operators = [["==", "!=", "<", ">", "<=", ">="], ["+", "-"], ["*", "/", "%"]];
+    private static readonly string[][] s_operators = [["||"], ["==", "!=", "<", ">", "<=", ">="], ["+", "-"], ["*", "/", "%"]];
 
     private readonly string m_text;
-    private readonly IReadOnlyDictionary<string, string> m_values;
+    private readonly Scope m_scope;
     private readonly SourceLocation m_origin;
     private readonly Queue<string> m_tokens;
 
-    private Formula(string text, IReadOnlyDictionary<string, string> values, SourceLocation origin)
+    private Formula(string text, Scope scope, SourceLocation origin)
     {
-        (m_text, m_values, m_origin) = (text, values, origin);
+        (m_text, m_scope, m_origin) = (text, scope, origin);
         m_tokens = new(Token().Matches(text).Select(token => token.Value));
     }
 
     /// <summary>Replaces every {hole} in a text; "{{" and "}}" stand for the braces themselves.</summary>
-    public static string Fill(string text, IReadOnlyDictionary<string, string> values, SourceLocation origin) =>
-        Hole().Replace(text, hole => hole.Groups[1].Success ? new Formula(hole.Groups[1].Value, values, origin).Evaluate() : hole.Value[..1]);
+    public static Scope.Value Fill(string text, Scope scope, SourceLocation origin)
+    {
+        SourceLocation? givenAt = null;
+        var filled = Hole().Replace(text, hole =>
+        {
+            if (!hole.Groups[1].Success)
+                return hole.Value[..1];
+            givenAt ??= scope.Values.GetValueOrDefault(hole.Groups[1].Value)?.GivenAt;
+            return new Formula(hole.Groups[1].Value, scope, origin).Evaluate();
+        });
+        return new Scope.Value(filled, givenAt);
+    }
 
     public static bool IsTrue(string value) => value is not ("" or "0" or "false");
 
     private string Evaluate()
     {
-        var value = ReadOperation(0);
+        var value = ReadChoice();
         return m_tokens.Count == 0 ? value : throw Error($"'{m_tokens.Peek()}' is out of place");
     }
+
+    private string ReadChoice()
+    {
+        var value = ReadOperation(0);
+        if (!Skip("?"))
+            return value;
+        var ifTrue = ReadChoice();
+        var ifFalse = Skip(":") ? ReadChoice() : throw Error("a ':' is missing");
+        return IsTrue(value) ? ifTrue : ifFalse;
+    }
+
+    private bool Skip(string token) => m_tokens.TryPeek(out var next) && next == token && m_tokens.TryDequeue(out _);
 
     private string ReadOperation(int level)
     {
@@ -51,8 +73,8 @@ internal sealed partial class Formula
             case "!":
                 return Text(!IsTrue(ReadOperand()));
             case "(":
-                var inner = ReadOperation(0);
-                return m_tokens.TryDequeue(out var close) && close == ")" ? inner : throw Error("a ')' is missing");
+                var inner = ReadChoice();
+                return Skip(")") ? inner : throw Error("a ')' is missing");
             case ['\'', .. var text, '\'']:
                 return text;
             default:
@@ -63,18 +85,19 @@ internal sealed partial class Formula
     private string Lookup(string token)
     {
         var (name, axis) = token is [.. var pair, '.', var letter] ? (pair, letter) : (token, ' ');
-        if (!m_values.TryGetValue(name, out var value))
-            throw Error($"'{name}' is unknown; known here are: {string.Join(", ", m_values.Keys.Order())}");
+        if (!m_scope.Values.TryGetValue(name, out var value))
+            throw Error($"'{name}' is unknown; known here are: {string.Join(", ", m_scope.Values.Keys.Order())}");
         return axis switch
         {
-            'x' => Words.Of(value).FirstOrDefault(""),
-            'y' => Words.Of(value).LastOrDefault(""),
-            _ => value,
+            'x' => Words.Of(value.Text).FirstOrDefault(""),
+            'y' => Words.Of(value.Text).LastOrDefault(""),
+            _ => value.Text,
         };
     }
 
     private string Apply(string left, string operation, string right) => operation switch
     {
+        "||" => IsTrue(left) ? left : right,
         "==" => Text(left == right),
         "!=" => Text(left != right),
         "<" => Text(Number(left) < Number(right)),
@@ -101,6 +124,6 @@ internal sealed partial class Formula
     [GeneratedRegex(@"\{\{|\}\}|\{([^{}]*)\}")]
     private static partial Regex Hole();
 
-    [GeneratedRegex(@"[A-Za-z]\w*(\.[xy])?|[\d.]+|'[^']*'|[=!<>]=|\S")]
+    [GeneratedRegex(@"[A-Za-z]\w*(\.[xy])?|[\d.]+|'[^']*'|[=!<>]=|\|\||\S")]
     private static partial Regex Token();
 }

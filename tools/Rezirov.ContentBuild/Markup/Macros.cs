@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Xml.Linq;
 
 namespace Rezirov.ContentBuild.Markup;
@@ -8,50 +7,51 @@ internal static class Macros
 {
     private const int MostRepeats = 1000;
 
-    public static ImmutableDictionary<string, string> NoValues => ImmutableDictionary<string, string>.Empty;
-
     /// <summary>A copy of an element with its holes filled and its descendants repeated or left out.</summary>
-    public static XElement Expand(XElement element, ImmutableDictionary<string, string> values)
+    public static XElement Expand(XElement element, Scope scope)
     {
         var copy = new XElement(element.Name).WrittenAt(element.Location());
         foreach (var attribute in element.Attributes().Where(attribute => attribute.Name != "if"))
-            copy.Add(Fill(attribute, values));
-        copy.Add(ExpandChildren(element, values));
+            copy.Add(Fill(attribute, scope));
+        copy.Add(ExpandChildren(element, scope));
         return copy;
     }
 
-    private static IEnumerable<XNode> ExpandChildren(XElement parent, ImmutableDictionary<string, string> values) =>
+    private static IEnumerable<XNode> ExpandChildren(XElement parent, Scope scope) =>
         parent.Nodes().SelectMany(node => node switch
         {
-            XText text => [new XText(Formula.Fill(text.Value, values, parent.Location()))],
-            XElement child when child.Attribute("if") is { } test && !Formula.IsTrue(Fill(test, values).Value) => [],
-            XElement { Name.LocalName: "Repeat" } repeat => Rounds(repeat, values).SelectMany(round => ExpandChildren(repeat, round)),
-            XElement child => [Expand(child, values)],
+            XText text => [new XText(Formula.Fill(text.Value, scope, parent.Location()).Text)],
+            XElement child when child.Attribute("if") is { } test && !Formula.IsTrue(Fill(test, scope).Value) => [],
+            XElement { Name.LocalName: "Repeat" } repeat => Rounds(repeat, scope).SelectMany(round => ExpandChildren(repeat, round)),
+            XElement child => [Expand(child, scope)],
             _ => [],
         });
 
-    private static IEnumerable<ImmutableDictionary<string, string>> Rounds(XElement repeat, ImmutableDictionary<string, string> values)
+    private static IEnumerable<Scope> Rounds(XElement repeat, Scope scope)
     {
         var names = Words.Of(repeat.Attribute("as")?.Value ?? "item");
-        return Items(repeat, values, names.Length).Select((item, index) => item.Length == names.Length
-            ? values.SetItem("i", $"{index}").SetItem("n", $"{index + 1}").SetItems(names.Zip(item, KeyValuePair.Create))
+        return Items(repeat, scope, names.Length).Select((item, index) => item.Length == names.Length
+            ? names.Zip(item).Aggregate(scope.With("i", $"{index}").With("n", $"{index + 1}"), (inner, pair) => inner.With(pair.First, pair.Second))
             : throw repeat.Error($"'{string.Join(' ', item)}' does not fit as=\"{string.Join(' ', names)}\". Give one value for each name."));
     }
 
-    private static IEnumerable<string[]> Items(XElement repeat, ImmutableDictionary<string, string> values, int width)
+    private static IEnumerable<string[]> Items(XElement repeat, Scope scope, int width)
     {
         if (repeat.Attribute("each") is { } each)
         {
-            var text = Fill(each, values).Value;
+            var text = Fill(each, scope).Value;
             return (width == 1 ? Words.Of(text) : text.Split(',')).Select(Words.Of);
         }
 
-        var count = Fill(repeat.Attribute("count") ?? throw repeat.Error("Give Repeat a 'count' or an 'each'."), values).Number();
+        var count = Fill(repeat.Attribute("count") ?? throw repeat.Error("Give Repeat a 'count' or an 'each'."), scope).Number();
         if (count is < 0 or > MostRepeats)
             throw repeat.Error($"Keep the count between 0 and {MostRepeats}.");
         return Enumerable.Range(0, (int)count).Select(index => new[] { $"{index}" });
     }
 
-    private static XAttribute Fill(XAttribute attribute, ImmutableDictionary<string, string> values) =>
-        new XAttribute(attribute.Name, Formula.Fill(attribute.Value, values, attribute.Location())).WrittenAt(attribute.Location());
+    private static XAttribute Fill(XAttribute attribute, Scope scope)
+    {
+        var filled = Formula.Fill(attribute.Value, scope, attribute.Location());
+        return new XAttribute(attribute.Name, filled.Text).WrittenAt(filled.GivenAt ?? attribute.Location());
+    }
 }

@@ -44,7 +44,7 @@ public sealed class Drawing
     /// <summary>A file with a viewBox is one drawing; one without is a sheet, whose symbols share its attributes and defs.</summary>
     internal static IEnumerable<Drawing> AllIn(SourceFile file)
     {
-        var root = Macros.Expand(file.ReadXml(), Macros.NoValues);
+        var root = Macros.Expand(file.ReadXml(), Scope.Empty);
         var symbols = root.Elements().Where(child => child.Name.LocalName == "symbol").ToList();
         if (root.Attribute("viewBox") != null || symbols.Count == 0)
             return [new Drawing(file.Name, root)];

@@ -62,7 +62,7 @@ public sealed class PictureLibrary(StockLibrary stock)
     /// Finishes an SVG document that a step has read or put together, as if it were a drawing. Names are looked up from
     /// where it was read; give a made-up one a place with <see cref="XmlLocations.WrittenAt"/>. The namespace is optional.
     /// </summary>
-    public Picture Compose(XElement svg) => Finish(Macros.Expand(svg, Macros.NoValues));
+    public Picture Compose(XElement svg) => Finish(Macros.Expand(svg, Scope.Empty));
 
     private Picture Finish(XElement svg)
     {

@@ -1,9 +1,12 @@
 using System.Text;
+using System.Xml.Linq;
 using Rezirov.ContentBuild.Course;
 using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Stock;
 using Rezirov.ContentBuild.Tables;
+using Rezirov.ContentBuild.Templates;
 using Rezirov.ContentBuild.Texts;
+using Rezirov.Engine.Assets;
 
 namespace Rezirov.ContentBuild.Pipeline;
 
@@ -41,6 +44,10 @@ public sealed class BuildPlan
 
     public Catalog<FigureEntry> Figures { get; } = new("figure");
 
+    public Catalog<TemplateSource> Templates { get; } = new("template");
+
+    public Catalog<XElement> Styles { get; } = new("style");
+
     public IReadOnlyCollection<Output> Outputs => m_outputs.Values;
 
     public IReadOnlyCollection<PlannedPackage> Packages => m_packages.Values;
@@ -64,7 +71,10 @@ public sealed class BuildPlan
         var package = new PlannedPackage(assetPath, delivery, origin);
         if (FindPackage(package.ShortName) is { } first && first.OutputPath != package.OutputPath)
             throw origin.Error($"The package name '{package.ShortName}' is taken at {first.Origin}. Rename one of them.");
-        Add(new Output(package.OutputPath, key, make, origin), package.ShortName);
+
+        // An empty package stands for the file format.
+        var packedKey = ContentKey.Of(key, Package.Pack(package.FileName, []));
+        Add(new Output(package.OutputPath, packedKey, () => Package.Pack(package.FileName, make()), origin), package.ShortName);
         m_packages.TryAdd(package.ShortName, package);
     }
 

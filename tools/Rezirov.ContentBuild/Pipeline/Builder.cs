@@ -11,35 +11,45 @@ public sealed class Builder(ContentFolders folders, TextWriter log)
 
     public IReadOnlyList<IBuildStep> Steps { get; init; } = Pipeline.Steps.All();
 
+    private string StampFile => Path.Combine(folders.Output, ".stamp");
+
     /// <summary>Brings the output up to date. Faults go to the log, and make the result false.</summary>
     public bool Build()
     {
-        var watch = Stopwatch.StartNew();
         var sources = new SourceTree(folders.Assets);
-        var ledger = new Ledger(folders.Output);
-        var stampFile = Path.Combine(folders.Output, ".stamp");
         var stamp = StampOf(sources);
-        if (File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp && ledger.IsIntact && Directory.Exists(folders.Stock))
+        if (File.Exists(StampFile) && File.ReadAllText(StampFile) == stamp && new Ledger(folders.Output).IsIntact)
         {
             log.WriteLine("Content is up to date.");
             return true;
         }
 
-        AtomicFile.Write(stampFile, []);
-        var plan = Plan(sources);
-        var made = plan is { Errors.Count: 0 } ? Make(plan.Outputs, plan, ledger) : 0;
-        if (plan == null || !ReportErrors(plan))
+        if (!Rebuild(sources))
+            return false;
+        File.WriteAllText(StampFile, stamp);
+        return true;
+    }
+
+    /// <summary>Like <see cref="Build"/>, but the steps plan even if no source has changed.</summary>
+    public bool Rebuild() => Rebuild(new SourceTree(folders.Assets));
+
+    private bool Rebuild(SourceTree sources)
+    {
+        var watch = Stopwatch.StartNew();
+        AtomicFile.Write(StampFile, []);
+        if (Plan(sources) is not { } plan || !ReportErrors(plan))
+            return false;
+
+        var ledger = new Ledger(folders.Output);
+        var made = Make(plan.Outputs, plan, ledger);
+        if (!ReportErrors(plan))
             return false;
 
         var lists = PackageLists.Of(plan, ledger).ToList();
         made += Make(lists, plan, ledger);
         ledger.KeepOnly(plan.Outputs.Concat(lists).Select(output => output.Path).ToHashSet());
-        if (!ReportErrors(plan))
-            return false;
-
-        File.WriteAllText(stampFile, stamp);
         log.WriteLine($"Content: made {made} of {plan.Outputs.Count + lists.Count} files in {watch.Elapsed.TotalSeconds:0.0} s.");
-        return true;
+        return ReportErrors(plan);
     }
 
     /// <summary>Plans without making anything; null if the stock pictures and fonts cannot be installed.</summary>

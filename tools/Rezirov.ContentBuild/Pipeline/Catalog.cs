@@ -52,15 +52,23 @@ public sealed class Catalog<T>(string kind) where T : class
     /// <summary>The nearest things that fit a pattern with * or ? in its last segment, with "2" before "10".</summary>
     public IReadOnlyList<T> Match(string pattern, SourceLocation from)
     {
+        var nearest = Nearest(Fitting(pattern), from);
+        return nearest.Count > 0 ? InOrder(nearest) : throw from.Error($"No {kind} fits '{pattern}'. Add some or mend the pattern.");
+    }
+
+    /// <summary>All the things that fit a name or pattern, wherever they are.</summary>
+    public IReadOnlyList<T> AllFitting(string pattern) => InOrder(Fitting(pattern));
+
+    private IEnumerable<Entry> Fitting(string pattern)
+    {
         var last = LastSegment(pattern);
         var folder = "/" + pattern[..^last.Length];
-        var matches = m_byName.Where(pair => FileSystemName.MatchesSimpleExpression(last, pair.Key, ignoreCase: false))
+        return m_byName.Where(pair => FileSystemName.MatchesSimpleExpression(last, pair.Key, ignoreCase: false))
             .SelectMany(pair => pair.Value.Where(entry => entry.Path.EndsWith(folder + pair.Key, StringComparison.Ordinal)));
-        var nearest = Nearest(matches, from);
-        if (nearest.Count == 0)
-            throw from.Error($"No {kind} fits '{pattern}'. Add some or mend the pattern.");
-        return [.. nearest.OrderBy(entry => PadNumbers(entry.Path), StringComparer.Ordinal).Select(entry => entry.Value)];
     }
+
+    private static List<T> InOrder(IEnumerable<Entry> entries) =>
+        [.. entries.OrderBy(entry => PadNumbers(entry.Path), StringComparer.Ordinal).Select(entry => entry.Value)];
 
     private static List<Entry> Nearest(IEnumerable<Entry> entries, SourceLocation from) =>
         entries.GroupBy(entry => Distance(entry.Origin.Folder, from.Folder)).MinBy(group => group.Key)?.ToList() ?? [];

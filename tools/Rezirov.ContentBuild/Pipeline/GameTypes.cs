@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rezirov.Engine.Assets;
 
 namespace Rezirov.ContentBuild.Pipeline;
 
@@ -10,6 +11,8 @@ public static class GameTypes
 
     public static IReadOnlyList<Type> All { get; } =
         [.. Assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => type is { IsClass: true, IsNested: false })];
+
+    public static ComponentCatalog Components { get; } = new([.. Assemblies]);
 
     public static Type? Find(string name) => All.FirstOrDefault(type => type.Name == name);
 }

@@ -3,6 +3,7 @@ using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Sounds;
 using Rezirov.ContentBuild.Stock;
 using Rezirov.ContentBuild.Tables;
+using Rezirov.ContentBuild.Templates;
 using Rezirov.ContentBuild.Texts;
 
 namespace Rezirov.ContentBuild.Pipeline;
@@ -29,6 +30,7 @@ public static class Steps
         new CourseStep(),
 
         // Last, what refers to everything else.
+        new TemplateStep(),
         new TableStep(),
     ];
 }
