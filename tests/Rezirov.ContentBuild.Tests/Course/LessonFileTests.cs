@@ -1,3 +1,4 @@
+using System.Text;
 using Rezirov.ContentBuild.Pipeline;
 
 namespace Rezirov.ContentBuild.Tests.Course;
@@ -80,11 +81,24 @@ public sealed class LessonFileTests
         Assert.Equal(line, error.Location.Line);
     }
 
+    [Theory]
+    [InlineData("@clip(picky/pen) @id(picky/cow) Bottle-@wordId(picky/cow)", "0_2_1_2_1_0 0_2_1_2_2 Bottle-T_0_0_1_1")]
+    [InlineData("@clip(picky/pen)", "has nothing for \"Is it a cow? Yes, it is.\"")]
+    [InlineData("@clip(picky/pig)", "Use one of: pen, cow")]
+    public void ASceneTakesItsIdsFromTheLessonAndMustShowAllOfIt(string written, string expected)
+    {
+        var plan = Plan("dataType: 2", "stars: 2, questions: [Is it...]", template: $"<Node name='{written}' />");
+
+        var template = plan.Outputs.SingleOrDefault(output => output.Path.EndsWith("Scene.xml"));
+        var result = template == null ? Assert.Single(plan.Errors).Message : Encoding.UTF8.GetString(template.Make());
+        Assert.Contains(expected, result);
+    }
+
     private static string? Cell(BuildPlan plan, string table, string id, string column) =>
         plan.Tables.Rows($"Config{table}Model").Single(row => row.Cells["id"]?.ToString() == id).Cells[column]?.ToString();
 
     /// <summary>Plans two lessons, whose very last level plays a game that is described by the caller.</summary>
-    private static BuildPlan Plan(string game, string level, Func<string, string>? change = null)
+    private static BuildPlan Plan(string game, string level, Func<string, string>? change = null, string template = "<Node />")
     {
         var lesson = $$"""
             unit: 文具
@@ -111,6 +125,7 @@ public sealed class LessonFileTests
         using var folder = new TempFolder();
         folder.Write("course/T_0_0-farm.lesson.yaml", FirstLesson);
         folder.Write("course/0_2_1-bag.lesson.yaml", change?.Invoke(lesson) ?? lesson);
+        folder.Write("games/Scene.item.xml", template);
         folder.Write("games/game.yaml", $$"""
             { gameName: 游戏, gameType: 1, teachType: 单句, ability: 记忆力,
               games: [{ id: 1, name: plain, dataType: 1 }, { id: 2, name: picky, {{game}} }] }

@@ -18,7 +18,7 @@ public sealed class SyllabusStep : IBuildStep
         plan.ForEach(plan.Course.Levels, level => new LevelCheck(level, plan).Run());
 
         foreach (var word in plan.Course.Words.DistinctBy(word => word.Text))
-            plan.Pictures.Aliases[WordPrefix + word.Text.Replace(' ', '-')] = word.Picture;
+            plan.Pictures.Aliases[WordPrefix + word.Key] = word.Picture;
         foreach (var lesson in plan.Course.Lessons.Where(lesson => lesson.Words.Count > 0))
             plan.Pictures.Aliases[LessonPrefix + lesson.Id] = lesson.Words[0].Picture;
     }

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Rezirov.ContentBuild.Course;
 
 namespace Rezirov.ContentBuild.Templates;
 
@@ -22,6 +23,7 @@ public sealed class TemplateStep : IBuildStep
     public static XElement Compile(TemplateSource template, BuildPlan plan)
     {
         var root = new TemplateExpander(plan.Templates).Expand(template);
+        SceneLinks.Fill(root, plan.Course);
         if (template.IsWindow && root.Attribute("size") == null && root.Attribute("stretch") == null)
             root.SetAttributeValue("stretch", "both");
         return new TemplateCompiler(plan).Compile(root);

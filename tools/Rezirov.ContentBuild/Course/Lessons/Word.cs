@@ -7,6 +7,9 @@ public sealed class Word : CourseItem
     /// <summary>Its place in its lesson, from 1.</summary>
     public required int Number { get; init; }
 
+    /// <summary>How templates and drawings write it: "teddy-bear".</summary>
+    public string Key => Text.Replace(' ', '-');
+
     public override Word Subject => this;
 
     public override string Wording => Text;
