@@ -1,0 +1,74 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Rezirov.LocalServer.Hosting;
+
+/// <summary>Turns a posted form into an envelope: checks who is asking and runs the endpoint in a transaction.</summary>
+internal sealed class GameApi(World world)
+{
+    public async Task<TransDataModel> Serve(string path, HttpRequest request, Links links)
+    {
+        var token = "";
+        try
+        {
+            var form = await PostedForm.Read(request);
+            switch (path)
+            {
+                case Endpoints.PortalPath:
+                    form.Payload<PortalPayload>();
+                    return new TransDataModel { d = Json.Write(new PortalReply { logicServer = links.Origin }) };
+                case Endpoints.SyncPath:
+                    var newer = TableSync.NewerThan(form.Payload<List<ConfigModel>>(), world.Tables, world.Now);
+                    return new TransDataModel { d = Json.Write(newer) };
+                case Endpoints.SignInPath:
+                    return await world.Transact(store => SignIn(store, form, links));
+            }
+
+            var endpoint = Endpoints.Find(path, world.Settings.Cheats) ?? throw new RefusedException(Refusal.NotServed);
+            return await world.Transact(store =>
+            {
+                var account = Identities.Resume(store, form) ?? throw new RefusedException(Refusal.BadToken);
+                token = form.Token;
+                return Run(endpoint, new Call(world, store, account, form, links, world.Now));
+            });
+        }
+        catch (RefusedException refused)
+        {
+            return new TransDataModel { s = (int)refused.Reason, t = token };
+        }
+        catch (Exception error)
+        {
+            world.Settings.Log($"A request failed and was undone: {error}");
+            return new TransDataModel { s = (int)Refusal.ServerFault, t = token };
+        }
+    }
+
+    private static TransDataModel Run(Func<Call, object> endpoint, Call call)
+    {
+        Upkeep.CatchUp(call.Account, call.Tables, call.Now);
+        var payload = endpoint(call);
+        if (payload is Refusal refusal)
+            return new TransDataModel { s = (int)refusal, t = call.Form.Token };
+
+        return new TransDataModel { t = call.Form.Token, d = payload as string ?? Json.Write(payload), msg = Counters(call) };
+    }
+
+    private static Msg Counters(Call call) => new()
+    {
+        seed = call.Player.seed,
+        key = call.Player.key,
+        power = call.Player.power,
+        last = call.Player.last,
+        notice = call.Notices.Count == 0 ? "" : Json.Write(call.Notices),
+        mailCount = call.Account.Mailbox.Count(mail => mail.state == MailState.Unread),
+        invite = call.Player.invite,
+        visit = call.Store.Visits.CountUnseen(call.Account.Id),
+        share = call.Player.share,
+    };
+
+    private TransDataModel SignIn(Store store, PostedForm form, Links links)
+    {
+        var now = world.Now;
+        var (account, token) = Identities.SignIn(store, form, world.Tables, now);
+        return Run(ProfileEndpoints.Greet, new Call(world, store, account, form with { Token = token }, links, now));
+    }
+}

@@ -1,0 +1,34 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Rezirov.LocalServer.Hosting;
+
+/// <summary>Splits the traffic: the game's posts get an envelope, everything else is a file or a page.</summary>
+internal sealed class Router(World world)
+{
+    private readonly GameApi m_api = new(world);
+    private readonly Downloads m_downloads = new(world);
+    private readonly ScanLogin m_login = new(world.Settings.Clock);
+
+    public async Task Handle(HttpContext context)
+    {
+        var request = context.Request;
+        var path = request.Path.Value?.TrimStart('/') ?? "";
+        var links = new Links($"{request.Scheme}://{request.Host}");
+        var answer = (request.Method, path.Split('/')) switch
+        {
+            ("GET", ["content", var name]) => m_downloads.Package(name),
+            ("GET", ["words", var name]) => m_downloads.Clip(name),
+            ("GET", ["media", var name]) => await m_downloads.Upload(name),
+            ("GET", ["board", "index"]) => BoardPage.Show(world.Tables),
+            ("GET", ["share", ..]) => await SharePage.Show(world, request.Query["id"].ToString()),
+            ("GET", ["login", "index"]) => m_login.Begin(links),
+            ("GET", ["login", "wait", var secret]) => m_login.Wait(secret, links),
+            ("GET", ["connect", "qrcode", var code]) => m_login.Picture(code, links),
+            ("GET", ["login", "scan", var code]) => m_login.Ask(code),
+            ("POST", ["login", "scan", var code]) => m_login.Confirm(code, context),
+            ("POST", _) => Answer.OfEnvelope(await m_api.Serve(path, request, links)),
+            _ => Answer.NotFound,
+        };
+        await answer.Send(context.Response);
+    }
+}
