@@ -1,0 +1,2 @@
+global using Rezirov.LocalServer.Hosting;
+global using Rezirov.Protocol;
