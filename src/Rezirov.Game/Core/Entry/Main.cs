@@ -1,0 +1,35 @@
+namespace Rezirov.Game.Core;
+
+/// <summary>The entry of the game. Everything else is made from here, by way of the window manager and its boot screen.</summary>
+public sealed class Main : Component
+{
+    private const string StartMovie = "StartAnimation.mp4";
+    private const string Language = "Chinese";
+    private const float VersionFontSize = 20;
+    private const float VersionMargin = 20;
+
+    /// <summary>What a host calls once on a new stage: plays the start movie, and then starts the game.</summary>
+    public static void GameMain() => Movie.Play(StartMovie, ended: () =>
+    {
+        Instantiate(DontDestroyOnLoad.ObjectName, parent: null).Name = DontDestroyOnLoad.ObjectName;
+        new Node(nameof(Main)).Add<Main>();
+    });
+
+    protected override void OnWake()
+    {
+        App.KeepScreenAwake();
+        if (ConfigVersionModel.GetVersion() is { } release)
+            Debuger.EnableLog = release.debug;
+        Localization.Language = Language;
+        Instantiate(nameof(UIManager), Node);
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        gui.FontSize = VersionFontSize;
+        gui.Label(new Rect(new Vector2(0, Screen.Height - VersionMargin), Vector2.Zero), AppChannel.Release);
+    }
+
+    private static Node Instantiate(string template, Node? parent) =>
+        UIUtility.AddChild(parent, template) ?? throw new FileNotFoundException($"The template {template} is not packaged.");
+}
