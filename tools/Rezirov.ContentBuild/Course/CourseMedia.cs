@@ -26,6 +26,13 @@ internal sealed partial class CourseMedia(BuildPlan plan)
     {
         var clips = LinesOf(item).Select(clip => AddClip(clip.Name, clip.Line, delivery, item.Origin) + ".mp3");
         m_filesOfItems[item] = [.. clips, AddPicture(item, delivery) + ".png"];
+
+        // The word book and the voice ranking fetch a word's clip by its address, outside any package.
+        if (item is Word)
+        {
+            var line = Line(item.Wording, Speaker.Teacher);
+            m_sounds.AddSpokenServedFile($"words/{item.Id}.mp3", m_clipFiles[line], line, item.Origin);
+        }
     }
 
     /// <summary>The short names of the packages that hold an item's picture and clips.</summary>

@@ -78,6 +78,10 @@ public sealed class BuildPlan
         m_packages.TryAdd(package.ShortName, package);
     }
 
+    /// <summary>Plans a file that the server hands out as it is, such as "words/0_1_1_1_1.mp3".</summary>
+    public void AddServedFile(string path, ContentKey key, Func<byte[]> make, SourceLocation origin) =>
+        Add(new Output($"{PlannedPackage.FolderOf(Delivery.Served)}/{path}", key, make, origin));
+
     public bool HasResource(string path) => m_outputs.ContainsKey($"{ResourceFolder}/{path}");
 
     public PlannedPackage? FindPackage(string shortName) => m_packages.GetValueOrDefault(shortName.ToLowerInvariant());

@@ -19,6 +19,13 @@ public sealed class SoundPlanner(BuildPlan plan)
         plan.AddPackage(assetPath, delivery, key, make, origin);
     }
 
+    /// <summary>Plans the clip of that name once more, as a plain file on the server.</summary>
+    public void AddSpokenServedFile(string path, string name, SpokenLine line, SourceLocation origin)
+    {
+        var (key, make) = Speech(name, line, origin);
+        plan.AddServedFile(path, key, make, origin);
+    }
+
     /// <summary>Plans a line as a packaged sound, which the game finds by its name.</summary>
     public void AddSpoken(string name, SpokenLine line, SourceLocation origin)
     {
