@@ -1,5 +1,7 @@
 using System.Net;
 using System.Text.Json;
+using Rezirov.LocalServer.Hosting;
+using Rezirov.Protocol;
 
 namespace Rezirov.LocalServer.Tests;
 
