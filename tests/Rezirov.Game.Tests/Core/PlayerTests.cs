@@ -59,10 +59,13 @@ public sealed class PlayerTests : IDisposable
             new() { id = "b", data = "1_1_1_1_1|T_0_0_3_1-red//1_1_1_4_1" },
             new() { id = "c", data = "1_1_2_1_1" });
         List<Check> levels = [new() { id = "a", status = 2, count = 3 }, new() { id = "b", status = 1 }];
-        m_player.SetUserModel(new UserModel { cs = [new() { id = "9_9_9" }, new() { id = "1_1_1", status = 1, check = levels }] });
+        List<Course> lessons = [new() { id = "9_9_9" }, new() { id = "1_1_1", status = 1, check = levels }];
+        m_player.SetUserModel(new UserModel { cs = lessons });
 
         Assert.Equal((2, 2), (m_player.GetLeanedWordCount(), m_player.GetLeanedSentenceCount()));
-        Assert.Equal([LevelState.Finish, LevelState.Open, LevelState.Lock], new[] { "a", "b", "c" }.Select(m_player.GetLevelState));
+        Assert.Equal(
+            [LevelState.Finish, LevelState.Open, LevelState.Lock],
+            new[] { "a", "b", "c" }.Select(m_player.GetLevelState));
         Assert.Equal((3, 1), (m_player.GetLevelCout("a"), m_player.GetLessonLevelMaxCount("1_1_1")));
         Assert.Equal((LessonState.Lock, "9_9_9"), (m_player.GetLessonState("1_1_2"), m_player.GetCurrentMaxLessonId()));
     }

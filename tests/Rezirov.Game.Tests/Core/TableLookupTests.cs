@@ -15,7 +15,9 @@ public sealed class TableLookupTests : IDisposable
     public void WordsComeInTableOrderAndSentencesBorrowThem()
     {
         m_game.Table<ConfigWordLibraryModel>(
-            new() { id = "1_1_1_1_1", word = "cat" }, new() { id = "1_1_10_1_1", word = "dog" }, new() { id = "2_2_2_1_1", word = "pig" });
+            new() { id = "1_1_1_1_1", word = "cat" },
+            new() { id = "1_1_10_1_1", word = "dog" },
+            new() { id = "2_2_2_1_1", word = "pig" });
         m_game.Table<ConfigAskLibraryModel>(new() { id = "q1", yes = "Yes" }, new() { id = "q2", no = "No" });
         m_game.Table(new ConfigMapWordModel { id = "q1", word = "2_2_2_1_1" });
 
@@ -44,7 +46,8 @@ public sealed class TableLookupTests : IDisposable
     {
         m_game.Table<ConfigLessonLevelModel>(new() { id = "one", data = "a&b|c-a" }, new() { id = "two", data = "/d" });
         m_game.Table(Enumerable.Repeat(new ConfigGameSourceModel { gameId = 3, source = "bg", extension = ".jpg" }, 2).ToArray());
-        (string Source, string Extension)[] sources = [("3", ".source"), ("", ".png"), ("x", ".source"), ("map", ".png"), ("3", ".source")];
+        (string Source, string Extension)[] sources =
+            [("3", ".source"), ("", ".png"), ("x", ".source"), ("map", ".png"), ("3", ".source")];
         m_game.Table(sources
             .Select(row => new ConfigLessonSourceModel { lessonId = "L", source = row.Source, extension = row.Extension })
             .ToArray());
@@ -63,7 +66,8 @@ public sealed class TableLookupTests : IDisposable
         m_game.Table<ConfigFurnitureModel>(
             new() { id = 1000, star = 1000000 }, new() { id = 103, star = 20 }, new() { id = 104, star = 1000000 },
             new() { id = 101, star = 0 }, new() { id = 102, star = 10 });
-        SignIn(new UserModel { ys = yellowStars, ft = [.. new[] { 1000, 555, 104 }.Select(id => new Count { index = id, count = 1 })] });
+        int[] owned = [1000, 555, 104];
+        SignIn(new UserModel { ys = yellowStars, ft = [.. owned.Select(id => new Count { index = id, count = 1 })] });
 
         Assert.Equal(offered, ConfigFurnitureModel.GetFrurnByStar().Select(row => row.id));
         Assert.Equal([1000, 104], ConfigFurnitureModel.GetNewFrurnByStar().Select(row => row.id));
@@ -76,7 +80,13 @@ public sealed class TableLookupTests : IDisposable
         m_game.Table<ConfigBadgeModel>(new() { id = 1, book = 1, unit = 1 }, new() { id = 1, book = 1, unit = 2 });
         m_game.Table<ConfigLessonMonsterModel>(new() { id = 0, animation = "x/hop/spin" }, new() { id = 1, animation = "x" });
         (string Id, GiftType Type)[] gifts =
-            [("7", GiftType.Flotage), ("seven", GiftType.Flotage), ("8", GiftType.Flotage), ("7", GiftType.Seed), ("7", GiftType.Flotage)];
+        [
+            ("7", GiftType.Flotage),
+            ("seven", GiftType.Flotage),
+            ("8", GiftType.Flotage),
+            ("7", GiftType.Seed),
+            ("7", GiftType.Flotage),
+        ];
         SignIn(new UserModel
         {
             gift = [.. gifts.Select(gift => new Gift { id = gift.Id, type = (int)gift.Type, count = 2 })],
@@ -111,7 +121,8 @@ public sealed class TableLookupTests : IDisposable
     {
         m_game.Resource("Localization/Test.json", """{"parent_check_key2":"ends with _"}""");
         Localization.Language = "Test";
-        var question = new ConfigParentCheckModel { mode = "end", keyword = "ch", rightword = "peach|beach", wrongword = wrongWords };
+        var question =
+            new ConfigParentCheckModel { mode = "end", keyword = "ch", rightword = "peach|beach", wrongword = wrongWords };
 
         var draws = Enumerable.Range(0, 40).Select(_ => question.GetShowWord()).ToList();
 

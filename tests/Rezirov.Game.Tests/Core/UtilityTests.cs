@@ -16,7 +16,8 @@ public sealed class UtilityTests : IDisposable
     [InlineData("a小熊宝宝", 4, "a小熊")]
     [InlineData("ab🐻cd", 3, "ab🐻")]
     [InlineData("abc", 0, "")]
-    public void ANameIsCutByItsWidth(string name, int width, string shown) => Assert.Equal(shown, Utility.StringLimit(name, width));
+    public void ANameIsCutByItsWidth(string name, int width, string shown) =>
+        Assert.Equal(shown, Utility.StringLimit(name, width));
 
     [Fact]
     public void ShufflesReachEveryOrderAndAlwaysEnd()

@@ -3,7 +3,8 @@ namespace Rezirov.Game.Content;
 // What each kind of screen needs. A job is built on first request and kept for the run.
 public sealed partial class UpdateAssetBundleManager
 {
-    private static readonly string[] s_voiceTreeTemplates = ["UIVoiceTree.prefab", "UIVoiceTreeItem.prefab", "UIVoiceTreeDayItem.prefab"];
+    private static readonly string[] s_voiceTreeTemplates =
+        ["UIVoiceTree.prefab", "UIVoiceTreeItem.prefab", "UIVoiceTreeDayItem.prefab"];
 
     private readonly Dictionary<int, SevenDayDownloadSourceModel> m_sevenDaySource = [];
     private readonly Dictionary<int, VoiceTreeDownloadSourceModel> m_voiceTree = [];
@@ -42,11 +43,15 @@ public sealed partial class UpdateAssetBundleManager
 
     /// <summary>The job for the sounds of the word list. There is one for the run: later calls ignore their argument.</summary>
     public DownloadSourceModel GetWordRecordDownloadState(List<string> wordDataList) =>
-        m_wordRecord ??= Fill(new DownloadSourceModel { priority = DownloadPriority.High }, AssetsOf(wordDataList, pictures: false));
+        m_wordRecord ??=
+            Fill(new DownloadSourceModel { priority = DownloadPriority.High }, AssetsOf(wordDataList, pictures: false));
 
     private LessonDownloadSourceModel LessonJob(ConfigLessonModel lesson) => Fill(
         new LessonDownloadSourceModel { lessonId = lesson.id, priority = DownloadPriority.Normal },
-        [.. AssetsOf(ConfigLessonLevelModel.GetLevelAllSource(lesson.levels)), .. ConfigLessonSourceModel.GetSourceList(lesson.id)]);
+        [
+            .. AssetsOf(ConfigLessonLevelModel.GetLevelAllSource(lesson.levels)),
+            .. ConfigLessonSourceModel.GetSourceList(lesson.id),
+        ]);
 
     private static IEnumerable<string> WordsOfWeek(int weekId) => ConfigVoiceTreeModel.GetModel(weekId) is { } week
         ? Enum.GetValues<DayOfWeek>()
@@ -70,7 +75,11 @@ public sealed partial class UpdateAssetBundleManager
         .Distinct();
 
     private static string?[] BorrowedBy(string id) =>
-        [ConfigMapWordModel.GetModel(id)?.word, ConfigMapSpriteModel.GetModel(id)?.sprite, ConfigMapSoundModel.GetModel(id)?.sound];
+    [
+        ConfigMapWordModel.GetModel(id)?.word,
+        ConfigMapSpriteModel.GetModel(id)?.sprite,
+        ConfigMapSoundModel.GetModel(id)?.sound,
+    ];
 
     /// <summary>Gives the job the missing and stale packages of those assets. Packaged and unknown names are skipped.</summary>
     private T Fill<T>(T job, List<string> shortNames) where T : DownloadSourceModel

@@ -19,7 +19,8 @@ public sealed partial class UpdateAssetBundleManager
             job.download.Remove(name);
 
         job.state = SourceDownloadState.Waiting;
-        var ahead = m_downloadQueue.FindLastIndex(other => other.state != SourceDownloadState.Waiting || other.priority >= job.priority);
+        var ahead =
+            m_downloadQueue.FindLastIndex(other => other.state != SourceDownloadState.Waiting || other.priority >= job.priority);
         m_downloadQueue.Insert(ahead + 1, job);
     }
 

@@ -119,7 +119,8 @@ public class AssetBundleInfo(AssetBundleData data, Package? bundle)
         onUnloaded?.Invoke(this);
     }
 
-    private static SceneObject? TargetOf(WeakReference<SceneObject> reference) => reference.TryGetTarget(out var user) ? user : null;
+    private static SceneObject? TargetOf(WeakReference<SceneObject> reference) =>
+        reference.TryGetTarget(out var user) ? user : null;
 
     private Node? Copy(bool enable, Action<Node>? place)
     {

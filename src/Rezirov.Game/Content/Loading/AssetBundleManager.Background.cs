@@ -41,7 +41,9 @@ public partial class AssetBundleManager
         return loader;
     }
 
-    /// <summary>The one loader of a package, found by its file name or else by the short name <paramref name="oriName"/>.</summary>
+    /// <summary>
+    /// The one loader of a package, found by its file name or else by the short name <paramref name="oriName"/>.
+    /// </summary>
     public AssetBundleLoader CreateLoader(string abFileName, string? oriName)
     {
         var data = depInfoReader?.GetAssetBundleInfo(abFileName);

@@ -28,7 +28,9 @@ public partial class AssetBundleManager
 
     public void CheckUnusedBundle() => UnloadUnusedBundle(force: false);
 
-    /// <summary>Unloads some unused packages, and with them the dependencies that this frees. Waits out a batch unless forced.</summary>
+    /// <summary>
+    /// Unloads some unused packages, and with them the dependencies that this frees. Waits out a batch unless forced.
+    /// </summary>
     public void UnloadUnusedBundle(bool force)
     {
         for (var removed = 0; removed < MostRemovalsPerSweep && (force || !isCurrentLoading); removed++)

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Content;
 
-/// <summary>Loads a package after its dependencies: from the cache folder, else from the packaged one by way of the cache.</summary>
+/// <summary>
+/// Loads a package after its dependencies: from the cache folder, else from the packaged one by way of the cache.
+/// </summary>
 public class MobileAssetBundleLoader(AssetBundleManager manager, AssetBundleData data) : AssetBundleLoader(manager, data)
 {
     internal const string RoutineName = nameof(LoadBundle);

@@ -17,7 +17,9 @@ public sealed class LoadAssetBundleManager : BaseInstance<LoadAssetBundleManager
             : null;
     }
 
-    /// <summary>The package of that full name, kept under the screen that is shown or being opened, also when a popup asks.</summary>
+    /// <summary>
+    /// The package of that full name, kept under the screen that is shown or being opened, also when a popup asks.
+    /// </summary>
     public CacheModel Cache(string bundleName)
     {
         var screen = UIManager.Instance.NextStatusUI;

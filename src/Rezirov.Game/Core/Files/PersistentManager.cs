@@ -24,7 +24,8 @@ public sealed class PersistentManager : BaseInstance<PersistentManager>
         SaveStream(path, Encoding.UTF8.GetBytes(encode ? Base64Convert.Encode(data) : data));
     }
 
-    public static string? Load(PersistentName fileName, bool encode = true, bool hash = false) => Load(fileName.ToString(), encode);
+    public static string? Load(PersistentName fileName, bool encode = true, bool hash = false) =>
+        Load(fileName.ToString(), encode);
 
     /// <summary>The file's text: empty when there is no file, null when it does not decipher.</summary>
     public static string? Load(string fileName, bool encode = true, bool hash = false)
@@ -50,7 +51,8 @@ public sealed class PersistentManager : BaseInstance<PersistentManager>
         Save(fileName, Json.Write(obj));
     }
 
-    public static T? LoadObj<T>(PersistentName fileName) where T : class => Json.TryRead<T>(Load(fileName), out var obj) ? obj : null;
+    public static T? LoadObj<T>(PersistentName fileName) where T : class =>
+        Json.TryRead<T>(Load(fileName), out var obj) ? obj : null;
 
     public static void SaveList<T>(PersistentName fileName, List<T> list) => SaveObj(fileName, list);
 

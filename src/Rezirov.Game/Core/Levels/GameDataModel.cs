@@ -5,7 +5,9 @@ public class GameDataModel : LevelResult
 {
     private static readonly RunLocal<GameDataModel?> s_data = new(() => null);
 
-    /// <summary>The record of the running level. It stays until the next level starts; its type decides how the level ends.</summary>
+    /// <summary>
+    /// The record of the running level. It stays until the next level starts; its type decides how the level ends.
+    /// </summary>
     public static GameDataModel? Data
     {
         get => s_data.Value;

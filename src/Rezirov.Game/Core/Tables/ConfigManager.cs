@@ -19,7 +19,9 @@ public static class ConfigManager
     /// <summary>The same table for lookups, to which one that cannot be loaded is empty.</summary>
     public static List<T> Rows<T>() => LoadConfig<T>() ?? [];
 
-    /// <summary>Stores a table that the server sent. Holders of the old list keep it; the next reader gets the new rows.</summary>
+    /// <summary>
+    /// Stores a table that the server sent. Holders of the old list keep it; the next reader gets the new rows.
+    /// </summary>
     public static void SaveConfig(string configName, ConfigCacheModel configCache)
     {
         s_dicConfigs.Value.Remove(configName);

@@ -22,5 +22,6 @@ public sealed class ConfigBadgeModel : Unit
 
     public static string GetIcon(int id) => Rows.Find(row => row.id == id)?.name ?? "";
 
-    private static int TimesHeld(Unit book) => Player.Instance.MagicBook.Count(held => held.book == book.book && held.unit == book.unit);
+    private static int TimesHeld(Unit book) =>
+        Player.Instance.MagicBook.Count(held => held.book == book.book && held.unit == book.unit);
 }

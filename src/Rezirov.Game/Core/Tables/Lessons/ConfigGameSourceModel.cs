@@ -9,6 +9,8 @@ public sealed class ConfigGameSourceModel
 
     public string SourceName => source + extension;
 
+    private static List<ConfigGameSourceModel> Rows => ConfigManager.Rows<ConfigGameSourceModel>();
+
     public static List<string> GetGameSourceList(int gameId) =>
-        [.. ConfigManager.Rows<ConfigGameSourceModel>().Where(row => row.gameId == gameId).Select(row => row.SourceName).Distinct()];
+        [.. Rows.Where(row => row.gameId == gameId).Select(row => row.SourceName).Distinct()];
 }

@@ -1,6 +1,9 @@
 namespace Rezirov.Game.Core;
 
-/// <summary>A sentence of advice in the study report. Of one type's rows the lowest is for a weak result, the next for a good one.</summary>
+/// <summary>
+/// A sentence of advice in the study report. Of one type's rows the lowest is for a weak result, the next for a good
+/// one.
+/// </summary>
 public sealed class ConfigCapacityEvaluationModel
 {
     public int AbilityID;

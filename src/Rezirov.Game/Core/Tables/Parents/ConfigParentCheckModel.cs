@@ -35,7 +35,8 @@ public sealed class ConfigParentCheckModel
     }
 
     /// <summary>One right word and two wrong ones, shuffled; fewer when the row lacks them.</summary>
-    public List<string> GetShowWord() => Utility.RandomSortList<string>([.. Draw(rightword, 1), .. Draw(wrongword, WrongWordsShown)]);
+    public List<string> GetShowWord() =>
+        Utility.RandomSortList<string>([.. Draw(rightword, 1), .. Draw(wrongword, WrongWordsShown)]);
 
     public bool IsRight(string word) => Words(rightword).Contains(word);
 
