@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Rezirov.ContentBuild.Preview;
 using Rezirov.ContentBuild.Course;
+using Rezirov.ContentBuild.Figures;
 
 var command = new RootCommand("Turns the sources in assets/ into the game's content in build/content/.");
 command.SetAction(_ => new Builder(ContentFolders.OfCheckout(), Console.Out).Build() ? 0 : 1);
@@ -11,4 +12,5 @@ sheets.SetAction(parsed => WordSheets.Write(ContentFolders.OfCheckout(), parsed.
 command.Add(sheets);
 
 command.Add(PreviewCommand.Create());
+command.Add(FigureStrip.CreateCommand());
 return command.Parse(args).Invoke();

@@ -74,6 +74,20 @@ public sealed class DrawContext : IDisposable
         m_tints.Dispose();
     }
 
+    /// <summary>
+    /// Gathers what follows in a layer that fades as one, if it is translucent at all. When this returns true, restore the
+    /// canvas to finish.
+    /// </summary>
+    internal bool BeginFade(SKRect area, float alpha)
+    {
+        if (Math.Min(alpha, 1) * Alpha >= 1)
+            return false;
+
+        Canvas.SaveLayer(area, FillPaint(Color.White.WithAlpha(alpha)));
+        Alpha = 1;
+        return true;
+    }
+
     internal void Enter(in Matrix3x2 toPixels, in Rect rect, float alpha)
     {
         m_matrix = toPixels with { M21 = -toPixels.M21, M22 = -toPixels.M22 };

@@ -55,6 +55,7 @@ public sealed class Stage : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal LayoutSystem Layouts { get; } = new();
     internal Gui Gui { get; } = new();
+    internal SkeletonRunner Skeletons { get; } = new();
     internal RunLocalStore Locals { get; } = new();
     internal AssetCache Assets { get; }
     internal long StartTimestamp { get; }
@@ -80,6 +81,7 @@ public sealed class Stage : IDisposable
         RunFixedSteps();
         LifeCycle.Updates.Run();
         Tweens.Advance();
+        Skeletons.Advance();
         Routines.Resume(endOfFrame: false);
         RunStarts();
         LifeCycle.LateUpdates.Run();

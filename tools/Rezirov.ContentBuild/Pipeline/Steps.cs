@@ -1,4 +1,5 @@
 using Rezirov.ContentBuild.Course;
+using Rezirov.ContentBuild.Figures;
 using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Sounds;
 using Rezirov.ContentBuild.Stock;
@@ -25,6 +26,7 @@ public static class Steps
         new SoundStep(),
 
         // Figures.
+        new FigureStep(),
 
         // The course, which is made of pictures and sounds.
         new CourseStep(),

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Rezirov.Engine.Skeletons;
+
+/// <summary>How every bone of one figure stands. All of it is in the drawing's space, with y down.</summary>
+internal sealed class Pose
+{
+    private const int Channels = (int)Channel.Attachment + 1;
+
+    private readonly float[] m_setUp;
+    private readonly float[] m_rest;
+    private readonly float[] m_values;
+    private readonly Matrix3x2[] m_matrices;
+    private readonly float[] m_alphas;
+
+    public Pose(Figure figure)
+    {
+        Figure = figure;
+        m_setUp = [.. figure.Bones.SelectMany((bone, i) => new[] { 0, 0, 0, 1, 1, bone.Alpha, figure.FirstAttachmentOf(i) })];
+        m_rest = [.. m_setUp];
+        m_values = [.. m_setUp];
+        m_matrices = new Matrix3x2[figure.Bones.Length];
+        m_alphas = new float[figure.Bones.Length];
+        SetUpBounds = Place();
+    }
+
+    /// <summary>May be replaced by one with the same bones.</summary>
+    public Figure Figure { get; set; }
+
+    public Rect SetUpBounds { get; }
+
+    public void ReturnToSetUp()
+    {
+        m_setUp.CopyTo(m_rest, 0);
+        ReturnToRest();
+    }
+
+    /// <summary>The set-up pose, but for the attachments that were swapped in.</summary>
+    public void ReturnToRest() => m_rest.CopyTo(m_values, 0);
+
+    public void SwapIn(int attachment)
+    {
+        int index = IndexOf(Figure.Bones[attachment].Parent, Channel.Attachment);
+        m_values[index] = m_rest[index] = attachment;
+    }
+
+    public void Apply(Track track)
+    {
+        foreach (var curve in track.Animation.Curves)
+            m_values[IndexOf(curve.Bone, curve.Channel)] = curve.At(track.Share);
+    }
+
+    public void Draw(DrawContext context, Color tint)
+    {
+        var bounds = Place();
+
+        // Faded piece by piece, limbs would show through the body.
+        bool isFaded = context.BeginFade(ToSkia(bounds), tint.A);
+        foreach (var cutout in Figure.Cutouts)
+        {
+            if (m_alphas[cutout.Bone] <= 0 || cutout.Sprite is not { } sprite)
+                continue;
+
+            context.SetInnerTransform(m_matrices[cutout.Bone]);
+            context.DrawSprite(sprite, ToSkia(new Rect(cutout.Corner, cutout.Size)), tint.WithAlpha(m_alphas[cutout.Bone]));
+        }
+
+        if (isFaded)
+            context.Canvas.Restore();
+    }
+
+    private static int IndexOf(int bone, Channel channel) => (bone * Channels) + (int)channel;
+
+    private static SKRect ToSkia(in Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    private float Value(int bone, Channel channel) => m_values[IndexOf(bone, channel)];
+
+    /// <summary>Works out where each bone ends up, and returns the box around all that shows.</summary>
+    private Rect Place()
+    {
+        for (int i = 0; i < m_matrices.Length; i++)
+            PlaceBone(i, Figure.Bones[i]);
+
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var cutout in Figure.Cutouts)
+        {
+            var box = new Rect(cutout.Corner, cutout.Size).Transformed(m_matrices[cutout.Bone]);
+            if (m_alphas[cutout.Bone] > 0)
+                (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+
+        return min.X <= max.X ? Rect.Between(min, max) : default;
+    }
+
+    private void PlaceBone(int i, Bone bone)
+    {
+        var matrix = Matrix3x2.CreateScale(Value(i, Channel.ScaleX), Value(i, Channel.ScaleY), bone.Pivot)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(Value(i, Channel.Turn)), bone.Pivot)
+            * Matrix3x2.CreateTranslation(Value(i, Channel.X), Value(i, Channel.Y));
+        bool isSwappedOut = bone.IsAttachment && Value(bone.Parent, Channel.Attachment) != i;
+        float alpha = isSwappedOut ? 0 : Value(i, Channel.Alpha);
+        (m_matrices[i], m_alphas[i]) = i == 0 ? (matrix, alpha) : (matrix * m_matrices[bone.Parent], alpha * m_alphas[bone.Parent]);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Xml.Linq;
+using Rezirov.ContentBuild.Markup;
+
+namespace Rezirov.ContentBuild.Figures;
+
+/// <summary>Reads a figure's SVG and draws in the figures that it uses, so that Pemo can sit in a boat or wear a hat.</summary>
+internal static class FigureSource
+{
+    public static XElement Read(SourceFile file, Catalog<SourceFile> figures, params SourceFile[] users)
+    {
+        var svg = file.ReadXml();
+        foreach (var name in svg.Descendants().Attributes("figure").ToList())
+        {
+            var used = figures.Get(name.Value, name.Location());
+            if (used == file || users.Contains(used))
+                throw name.Error($"The figure '{name.Value}' is used in itself. Remove this use.");
+            if (name.Parent is { } use)
+                use.ReplaceWith(Dress(Read(used, figures, [.. users, file]), use));
+        }
+
+        return svg;
+    }
+
+    /// <summary>The used figure as a group, less the bones named in "without" and with the use's children put on its bones.</summary>
+    private static XElement Dress(XElement figure, XElement use)
+    {
+        if (use.Attribute("without") is { } without)
+        {
+            foreach (var id in Words.Of(without.Value))
+                Find(figure, id, without).Remove();
+        }
+
+        foreach (var addition in use.Elements().Select(XmlLocations.Copy))
+        {
+            var bone = addition.Take("data-on") ?? throw addition.Error("Say with data-on which bone carries this.");
+            Find(figure, bone.Value, bone).Add(addition);
+        }
+
+        figure.Name = use.Name.Namespace + "g";
+        figure.Attributes().Where(attribute => attribute.Name.LocalName is "viewBox" or "width" or "height").Remove();
+        return figure;
+    }
+
+    private static XElement Find(XElement figure, string id, XAttribute asker)
+    {
+        var ids = figure.Descendants().Attributes("id").ToList();
+        return ids.Find(each => each.Value == id)?.Parent
+            ?? throw asker.Error($"The figure has no '{id}'.{Spelling.Suggest(id, ids.Select(each => each.Value))}");
+    }
+}

@@ -1,0 +1,35 @@
+using Rezirov.Engine.Skeletons;
+
+namespace Rezirov.ContentBuild.Figures;
+
+/// <summary>Cuts every "name.figure.svg" into its bones' pictures and joins them with the animations of "name.moves.yaml".</summary>
+public sealed class FigureStep : IBuildStep
+{
+    private const string DrawingSuffix = ".figure.svg";
+    private const string MovesSuffix = ".moves.yaml";
+
+    public void Plan(BuildPlan plan)
+    {
+        var drawings = Catalogue(plan, DrawingSuffix, "figure");
+        var moves = Catalogue(plan, MovesSuffix, "moves file");
+        plan.ForEach(drawings.All, file =>
+        {
+            var drawing = new FigureDrawing(plan.Pictures.Compose(FigureSource.Read(file, drawings)));
+            var ownMoves = plan.Sources.Find(file.Path[..^DrawingSuffix.Length] + MovesSuffix);
+            var animations = ownMoves is null ? [] : MoveBook.Read(ownMoves, moves, drawing.Bones);
+            var figure = new Figure(file.Name, [.. drawing.Bones], [], animations);
+
+            var path = $"{Figure.Folder}/{file.Name}";
+            var key = ContentKey.Of(typeof(FigureStep), drawing.Key, figure.Encode());
+            plan.AddResource(path + Figure.Extensions[0], key, () => (figure with { Cutouts = drawing.Cut() }).Encode(), file.Start);
+            plan.Figures.Add(file.Name, new FigureEntry(path, [.. animations.Select(animation => animation.Name)]), file.Start);
+        });
+    }
+
+    private static Catalog<SourceFile> Catalogue(BuildPlan plan, string suffix, string kind)
+    {
+        var catalog = new Catalog<SourceFile>(kind);
+        plan.ForEach(plan.Sources.EndingIn(suffix), file => catalog.Add(file.Name, file, file.Start));
+        return catalog;
+    }
+}
