@@ -2,6 +2,7 @@ global using Rezirov.Engine.Assets;
 global using Rezirov.Engine.Audio;
 global using Rezirov.Engine.Canvas;
 global using Rezirov.Engine.Input;
+global using Rezirov.Engine.Physics;
 global using Rezirov.Engine.Platform;
 global using Rezirov.Engine.Scene;
 global using Rezirov.Engine.Skeletons;

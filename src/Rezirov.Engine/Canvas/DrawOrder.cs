@@ -31,7 +31,7 @@ internal sealed class DrawOrder(Stage stage)
         return m_trees;
     }
 
-    private static int InHierarchy(Node a, Node b)
+    public static int InHierarchy(Node a, Node b)
     {
         if (b.IsInside(a))
             return a == b ? 0 : -1;

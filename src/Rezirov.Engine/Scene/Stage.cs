@@ -39,6 +39,7 @@ public sealed class Stage : IDisposable
     public Inbox Inbox { get; }
     public InputSystem Input { get; }
     public Renderer Renderer { get; }
+    public PhysicsWorld Physics { get; } = new();
     public Random Random { get; }
 
     /// <summary>The objects without a parent, oldest first.</summary>
@@ -151,6 +152,7 @@ public sealed class Stage : IDisposable
         {
             m_fixedTime += FixedStepSeconds;
             LifeCycle.FixedUpdates.Run();
+            Physics.Step();
         }
     }
 }

@@ -1,0 +1,6 @@
+namespace Rezirov.Engine.Physics;
+
+public interface ICollisionEnterHandler
+{
+    void OnCollisionEnter(Collider other);
+}

@@ -1,0 +1,6 @@
+namespace Rezirov.Engine.Physics;
+
+public interface ICollisionExitHandler
+{
+    void OnCollisionExit(Collider other);
+}

@@ -1,0 +1,6 @@
+namespace Rezirov.Engine.Physics;
+
+public interface ITriggerEnterHandler
+{
+    void OnTriggerEnter(Collider other);
+}

@@ -1,0 +1,6 @@
+namespace Rezirov.Engine.Physics;
+
+public interface ITriggerExitHandler
+{
+    void OnTriggerExit(Collider other);
+}
