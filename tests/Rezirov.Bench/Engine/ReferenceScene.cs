@@ -1,0 +1,77 @@
+using Rezirov.Engine.Assets;
+using Rezirov.Engine.Canvas;
+using Rezirov.Engine.Platform;
+using Rezirov.Engine.Scene;
+using SkiaSharp;
+
+namespace Rezirov.Bench;
+
+/// <summary>100 sprites and 20 labels, both on a stage and as plain draw calls.</summary>
+internal sealed class ReferenceScene : IDisposable
+{
+    private const int SpriteSize = 160;
+    private const int FontSize = 48;
+    private const string Caption = "This is an apple";
+
+    private readonly SKImage m_picture = DrawBall();
+    private readonly SKFont m_font = new(SKTypeface.FromFile(Path.Join(Repository.Content, "Resources/Fonts/English.ttf")), FontSize)
+    {
+        Hinting = SKFontHinting.None,
+        Subpixel = true,
+    };
+
+    private readonly SKPaint m_ink = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly SKTextBlob? m_text;
+    private readonly Vector2[] m_sprites = [.. Enumerable.Range(0, 100).Select(i => new Vector2(60 + (i % 10 * 180), 10 + (i / 10 * 100)))];
+    private readonly Vector2[] m_labels = [.. Enumerable.Range(0, 20).Select(i => new Vector2(60 + (i % 4 * 460), 100 + (i / 4 * 200)))];
+
+    public ReferenceScene()
+    {
+        m_text = SKTextBlob.Create(Caption, m_font);
+        var sprite = new Sprite("ball", m_picture);
+        foreach (var corner in m_sprites)
+            At(corner, SpriteSize).Add<Image>().Sprite = sprite;
+        foreach (var corner in m_labels)
+            At(corner, 0).Add<Label>(label => (label.Text, label.FontSize, label.Alignment) = (Caption, FontSize, Alignment.BottomLeft));
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; } = new(new StageSettings { ContentFolder = Repository.Content });
+
+    public Node Root => field ??= new Node("Canvas").Add<RootCanvas>().Node;
+
+    public void DrawDirectly(SKCanvas canvas, Viewport viewport)
+    {
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.Scale(viewport.Scale);
+        foreach (var corner in m_sprites)
+            canvas.DrawImage(m_picture, SKRect.Create(corner.X, corner.Y, SpriteSize, SpriteSize), new SKSamplingOptions(SKFilterMode.Linear));
+        foreach (var corner in m_labels)
+            canvas.DrawText(m_text, corner.X, corner.Y, m_ink);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        foreach (var held in new IDisposable?[] { Host, m_text, m_ink, m_font, m_picture })
+            held?.Dispose();
+    }
+
+    private static SKImage DrawBall()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(SpriteSize, SpriteSize));
+        using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
+        surface.Canvas.DrawCircle(SpriteSize / 2, SpriteSize / 2, SpriteSize / 2, paint);
+        return surface.Snapshot();
+    }
+
+    private Node At(Vector2 fromTopLeft, float size) => new("Item", Root)
+    {
+        AnchorMin = Vector2.UnitY,
+        AnchorMax = Vector2.UnitY,
+        Pivot = Vector2.UnitY,
+        SizeDelta = new Vector2(size),
+        AnchoredPosition = fromTopLeft.WithY(-fromTopLeft.Y),
+    };
+}

@@ -1,0 +1,6 @@
+global using Rezirov.Engine.Assets;
+global using Rezirov.Engine.Canvas;
+global using Rezirov.Engine.Input;
+global using Rezirov.Engine.Platform;
+global using Rezirov.Engine.Scene;
+global using Rezirov.Engine.Widgets;
