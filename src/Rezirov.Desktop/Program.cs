@@ -1,1 +1,3 @@
-return 0;
+using Rezirov.Desktop.Launch;
+
+return CommandLine.Run(args);

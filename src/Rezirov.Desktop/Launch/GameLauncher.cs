@@ -1,0 +1,62 @@
+using Rezirov.Desktop.Cameras;
+using Rezirov.Desktop.Plugins;
+using Rezirov.Desktop.Window;
+using Rezirov.Engine.Assets;
+using Rezirov.Game.Core;
+
+namespace Rezirov.Desktop.Launch;
+
+/// <summary>Wires the game to its server, its window and the machine's devices, and runs it to its end.</summary>
+internal static class GameLauncher
+{
+    private const string ProductName = "Rezirov";
+
+    /// <summary>How long the requests that the game sends on quitting may take.</summary>
+    private static readonly TimeSpan s_lastRequestsLimit = TimeSpan.FromSeconds(1);
+
+    public static void Run(GameOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var data = DataFolder.Claim(options.DataFolder);
+        using var log = new LogFile(data.FullName);
+        var settings = GameSettings.Load();
+        settings.portal = options.Portal ?? settings.portal;
+
+        using var server = settings.portal.Length == 0 ? new EmbeddedServer(options, settings, log) : null;
+        var describing = Task.Run(() => DescribeStage(data));
+        using var window = new GameWindow(ProductName, options.Fullscreen, log.Write);
+        using var stage = new Stage(describing.GetAwaiter().GetResult());
+        stage.Logged += log.Write;
+        using var speaker = Speaker.TryOpen(stage);
+        using var cameras = new SdlCameras();
+        stage.Devices.Add(settings);
+        stage.Devices.Add<ICameraSystem>(cameras);
+        PlugIn(stage, window);
+
+        settings.portal = server?.WaitForPortal() ?? settings.portal;
+        stage.Guard(Main.GameMain);
+        new FrameLoop(stage, window, speaker).RunUntil(() => signals.WasReceived);
+
+        window.Hide();
+        stage.NotifyQuit();
+        stage.Inbox.WaitForWork(s_lastRequestsLimit);
+        log.Write("The game has ended.");
+    }
+
+    private static void PlugIn(Stage stage, GameWindow window)
+    {
+        stage.Devices.Add<ITextInput>(window);
+        stage.Devices.Add<ISystemShell>(new SystemShell());
+        PlatformServices.AddTo(stage);
+    }
+
+    private static StageSettings DescribeStage(DataFolder data) => new()
+    {
+        ContentFolder = Folders.FindContent(),
+        DataFolder = data.FullName,
+        ProductName = ProductName,
+        Identifier = "com.trevalo.rezirov",
+        Version = typeof(Main).Assembly.GetName().Version?.ToString(3) ?? "",
+        Components = new ComponentCatalog(typeof(Main).Assembly),
+    };
+}

@@ -1,0 +1,94 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Rezirov.Desktop.Window;
+
+/// <summary>Draws through OpenGL, straight into the window's back buffer.</summary>
+internal sealed unsafe class GlSurface : ISurface
+{
+    private const int StencilBits = 8;
+    private const long TextureCacheBytes = 128 * 1024 * 1024;
+
+    private readonly SDL_Window* m_window;
+    private readonly SDL_GLContextState* m_context;
+    private readonly GRContext m_skia;
+    private SKSurface? m_surface;
+    private Viewport m_viewport;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
+    {
+        m_window = window;
+        m_context = context;
+        m_skia = skia;
+        m_skia.SetResourceCacheLimit(TextureCacheBytes);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Must be called before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>Null where the driver is missing, or too old for Skia.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // Under X11 every name gets an address, and Skia would call the EGL ones although there is no EGL.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        var surface = new GlSurface(window, context, skia);
+        using var trial = surface.Wrap(new Viewport(1, 1));
+        if (trial is not null)
+            return surface;
+
+        surface.Dispose();
+        return null;
+    }
+
+    public SKCanvas CanvasFor(Viewport viewport)
+    {
+        if (m_surface is null || viewport != m_viewport)
+        {
+            m_surface?.Dispose();
+            m_surface = Wrap(viewport) ?? throw new InvalidOperationException("OpenGL can no longer draw into the window.");
+            m_viewport = viewport;
+        }
+
+        return m_surface.Canvas;
+    }
+
+    public void Present()
+    {
+        m_skia.Flush();
+        SDL_GL_SwapWindow(m_window);
+    }
+
+    public void Dispose()
+    {
+        m_surface?.Dispose();
+        m_skia.AbandonContext(releaseResources: true);
+        m_skia.Dispose();
+        SDL_GL_DestroyContext(m_context);
+    }
+
+    private SKSurface? Wrap(Viewport viewport)
+    {
+        var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height, 0, StencilBits, backBuffer);
+        return SKSurface.Create(m_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,79 @@
+# What ./run and ./test share: the system's packages, and building only what is stale.
+
+ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+STAMPS="$ROOT/build/stamps"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# By their Debian names.
+GAME_PACKAGES=(
+  libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 # the window
+  libgl1 libgl1-mesa-dri libfontconfig1                                       # drawing
+  libasound2 libpulse0 libmp3lame0                                            # sound
+  libpocketsphinx3 pocketsphinx-en-us                                         # speech recognition
+  flite                                                                       # the voices, when content is built
+  openssl                                                                     # the local files' cipher
+)
+TEST_PACKAGES=(xvfb xdotool sox libsox-fmt-mp3)
+
+# npm installs the stock pictures and fonts. Many machines have it from elsewhere than their distribution.
+command -v npm >/dev/null || GAME_PACKAGES+=(nodejs npm)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+program() {
+  echo "$ROOT/build/code/bin/$1/release/$1.dll"
+}
+
+install_packages() {
+  command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed, and dotnet is not on the path."
+  [[ -z ${REZIROV_HAS_PACKAGES-} ]] || return 0
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null ||
+    fail "Install what your system has for these Debian packages, then set REZIROV_HAS_PACKAGES=1: $*"
+
+  local installed package missing=() as_root=()
+  installed="$(dpkg-query --show --showformat='${db:Status-Status} ${Package} \n' | grep '^installed ')"
+  for package in "$@"; do
+    # Newer releases have renamed some libraries with "t64".
+    [[ $installed == *" $package "* || $installed == *" ${package}t64 "* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing the missing system packages: ${missing[*]}"
+  if ((EUID != 0)); then
+    command -v sudo >/dev/null || fail "That takes root. Ask for: apt-get install ${missing[*]}"
+    as_root=(sudo)
+  fi
+  "${as_root[@]}" apt-get update -qq || echo "The package lists could not be updated; trying with the old ones."
+  for package in "${!missing[@]}"; do
+    if apt-cache show "${missing[package]}t64" &>/dev/null; then missing[package]+=t64; fi
+  done
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" ||
+    fail "Could not install: ${missing[*]}"
+}
+
+# build_if_stale WHAT STAMP FOLDER... -- DOTNET-ARGUMENTS...
+# Even a build with nothing to do takes seconds, so it is skipped while no source is newer than the last one's start.
+build_if_stale() {
+  local what=$1 stamp="$STAMPS/$2" sources=("$ROOT"/*.{props,slnx,json})
+  shift 2
+  while [[ $1 != -- ]]; do
+    sources+=("$1")
+    shift
+  done
+  [[ ! -e $stamp || -n $(find "${sources[@]}" -newer "$stamp" -print -quit) ]] || return 0
+
+  echo "Building $what..."
+  mkdir -p "$STAMPS"
+  touch "$stamp.started"
+  (cd "$ROOT" && dotnet "${@:2}" --verbosity minimal) || fail "Building $what failed."
+  mv "$stamp.started" "$stamp"
+}
+
+# The content build knows by itself what is stale.
+build_content() {
+  build_if_stale "the content tools" content-build "$ROOT"/{src,tools} -- build "$ROOT/tools/Rezirov.ContentBuild"
+  (cd "$ROOT" && dotnet "$(program Rezirov.ContentBuild)") || fail "Building the content failed."
+}
