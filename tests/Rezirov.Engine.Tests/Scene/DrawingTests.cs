@@ -1,0 +1,61 @@
+using Rezirov.Engine.Assets;
+using Rezirov.Engine.Canvas;
+using Rezirov.Engine.Platform;
+using Rezirov.Engine.Scene;
+using SkiaSharp;
+
+namespace Rezirov.Engine.Tests.Scene;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+    private readonly Image m_image;
+
+    /// <summary>The image is 400 units square in the middle of a black screen: red on its left half, green on its right.</summary>
+    public DrawingTests()
+    {
+        using var bitmap = new SKBitmap(100, 100);
+        bitmap.Erase(SKColors.Red);
+        bitmap.Erase(SKColors.Lime, new SKRectI(50, 0, 100, 100));
+        m_image = new Node("", new Node().Add<RootCanvas>().Node) { Size = new Vector2(400) }.Add<Image>();
+        m_image.Sprite = new Sprite("halves", SKImage.FromBitmap(bitmap));
+    }
+
+    public static TheoryData<string, Action<Image>, string, string> Looks => new()
+    {
+        { "plain", _ => { }, "#ff0000", "#00ff00" },
+        { "mirrored", image => image.Node.RotationY = 180, "#00ff00", "#ff0000" },
+        { "tint beyond 1", image => image.Color = new Color(5, 0, 5), "#ff0000", "#000000" },
+        { "greyscale", image => image.Greyscale = true, "#4c4c4c", "#969696" },
+        { "faded group", image => image.Node.Parent?.Add<Group>(group => group.Alpha = 0.2f), "#330000", "#003300" },
+        { "linear fill", image => (image.Fill, image.FillAmount) = (FillMethod.FromLeft, 0.5f), "#ff0000", "#000000" },
+        { "radial fill", image => (image.Fill, image.FillAmount) = (FillMethod.Clockwise, 0.25f), "#000000", "#00ff00" },
+        { "nine-slice", image => image.Slice = new Insets(70, 10, 10, 10), "#00ff00", "#00ff00" },
+    };
+
+    public void Dispose() => m_host.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Looks), DisableDiscoveryEnumeration = true)]
+    public void AnImageDrawsAsItIsSet(string look, Action<Image> set, string upperLeft, string upperRight)
+    {
+        set(m_image);
+        Assert.Equal((look, upperLeft, upperRight), (look, ColourAt(-100, 100), ColourAt(100, 100)));
+    }
+
+    [Fact]
+    public void AMaskInTheShapeOfAHiddenGraphicShowsItsChildrenOnlyThere()
+    {
+        (m_image.Sprite, m_image.CornerRadius) = (null, 200);
+        m_image.Node.Add<Mask>(mask => (mask.UsesGraphic, mask.ShowsGraphic) = (true, false));
+        new Node("", m_image.Node) { Size = Screen.Size }.Add<Image>().Color = Color.Blue;
+
+        Assert.Equal(("#0000ff", "#000000", "#000000"), (ColourAt(0, 0), ColourAt(190, 190), ColourAt(300, 0)));
+    }
+
+    private string ColourAt(int x, int y)
+    {
+        using var picture = m_host.Draw(Screen.Width, Screen.Height);
+        return $"#{picture.GetPixel((Screen.Width / 2) + x, (Screen.Height / 2) - y).ToString()[3..]}";
+    }
+}
