@@ -11,6 +11,8 @@ global using Rezirov.Engine.Web;
 global using Rezirov.Engine.Widgets;
 global using Rezirov.Game.Content;
 global using Rezirov.Game.Core;
+global using Rezirov.Game.Events;
+global using Rezirov.Game.Games;
 global using Rezirov.Game.Home;
 global using Rezirov.Game.Media;
 global using Rezirov.Game.Server;

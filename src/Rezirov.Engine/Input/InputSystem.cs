@@ -50,8 +50,8 @@ public sealed class InputSystem
 
         var previous = Selected;
         Selected = node;
-        Events.Deselect.Send(previous, m_noPointer);
-        Events.Select.Send(node, m_noPointer);
+        UIEvents.Deselect.Send(previous, m_noPointer);
+        UIEvents.Select.Send(node, m_noPointer);
     }
 
     internal void Process()
@@ -71,7 +71,7 @@ public sealed class InputSystem
                 break;
         }
 
-        Events.UpdateSelected.Send(Selected, m_noPointer);
+        UIEvents.UpdateSelected.Send(Selected, m_noPointer);
     }
 
     private static Vector2 DirectionOf(KeyboardKey key) => key switch
@@ -97,7 +97,7 @@ public sealed class InputSystem
                 Release(input);
                 break;
             case InputEventKind.Scroll:
-                Events.Scroll.Bubble(Raycast(input.Position), new PointerEvent { Position = input.Position, Scroll = input.Scroll });
+                UIEvents.Scroll.Bubble(Raycast(input.Position), new PointerEvent { Position = input.Position, Scroll = input.Scroll });
                 break;
             case InputEventKind.KeyDown:
                 PressKey(input.Key);
@@ -172,10 +172,10 @@ public sealed class InputSystem
             m_keysDown.Add(key);
 
         if (key == KeyboardKey.Enter)
-            Events.Submit.Send(Selected, m_noPointer);
+            UIEvents.Submit.Send(Selected, m_noPointer);
         else if (key == KeyboardKey.Back)
-            Events.Cancel.Send(Selected, m_noPointer);
+            UIEvents.Cancel.Send(Selected, m_noPointer);
         else if (DirectionOf(key) != Vector2.Zero)
-            Events.Move.Send(Selected, new PointerEvent { Scroll = DirectionOf(key) });
+            UIEvents.Move.Send(Selected, new PointerEvent { Scroll = DirectionOf(key) });
     }
 }

@@ -13,12 +13,12 @@ internal sealed class Touch(InputSystem input, long finger, Vector2 position)
     {
         UpdateHover();
         var pressed = Pointer.Pressed = Pointer.Hovered;
-        input.Select(Events.Select.FindHandler(pressed));
-        m_awaitingUp = Events.PointerUp.FindHandler(pressed);
-        m_awaitingClick = Events.PointerClick.FindHandler(pressed);
-        Events.PointerDown.Bubble(pressed, Pointer);
+        input.Select(UIEvents.Select.FindHandler(pressed));
+        m_awaitingUp = UIEvents.PointerUp.FindHandler(pressed);
+        m_awaitingClick = UIEvents.PointerClick.FindHandler(pressed);
+        UIEvents.PointerDown.Bubble(pressed, Pointer);
         Pointer.Dragged = FindDragHandler(pressed);
-        Events.InitializePotentialDrag.Bubble(pressed, Pointer);
+        UIEvents.InitializePotentialDrag.Bubble(pressed, Pointer);
     }
 
     public void MoveTo(Vector2 to)
@@ -32,23 +32,23 @@ internal sealed class Touch(InputSystem input, long finger, Vector2 position)
         if (Pointer is { IsDragging: false, Dragged: not null } && Vector2.Distance(to, Pointer.PressPosition) >= Pointer.DragThreshold)
             BeginDrag();
         if (Pointer.IsDragging)
-            Events.Drag.Bubble(Pointer.Dragged, Pointer);
+            UIEvents.Drag.Bubble(Pointer.Dragged, Pointer);
     }
 
     public void Release()
     {
         UpdateHover();
-        bool isClick = Events.PointerClick.FindHandler(Pointer.Hovered) == m_awaitingClick;
-        Events.PointerUp.Send(m_awaitingUp, Pointer);
+        bool isClick = UIEvents.PointerClick.FindHandler(Pointer.Hovered) == m_awaitingClick;
+        UIEvents.PointerUp.Send(m_awaitingUp, Pointer);
         if (isClick)
-            Events.PointerClick.Send(m_awaitingClick, Pointer);
+            UIEvents.PointerClick.Send(m_awaitingClick, Pointer);
         if (Pointer.IsDragging)
         {
-            Events.Drop.Bubble(Pointer.Hovered, Pointer);
-            Events.EndDrag.Bubble(Pointer.Dragged, Pointer);
+            UIEvents.Drop.Bubble(Pointer.Hovered, Pointer);
+            UIEvents.EndDrag.Bubble(Pointer.Dragged, Pointer);
         }
 
-        Events.PointerExit.Send(Events.PointerExit.FindHandler(m_entered), Pointer);
+        UIEvents.PointerExit.Send(UIEvents.PointerExit.FindHandler(m_entered), Pointer);
     }
 
     /// <summary>Also called on frames without a move, since objects move under a resting finger.</summary>
@@ -59,10 +59,10 @@ internal sealed class Touch(InputSystem input, long finger, Vector2 position)
             return;
 
         m_entered = entered;
-        if (Events.PointerExit.FindHandler(left) is var exited && exited != Events.PointerExit.FindHandler(entered))
-            Events.PointerExit.Send(exited, Pointer);
-        if (Events.PointerEnter.FindHandler(entered) is var arrived && arrived != Events.PointerEnter.FindHandler(left))
-            Events.PointerEnter.Send(arrived, Pointer);
+        if (UIEvents.PointerExit.FindHandler(left) is var exited && exited != UIEvents.PointerExit.FindHandler(entered))
+            UIEvents.PointerExit.Send(exited, Pointer);
+        if (UIEvents.PointerEnter.FindHandler(entered) is var arrived && arrived != UIEvents.PointerEnter.FindHandler(left))
+            UIEvents.PointerEnter.Send(arrived, Pointer);
     }
 
     /// <summary>The nearest object that takes any part in a drag. The parts that it does not handle bubble on from it.</summary>
@@ -86,9 +86,9 @@ internal sealed class Touch(InputSystem input, long finger, Vector2 position)
         if (m_awaitingUp is { } button && button != Pointer.Dragged && Pointer.Dragged is { } dragged && button.IsInside(dragged))
         {
             m_awaitingUp = null;
-            Events.PointerUp.Send(button, Pointer);
+            UIEvents.PointerUp.Send(button, Pointer);
         }
 
-        Events.BeginDrag.Bubble(Pointer.Dragged, Pointer);
+        UIEvents.BeginDrag.Bubble(Pointer.Dragged, Pointer);
     }
 }

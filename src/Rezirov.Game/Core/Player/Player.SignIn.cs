@@ -8,6 +8,9 @@ public sealed partial class Player
 
     private ServerManager? m_server;
 
+    /// <summary>The avatar as the top bar shows it.</summary>
+    public Sprite? TextureAvatar => UITopBar.Instance.Avatar;
+
     /// <summary>Whether the beginner's guide is running, in which case screens behave as it needs them to.</summary>
     public static bool CheckGuideDo() =>
         BeginnersGuideManager.InstanceOrNull is not null && UIGuideRoot.Instance?.GuidesPro is { id: not GuideComplete };
@@ -25,6 +28,8 @@ public sealed partial class Player
         }
 
         UIManager.Instance.Open(UIStatusName.UIMainMenu);
+        UITopBar.Instance.Init();
+        UITopBarBlack.Instance.Init();
     }
 
     /// <summary>Signs in and moves on to the profile form or the main menu. A failure shows a tip and is retried.</summary>

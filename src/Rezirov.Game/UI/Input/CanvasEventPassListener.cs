@@ -7,16 +7,16 @@ public sealed class CanvasEventPassListener : Component,
 {
     private bool m_isPassing;
 
-    public void OnPointerEnter(PointerEvent pointer) => EventPass(pointer, Events.PointerEnter);
-    public void OnPointerExit(PointerEvent pointer) => EventPass(pointer, Events.PointerExit);
-    public void OnPointerDown(PointerEvent pointer) => EventPass(pointer, Events.PointerDown);
-    public void OnPointerUp(PointerEvent pointer) => EventPass(pointer, Events.PointerUp);
-    public void OnPointerClick(PointerEvent pointer) => EventPass(pointer, Events.PointerClick);
-    public void OnInitializePotentialDrag(PointerEvent pointer) => EventPass(pointer, Events.InitializePotentialDrag);
-    public void OnBeginDrag(PointerEvent pointer) => EventPass(pointer, Events.BeginDrag);
-    public void OnDrag(PointerEvent pointer) => EventPass(pointer, Events.Drag);
-    public void OnEndDrag(PointerEvent pointer) => EventPass(pointer, Events.EndDrag);
-    public void OnScroll(PointerEvent pointer) => EventPass(pointer, Events.Scroll);
+    public void OnPointerEnter(PointerEvent pointer) => EventPass(pointer, UIEvents.PointerEnter);
+    public void OnPointerExit(PointerEvent pointer) => EventPass(pointer, UIEvents.PointerExit);
+    public void OnPointerDown(PointerEvent pointer) => EventPass(pointer, UIEvents.PointerDown);
+    public void OnPointerUp(PointerEvent pointer) => EventPass(pointer, UIEvents.PointerUp);
+    public void OnPointerClick(PointerEvent pointer) => EventPass(pointer, UIEvents.PointerClick);
+    public void OnInitializePotentialDrag(PointerEvent pointer) => EventPass(pointer, UIEvents.InitializePotentialDrag);
+    public void OnBeginDrag(PointerEvent pointer) => EventPass(pointer, UIEvents.BeginDrag);
+    public void OnDrag(PointerEvent pointer) => EventPass(pointer, UIEvents.Drag);
+    public void OnEndDrag(PointerEvent pointer) => EventPass(pointer, UIEvents.EndDrag);
+    public void OnScroll(PointerEvent pointer) => EventPass(pointer, UIEvents.Scroll);
 
     public void EventPass<T>(PointerEvent data, EventKind<T> handler) where T : class
     {

@@ -1,7 +1,7 @@
 namespace Rezirov.Engine.Input;
 
 /// <summary>Every kind of event. Each bubbles on its own to the nearest object that handles that kind.</summary>
-public static class Events
+public static class UIEvents
 {
     public static EventKind<IPointerEnterHandler> PointerEnter { get; } = new((to, e) => to.OnPointerEnter(e));
     public static EventKind<IPointerExitHandler> PointerExit { get; } = new((to, e) => to.OnPointerExit(e));

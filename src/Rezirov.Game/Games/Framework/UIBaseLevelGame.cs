@@ -1,0 +1,113 @@
+namespace Rezirov.Game.Games;
+
+/// <summary>
+/// The base of every mini-game. It reads the level's data, keeps the turn index and reports answers; the in-game bar
+/// counts the stars and ends the level. A game sets itself up in <see cref="Refresh()"/> and plays each turn in
+/// <see cref="PlayGame"/>.
+/// </summary>
+public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
+{
+    /// <summary>The turn index, which every read of <see cref="IsGameEnd"/> raises.</summary>
+    protected int m_currentIndex = -1;
+
+    private int m_starNum;
+    private float m_delayGameEnd;
+    private Action? m_customGameEndEvent;
+
+    public StartGameDataModel StartData { get; private set; } = new();
+
+    /// <summary>Whether this turn should show the guide hand.</summary>
+    protected bool IsFirstPlay => StartData.guide && Bar.CurrentStar == 0;
+
+    /// <summary>Moves on to the next turn and says whether all stars have landed. Read it once, first thing in a turn.</summary>
+    protected virtual bool IsGameEnd
+    {
+        get
+        {
+            Debuger.Log($"##########m_currentIndex : {++m_currentIndex}");
+            return HasAllStars;
+        }
+    }
+
+    /// <summary>Whether all stars have landed. Unlike <see cref="IsGameEnd"/> it can be read freely, say to ignore late input.</summary>
+    public bool HasAllStars => Bar.CurrentStar == m_starNum;
+
+    /// <summary>The star target. Like the two below, setting it resets the bar's row, so do that only in <see cref="Refresh()"/>.</summary>
+    protected int StarNum
+    {
+        get => m_starNum;
+        set => SetStarData(value, m_delayGameEnd, m_customGameEndEvent);
+    }
+
+    /// <summary>Seconds between the last star's landing and the sending of the result.</summary>
+    protected float DelayGameEnd
+    {
+        get => m_delayGameEnd;
+        set => SetStarData(m_starNum, value, m_customGameEndEvent);
+    }
+
+    /// <summary>Runs in place of the level end, which the game then starts itself.</summary>
+    protected Action? CustomGameEndEvent
+    {
+        get => m_customGameEndEvent;
+        set => SetStarData(m_starNum, m_delayGameEnd, value);
+    }
+
+    private static UITopBarBlack Bar => UITopBarBlack.Instance;
+
+    /// <summary>Opens the game on a <see cref="StartGameDataModel"/>. Without one it stays still, and the back button leaves it.</summary>
+    public void Refresh(params object?[] data)
+    {
+        if (data is not [StartGameDataModel start, ..])
+        {
+            Debuger.LogError($"{Name} was opened without a start record.");
+            return;
+        }
+
+        StartData = start;
+        ReadLevelData(start.dataType, start.data);
+        StarNum = start.star;
+        Refresh();
+        PlayGame();
+    }
+
+    /// <summary>The game's one-time set-up, before the first turn and before its start call.</summary>
+    public virtual void Refresh()
+    {
+    }
+
+    /// <summary>Starts the next turn, or shows the end.</summary>
+    public abstract void PlayGame();
+
+    /// <summary>Reports an answer for the turn's word; null also when there is none.</summary>
+    public UITopBarStarFly? FlyStar(bool right) => CurrentWord is { } word ? FlyStar(word.id, right) : null;
+
+    public UITopBarStarFly? FlyStar(string id, bool right) => FlyStar([id], right);
+
+    /// <summary>
+    /// Records an answer for each id and flies one star for them all. A right answer gives null once the row is full, so
+    /// chain the next turn with <c>FlyStar(id, true)?.OnComplete += PlayGame</c>.
+    /// </summary>
+    public UITopBarStarFly? FlyStar(List<string> ids, bool right)
+    {
+        ids.ForEach(id => RecordAnswer(id, right));
+        return right ? Bar.AddOneStar() : Bar.WrongStarFly();
+    }
+
+    private static void RecordAnswer(string id, bool right)
+    {
+        if (GameDataModel.Data?.data is not { } answers)
+            return;
+
+        var answer = answers.Find(row => row.id == id);
+        if (answer is null)
+            answers.Add(answer = new LevelAnswer { id = id });
+        Debuger.Log(right ? $"Right!! Data ID Is : {id}" : $"Wrong!! Data ID Is : {id} , Wrong Num : {++answer.w}");
+    }
+
+    private void SetStarData(int starNum, float delay, Action? customEnd)
+    {
+        (m_starNum, m_delayGameEnd, m_customGameEndEvent) = (starNum, delay, customEnd);
+        Bar.SetStarData(starNum, delay, customEnd);
+    }
+}
