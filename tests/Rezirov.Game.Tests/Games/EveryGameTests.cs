@@ -1,0 +1,104 @@
+namespace Rezirov.Game.Tests.Games;
+
+/// <summary>What holds for every game of the course. A game joins by standing in a level and having a <see cref="GamePlayer"/>.</summary>
+public abstract class EveryGameTests
+{
+    private const string StarTakesOff = "bling_01";
+
+    public static TheoryData<string> Games => new(BuiltCourse.Games.Select(game => $"{game}"));
+
+    private static Playthrough Open(string game) => Playthrough.AtLevel(BuiltCourse.FirstLevelOf(Enum.Parse<UIStatusName>(game)));
+
+    // One class for each, so that they run side by side.
+    public sealed class RightPlay : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void ShowsTheGuideThenEndsWithItsStarsAndOneResult(string name)
+        {
+            using var game = Open(name);
+            game.RunUntil(() => game.GamePlayer.IsGuideShown);
+            game.Run(1.5f);
+            game.Shot(name);
+
+            game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar >= UITopBarBlack.Instance.StarNum - 1);
+            game.Run(1);
+            game.Shot($"{name}-last-turn");
+            var result = game.FinishLevel();
+            game.Run(10);
+
+            Assert.Equal(UITopBarBlack.Instance.StarNum, result.ys);
+            Assert.All(result.data!.data, answer => Assert.Equal(0, answer.w));
+            Assert.Single(game.Results);
+            game.AssertNoProblems();
+        }
+    }
+
+    public sealed class WrongPlay : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void CountsAMistakeAndGivesNoStarForIt(string name)
+        {
+            using var game = Open(name);
+            game.RunUntil(game.GamePlayer.TryWrongMove);
+            game.Run(4);
+            Assert.Equal(0, UITopBarBlack.Instance.CurrentStar);
+
+            var result = game.FinishLevel();
+
+            Assert.Equal(game.GamePlayer.WrongAnswersPerMistake, result.data!.data.Sum(answer => answer.w));
+            game.AssertNoProblems();
+        }
+    }
+
+    public sealed class Leaving : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void WithAStarInTheAirLeavesNothingRunning(string name)
+        {
+            using var game = Open(name);
+            var window = game.Level;
+            game.PlayUntil(() => game.PlayedSounds.Contains(StarTakesOff));
+
+            game.Tap(UITopBarBlack.Instance.Get("ImageBack")!);
+            game.Run(1);
+            game.PlayedSounds.Clear();
+            game.Run(15);
+
+            Assert.False(window.IsAlive);
+            Assert.Empty(game.PlayedSounds);
+            Assert.Empty(game.Results);
+            Assert.DoesNotContain(game.Stage.Roots, root => root.Id > window.Id && root.GetInChildren<Graphic>() is not null);
+            Assert.DoesNotContain(Node.FindAllOfType<AudioSource>(), source => source.IsPlaying && source.Clip?.Name != "schnappi");
+            game.AssertNoProblems();
+        }
+    }
+
+    public sealed class WildPlay : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void NeitherCrashesNorEarnsAStarTwiceNorGetsStuck(string name)
+        {
+            using var game = Open(name);
+            var window = game.Level;
+            var monkey = new Monkey(game, seed: 7, mayTouch: node => node.IsInside(window.Node));
+            int StarsInTheAir() => game.PlayedSounds.Count(sound => sound == StarTakesOff) - UITopBarBlack.Instance.CurrentStar;
+            game.Stage.Audio.Started += _ => Assert.True(StarsInTheAir() <= 1, "A second star took off in one turn.");
+
+            monkey.Play(seconds: 20);
+            while (!window.HasAllStars)
+            {
+                game.PlayUntil(() => StarsInTheAir() > 0 || window.HasAllStars);
+                monkey.Play(seconds: 3);
+            }
+
+            monkey.Play(seconds: 10);
+
+            Assert.Equal(UITopBarBlack.Instance.StarNum, Assert.Single(game.Results).ys);
+            game.AssertNoProblems();
+        }
+    }
+}

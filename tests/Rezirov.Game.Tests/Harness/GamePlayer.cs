@@ -1,0 +1,41 @@
+using System.Reflection;
+
+namespace Rezirov.Game.Tests.Harness;
+
+/// <summary>
+/// Knows how to play one family of games by pointer alone. It may read the game's public state, as a child reads the
+/// screen, and it decides each move from that state alone, so it can take over from any situation.
+/// </summary>
+internal abstract class GamePlayer(Playthrough game)
+{
+    private static readonly Dictionary<Type, Type> s_byWindow = typeof(GamePlayer).Assembly.GetTypes()
+        .SelectMany(player => player.GetCustomAttributes<PlaysAttribute>(inherit: false).Select(plays => (plays.Window, player)))
+        .ToDictionary();
+
+    public UIBaseLevelGame Level { get; } = game.Level;
+
+    /// <summary>Whether the hint of a first play is on screen.</summary>
+    public virtual bool IsGuideShown => Level.Node.SelfAndDescendants().Exists(node => node.Name.StartsWith("GuideHand", StringComparison.Ordinal));
+
+    /// <summary>How many wrong answers the result reports for one wrong move.</summary>
+    public virtual int WrongAnswersPerMistake => 1;
+
+    protected Playthrough Game => game;
+
+    public static GamePlayer For(Playthrough game)
+    {
+        for (var window = game.Level.GetType(); window is not null; window = window.BaseType)
+        {
+            if (s_byWindow.TryGetValue(window, out var player))
+                return (GamePlayer)Activator.CreateInstance(player, game)!;
+        }
+
+        throw new InvalidOperationException($"No player is marked [Plays(typeof({game.Level.GetType().Name}))].");
+    }
+
+    /// <summary>Makes the next right move, or none while the game is not waiting for one.</summary>
+    public abstract void MakeRightMove();
+
+    /// <summary>Makes one wrong move; false, with nothing wrong done, while the game is not waiting for one.</summary>
+    public abstract bool TryWrongMove();
+}
