@@ -111,7 +111,8 @@ internal sealed partial class Formula
         _ => Text(Number(left) % Number(right)),
     };
 
-    private double Number(string text) => double.TryParse(text, out var number) ? number : throw Error($"'{text}' is not a number");
+    private double Number(string text) =>
+        double.TryParse(text, out var number) ? number : throw Error($"'{text}' is not a number");
 
     // Adding zero turns "-0" into "0".
     private string Text(double number) =>

@@ -22,7 +22,8 @@ internal static class Macros
         {
             XText text => [new XText(Formula.Fill(text.Value, scope, parent.Location()).Text)],
             XElement child when child.Attribute("if") is { } test && !Formula.IsTrue(Fill(test, scope).Value) => [],
-            XElement { Name.LocalName: "Repeat" } repeat => Rounds(repeat, scope).SelectMany(round => ExpandChildren(repeat, round)),
+            XElement { Name.LocalName: "Repeat" } repeat =>
+                Rounds(repeat, scope).SelectMany(round => ExpandChildren(repeat, round)),
             XElement child => [Expand(child, scope)],
             _ => [],
         });
@@ -30,9 +31,13 @@ internal static class Macros
     private static IEnumerable<Scope> Rounds(XElement repeat, Scope scope)
     {
         var names = Words.Of(repeat.Attribute("as")?.Value ?? "item");
-        return Items(repeat, scope, names.Length).Select((item, index) => item.Length == names.Length
-            ? names.Zip(item).Aggregate(scope.With("i", $"{index}").With("n", $"{index + 1}"), (inner, pair) => inner.With(pair.First, pair.Second))
-            : throw repeat.Error($"'{string.Join(' ', item)}' does not fit as=\"{string.Join(' ', names)}\". Give one value for each name."));
+        foreach (var (index, values) in Items(repeat, scope, names.Length).Index())
+        {
+            if (values.Length != names.Length)
+                throw repeat.Error($"'{string.Join(' ', values)}' does not fit. Give one value for each name in 'as'.");
+            var counted = scope.With("i", $"{index}").With("n", $"{index + 1}");
+            yield return names.Zip(values).Aggregate(counted, (round, pair) => round.With(pair.First, pair.Second));
+        }
     }
 
     private static IEnumerable<string[]> Items(XElement repeat, Scope scope, int width)

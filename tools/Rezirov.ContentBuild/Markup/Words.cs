@@ -13,7 +13,7 @@ internal static class Words
     {
         var numbers = Of(attribute.Value).Select(word => float.TryParse(word, out var number) ? number : float.NaN).ToArray();
         return counts.Contains(numbers.Length) && numbers.All(float.IsFinite) ? numbers : throw attribute.Error(
-            $"{attribute.Name}=\"{attribute.Value}\" is wrong. Write {string.Join(" or ", counts)} number(s), separated by spaces.");
+            $"{attribute} is wrong. Write {string.Join(" or ", counts)} number(s), separated by spaces.");
     }
 
     public static float Number(this XAttribute attribute) => attribute.Numbers(1)[0];

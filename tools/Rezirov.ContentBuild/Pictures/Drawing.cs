@@ -41,7 +41,9 @@ public sealed class Drawing
 
     internal XElement Source { get; }
 
-    /// <summary>A file with a viewBox is one drawing; one without is a sheet, whose symbols share its attributes and defs.</summary>
+    /// <summary>
+    /// A file with a viewBox is one drawing; one without is a sheet, whose symbols share its attributes and defs.
+    /// </summary>
     internal static IEnumerable<Drawing> AllIn(SourceFile file)
     {
         var root = Macros.Expand(file.ReadXml(), Scope.Empty);

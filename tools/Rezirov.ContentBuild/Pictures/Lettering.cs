@@ -24,7 +24,8 @@ internal static class Lettering
         y += Inherited(text, "dominant-baseline")?.Value is "middle" or "central" ? size * MiddleHeight : 0;
 
         // The stroke goes underneath, where it is an outline that does not eat into the letters.
-        var letters = new XElement(Picture.SvgSpace + "path", new XAttribute("d", outlines), new XAttribute("transform", $"translate({x} {y})"));
+        var letters = new XElement(Picture.SvgSpace + "path",
+            new XAttribute("d", outlines), new XAttribute("transform", $"translate({x} {y})"));
         return new XElement(Picture.SvgSpace + "g", text.Attributes(),
             Inherited(text, "stroke") == null ? null : With(letters, "stroke-linejoin", "round"),
             With(letters, "stroke", "none"));
@@ -50,5 +51,6 @@ internal static class Lettering
     private static XElement With(XElement element, string attribute, string value) =>
         new(element.Name, element.Attributes(), new XAttribute(attribute, value));
 
-    private static XAttribute? Inherited(XElement element, string name) => element.AncestorsAndSelf().Attributes(name).FirstOrDefault();
+    private static XAttribute? Inherited(XElement element, string name) =>
+        element.AncestorsAndSelf().Attributes(name).FirstOrDefault();
 }

@@ -31,7 +31,7 @@ public sealed class Picture
         svg.SetAttributeValue("height", Size.Y);
         Svg = svg;
         m_text = svg.ToString(SaveOptions.DisableFormatting);
-        Key = ContentKey.Of(typeof(Picture), m_text);
+        Key = ContentKey.Of(typeof(Picture), typeof(SKSvg).Assembly.FullName, typeof(SKBitmap).Assembly.FullName, m_text);
     }
 
     /// <summary>The document, shared by all who use the picture: copy it before changing it.</summary>
@@ -46,7 +46,9 @@ public sealed class Picture
 
     public int Height => (int)MathF.Round(Size.Y);
 
-    /// <summary>Covers the drawing, all that is placed in it, and the code that draws it; add the size to key an output.</summary>
+    /// <summary>
+    /// Covers the drawing, all that is placed in it, and the code that draws it; add the size to key an output.
+    /// </summary>
     public ContentKey Key { get; }
 
     /// <summary>Draws the picture as large as fits, in the middle of a transparent bitmap.</summary>

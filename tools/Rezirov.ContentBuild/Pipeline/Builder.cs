@@ -4,10 +4,13 @@ using Rezirov.ContentBuild.Stock;
 
 namespace Rezirov.ContentBuild.Pipeline;
 
-/// <summary>Runs a build: lets the steps plan, makes the outputs whose keys are new, and removes those no longer planned.</summary>
+/// <summary>
+/// Runs a build: lets the steps plan, makes the outputs whose keys are new, and removes those no longer planned.
+/// </summary>
 public sealed class Builder(ContentFolders folders, TextWriter log)
 {
     private static readonly TimeSpan s_progressInterval = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan s_lockRetry = TimeSpan.FromSeconds(0.1);
 
     public IReadOnlyList<IBuildStep> Steps { get; init; } = Pipeline.Steps.All();
 
@@ -16,6 +19,7 @@ public sealed class Builder(ContentFolders folders, TextWriter log)
     /// <summary>Brings the output up to date. Faults go to the log, and make the result false.</summary>
     public bool Build()
     {
+        using var turn = WaitForTurn();
         var sources = new SourceTree(folders.Assets);
         var stamp = StampOf(sources);
         if (File.Exists(StampFile) && File.ReadAllText(StampFile) == stamp && new Ledger(folders.Output).IsIntact)
@@ -31,7 +35,11 @@ public sealed class Builder(ContentFolders folders, TextWriter log)
     }
 
     /// <summary>Like <see cref="Build"/>, but the steps plan even if no source has changed.</summary>
-    public bool Rebuild() => Rebuild(new SourceTree(folders.Assets));
+    public bool Rebuild()
+    {
+        using var turn = WaitForTurn();
+        return Rebuild(new SourceTree(folders.Assets));
+    }
 
     private bool Rebuild(SourceTree sources)
     {
@@ -62,6 +70,27 @@ public sealed class Builder(ContentFolders folders, TextWriter log)
         var plan = new BuildPlan(sources, new StockLibrary(folders.Stock));
         plan.ForEach(Steps, step => step.Plan(plan));
         return plan;
+    }
+
+    /// <summary>
+    /// Two builds of one folder would sweep away each other's files. The system frees the lock of one that dies.
+    /// </summary>
+    private FileStream WaitForTurn()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folders.Output).FullName, ".lock");
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                if (tries == 0)
+                    log.WriteLine("Waiting for another content build...");
+                Thread.Sleep(s_lockRetry);
+            }
+        }
     }
 
     /// <summary>Everything that planning reads. While it stays the same, planning is skipped.</summary>

@@ -53,7 +53,9 @@ public sealed class Catalog<T>(string kind) where T : class
     public IReadOnlyList<T> Match(string pattern, SourceLocation from)
     {
         var nearest = Nearest(Fitting(pattern), from);
-        return nearest.Count > 0 ? InOrder(nearest) : throw from.Error($"No {kind} fits '{pattern}'. Add some or mend the pattern.");
+        return nearest.Count > 0
+            ? InOrder(nearest)
+            : throw from.Error($"No {kind} fits '{pattern}'. Add some or mend the pattern.");
     }
 
     /// <summary>All the things that fit a name or pattern, wherever they are.</summary>

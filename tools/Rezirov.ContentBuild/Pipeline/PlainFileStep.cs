@@ -1,6 +1,8 @@
 namespace Rezirov.ContentBuild.Pipeline;
 
-/// <summary>Copies what lies in any folder named "Resources" (lyrics, pages) to the same path in the packaged resources.</summary>
+/// <summary>
+/// Copies what lies in any folder named "Resources" (lyrics, pages) to the same path in the packaged resources.
+/// </summary>
 public sealed class PlainFileStep : IBuildStep
 {
     private const string Marker = $"/{BuildPlan.ResourceFolder}/";

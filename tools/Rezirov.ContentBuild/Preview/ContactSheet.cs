@@ -20,7 +20,8 @@ internal static class ContactSheet
         var columns = (int)Math.Ceiling(Math.Sqrt(subjects.Count));
         var rows = (subjects.Count + columns - 1) / columns;
         var width = Math.Min(MostWidth / columns - gap, Math.Max(LeastCellWidth, pictures.Max(picture => picture.Width)));
-        var height = Math.Min(MostWidth / rows, pictures.Max(picture => picture.Height * Math.Min(width, picture.Width) / picture.Width));
+        var tallest = pictures.Max(picture => picture.Height * Math.Min(width, picture.Width) / picture.Width);
+        var height = Math.Clamp(tallest, 1, MostWidth / rows);
 
         var sheet = new SKBitmap(columns * (width + gap), rows * (height + gap + caption));
         using var canvas = new SKCanvas(sheet);
@@ -29,7 +30,8 @@ internal static class ContactSheet
         canvas.Clear(SKColor.Parse(Background));
         foreach (var (index, picture) in pictures.Index())
         {
-            var cell = SKRect.Create(index % columns * (width + gap) + gap / 2, index / columns * (height + gap + caption) + gap / 2, width, height);
+            var (row, column) = Math.DivRem(index, columns);
+            var cell = SKRect.Create(column * (width + gap) + gap / 2, row * (height + gap + caption) + gap / 2, width, height);
             canvas.DrawImage(picture, Fit(picture, cell), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             canvas.DrawText(subjects[index].Name, cell.MidX, cell.Bottom + CaptionHeight * 0.75f, SKTextAlign.Center, font, ink);
         }

@@ -7,10 +7,12 @@ namespace Rezirov.ContentBuild.Preview;
 /// <summary>Brings the content up to date and draws the named templates and pictures to one PNG.</summary>
 public sealed class Previewer(ContentFolders folders, Pose pose, TextWriter log)
 {
+    public IReadOnlyList<IBuildStep> Steps { get; init; } = Pipeline.Steps.All();
+
     public bool Draw(IEnumerable<string> names, string path)
     {
         var finder = new Finder(names, new TemplateShot(folders.Output, pose, log));
-        if (!new Builder(folders, log) { Steps = [.. Steps.All(), finder] }.Rebuild())
+        if (!new Builder(folders, log) { Steps = [.. Steps, finder] }.Rebuild())
             return false;
 
         using var sheet = ContactSheet.Draw(finder.Subjects);

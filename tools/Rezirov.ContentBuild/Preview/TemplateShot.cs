@@ -1,10 +1,12 @@
 using System.Numerics;
 using System.Xml.Linq;
 using Rezirov.ContentBuild.Templates;
+using Rezirov.ContentBuild.Texts;
 using Rezirov.Engine.Assets;
 using Rezirov.Engine.Canvas;
 using Rezirov.Engine.Platform;
 using Rezirov.Engine.Scene;
+using Rezirov.Game.Content;
 using SkiaSharp;
 
 namespace Rezirov.ContentBuild.Preview;
@@ -16,11 +18,14 @@ internal sealed class TemplateShot(string contentFolder, Pose pose, TextWriter l
 
     public SKBitmap Take(TemplateSource template, XElement flat)
     {
-        using var host = new HeadlessHost(new StageSettings { ContentFolder = contentFolder, Components = GameTypes.Components });
-        var canvas = new Node("Canvas");
-        canvas.Add<RootCanvas>();
-        canvas.Add<Image>().Color = Color.Parse(ContactSheet.Background);
-        pose.Apply(Template.FromXml(template.Name, flat).Instantiate(canvas));
+        using var host = new HeadlessHost(new StageSettings
+        {
+            ContentFolder = contentFolder,
+            DataFolder = Path.Combine(contentFolder, "..", "preview-data"),
+            Components = GameTypes.Components,
+        });
+        var canvas = SetStage();
+        pose.Apply(Template.FromXml(template.Name, flat).Instantiate(pose.InWorld ? null : canvas));
 
         // Stepped past the host, which would stop at a component that misses the rest of the game.
         do
@@ -31,6 +36,19 @@ internal sealed class TemplateShot(string contentFolder, Pose pose, TextWriter l
         foreach (var message in host.Log.Where(entry => entry.Kind >= LogKind.Warning).Select(entry => entry.Message).Distinct())
             log.WriteLine($"{template.Name}, without the game around it: {message}");
         return template.IsWindow ? screen : Crop(screen);
+    }
+
+    /// <summary>Starts just enough of the game for texts and packaged backdrops, and returns the canvas.</summary>
+    private Node SetStage()
+    {
+        Localization.Language = TextStep.Language;
+        using var packages = File.OpenRead(Path.Combine(contentFolder, PackageLists.PathOf(Delivery.Packaged)));
+        new Node("Packages").Add<AssetBundleManager>().Init(packages, null);
+
+        var canvas = new Node("Canvas");
+        canvas.Add<RootCanvas>();
+        canvas.Add<Image>().Color = Color.Parse(ContactSheet.Background);
+        return canvas;
     }
 
     /// <summary>Cuts away the empty stage around what was drawn.</summary>
@@ -49,8 +67,9 @@ internal sealed class TemplateShot(string contentFolder, Pose pose, TextWriter l
 
         if (min.X > max.X)
             return screen;
+        var drawn = new SKRectI((int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
         var cropped = new SKBitmap();
-        screen.ExtractSubset(cropped, new SKRectI((int)min.X - Margin, (int)min.Y - Margin, (int)max.X + Margin, (int)max.Y + Margin));
+        screen.ExtractSubset(cropped, SKRectI.Inflate(drawn, Margin, Margin));
         return cropped;
     }
 }

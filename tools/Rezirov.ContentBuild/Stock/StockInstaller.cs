@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Rezirov.ContentBuild.Stock;
 
-/// <summary>Installs the stock pictures and fonts with npm, from the lock file beside this one, and keeps the files we use.</summary>
+/// <summary>
+/// Installs the stock pictures and fonts with npm, from the lock file beside this one, and keeps the files we use.
+/// </summary>
 internal static class StockInstaller
 {
     public const string PictureFile = "pictures.json";

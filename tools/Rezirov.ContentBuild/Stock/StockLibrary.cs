@@ -18,7 +18,7 @@ public sealed class StockLibrary(string folder)
     public XElement Picture(string name, SourceLocation from)
     {
         if (!m_pictures.Value.TryGetValue(name, out var picture))
-            throw from.Error($"There is no stock picture '{name}'. Pick another or draw it.{Spelling.Suggest(name, PictureNames)}");
+            throw from.Error($"There is no stock picture '{name}'. Pick or draw one.{Spelling.Suggest(name, PictureNames)}");
         return XElement.Parse($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Side} {Side}">{Body(picture)}</svg>""");
     }
 

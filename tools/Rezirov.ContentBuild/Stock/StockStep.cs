@@ -9,17 +9,23 @@ public sealed class StockStep : IBuildStep
     {
         var fonts = plan.Stock.Fonts.Folder;
         foreach (var file in Directory.GetFiles(fonts))
-            plan.AddResource("Fonts/" + Path.GetFileName(file), StockInstaller.Key, () => File.ReadAllBytes(file), SourceLocation.None);
+        {
+            var path = "Fonts/" + Path.GetFileName(file);
+            plan.AddResource(path, StockInstaller.Key, () => File.ReadAllBytes(file), SourceLocation.None);
+        }
 
         plan.AddResource("Fonts/English-LICENSE.txt", EnglishLicence(fonts), SourceLocation.None);
         plan.AddResource("Art/stock/LICENSE.txt", Encoding.UTF8.GetString(OwnFiles.Read("Stock/Pictures-LICENSE.txt")),
             SourceLocation.None);
     }
 
-    /// <summary>The English font's package has no licence file; the terms are those of the others, under its own notice.</summary>
+    /// <summary>
+    /// The English font's package has no licence file; the terms are those of the others, under its own notice.
+    /// </summary>
     private static string EnglishLicence(string fonts)
     {
-        const string notice = "Andika: Copyright (c) 2004-2022 SIL International, with Reserved Font Names \"Andika\" and \"SIL\".\n\n";
+        const string notice =
+            "Andika: Copyright (c) 2004-2022 SIL International, with Reserved Font Names \"Andika\" and \"SIL\".\n\n";
         var other = File.ReadAllText(Path.Combine(fonts, "Chinese-LICENSE.txt"));
         return notice + other[other.IndexOf("This Font Software is licensed", StringComparison.Ordinal)..];
     }

@@ -5,17 +5,20 @@ using YamlDotNet.RepresentationModel;
 
 namespace Rezirov.ContentBuild.Tables;
 
-/// <summary>Reads the rows in "*.table.yaml". The game's row class, if it has one, says which columns exist and their types.</summary>
+/// <summary>
+/// Reads the rows in "*.table.yaml". The game's row class, if it has one, says which columns exist and their types.
+/// </summary>
 public sealed class TableFileStep : IBuildStep
 {
     public void Plan(BuildPlan plan) => plan.ForEach(plan.Sources.EndingIn(".table.yaml"), file =>
     {
         var rows = file.ReadYaml() as YamlSequenceNode ?? throw file.Start.Error("Write a list of rows: '- { id: 1, … }'.");
         var rowClass = GameTypes.Find(file.Name);
-        plan.ForEach(rows, row => plan.Tables.Add(
-            file.Name,
-            ReadObject(row as YamlMappingNode ?? throw file.At(row).Error("Write a row as '{ column: value, … }'."), rowClass, file),
-            file.At(row)));
+        plan.ForEach(rows, row =>
+        {
+            var cells = row as YamlMappingNode ?? throw file.At(row).Error("Write a row as '{ column: value, … }'.");
+            plan.Tables.Add(file.Name, ReadObject(cells, rowClass, file), file.At(row));
+        });
     });
 
     private static JsonObject ReadObject(YamlMappingNode cells, Type? type, SourceFile file)
@@ -57,11 +60,13 @@ public sealed class TableFileStep : IBuildStep
         var styles = NumberStyles.AllowLeadingSign | (takesFraction ? NumberStyles.AllowDecimalPoint : 0);
         if (type != typeof(bool) && decimal.TryParse(text, styles, null, out var number))
             return number;
-        return type == null ? text : throw file.At(scalar).Error($"'{text}' does not fit here. Write a value of type {type.Name}.");
+        return type == null ? text : throw file.At(scalar).Error($"'{text}' does not fit. Write a value of type {type.Name}.");
     }
 
-    private static Dictionary<string, Type> ColumnsOf(Type type) =>
-        type.GetFields().Where(field => !field.IsStatic).Select(field => (field.Name, field.FieldType))
-            .Concat(type.GetProperties().Where(property => property.CanWrite).Select(property => (property.Name, property.PropertyType)))
-            .ToDictionary(StringComparer.OrdinalIgnoreCase);
+    private static Dictionary<string, Type> ColumnsOf(Type type)
+    {
+        var fields = type.GetFields().Where(field => !field.IsStatic).Select(field => (field.Name, field.FieldType));
+        var properties = type.GetProperties().Where(each => each.CanWrite).Select(each => (each.Name, each.PropertyType));
+        return fields.Concat(properties).ToDictionary();
+    }
 }

@@ -40,13 +40,14 @@ internal sealed class FieldCompiler(BuildPlan plan)
 
     public void Compile(XAttribute attribute, Type type, XElement target)
     {
-        var field = TemplateField.Find(type, attribute.Name.LocalName)
-            ?? throw attribute.Error($"{type.Name} has no field '{attribute.Name}'. Use one of: {string.Join(", ", NamesOf(type))}.");
+        var field = TemplateField.Find(type, attribute.Name.LocalName) ?? throw attribute.Error(
+            $"{type.Name} has no field '{attribute.Name}'. Use one of: {string.Join(", ", NamesOf(type))}.");
         var value = attribute.Value;
         switch (field.Kind)
         {
             case TemplateFieldKind.Asset:
-                value = string.Join('|', field.SplitItems(value).SelectMany(name => AssetPaths(field, name, attribute.Location())));
+                var paths = field.SplitItems(value).SelectMany(name => AssetPaths(field, name, attribute.Location()));
+                value = string.Join('|', paths);
                 break;
             case TemplateFieldKind.Reference:
                 m_references.Add((target, field, attribute));
@@ -86,7 +87,7 @@ internal sealed class FieldCompiler(BuildPlan plan)
         if (field.ItemType == typeof(AudioClip))
             return [plan.Sounds.Get(name, from)];
         if (field.ItemType == typeof(Template))
-            return [plan.Templates.Get(name, from).ResourcePath ?? throw from.Error($"'{name}' is only a part. Make it an item.")];
+            return [plan.Templates.Get(name, from).ResourcePath ?? throw from.Error($"'{name}' is a part. Make it an item.")];
         if (field.ItemType == typeof(TextAsset))
             return [name];
         return [plan.Figures.Get(name, from).ResourcePath];

@@ -30,7 +30,7 @@ internal sealed class Layout(XElement source)
     private readonly Vector2 m_anchor = Point(source.Take("anchor"));
     private readonly Vector2 m_pivot = Point(source.Take("pivot"));
     private readonly Vector2 m_stretch = Axes(source.Take("stretch"));
-    private readonly Insets m_margin = source.Take("margin") is { } margin ? (Insets)FieldCompiler.Parse(typeof(Insets), margin.Value, margin) : default;
+    private readonly Insets m_margin = Sides(source.Take("margin"));
     private readonly Vector2 m_scale = source.Take("scale")?.Pair() ?? Vector2.One;
 
     private Vector2? m_pictureSize;
@@ -47,7 +47,9 @@ internal sealed class Layout(XElement source)
             [var side] when keepsProportions => native * side / MathF.Max(native.X, native.Y),
             _ => m_writtenSize.Pair(),
         };
-        return m_stretch == Vector2.Zero ? m_pictureSize * Vector2.Abs(m_scale) : null;
+
+        // What starts out small is usually about to grow.
+        return m_stretch == Vector2.Zero ? m_pictureSize * Vector2.Max(Vector2.Abs(m_scale), Vector2.One) : null;
     }
 
     public void WriteTo(XElement node)
@@ -79,6 +81,9 @@ internal sealed class Layout(XElement source)
         _ => s_points.TryGetValue(point.Value, out var named) ? named
             : throw point.Error($"Write two numbers or one of: {string.Join(", ", s_points.Keys)}."),
     };
+
+    private static Insets Sides(XAttribute? margin) =>
+        margin == null ? default : (Insets)FieldCompiler.Parse(typeof(Insets), margin.Value, margin);
 
     private static Vector2 Axes(XAttribute? stretch) => stretch?.Value switch
     {

@@ -20,7 +20,9 @@ internal sealed class SpritePlanner(BuildPlan plan)
         ? [Plan(pattern, from)]
         : plan.Pictures.Drawings.Match(pattern, from).Select(drawing => Plan(Of(drawing, from), scale: 1, from));
 
-    /// <summary>Plans an image's own sprite at the size shown, sizes the object, and hands the image the drawing's borders.</summary>
+    /// <summary>
+    /// Plans an image's own sprite at the size shown, sizes the object, and hands the image the drawing's borders.
+    /// </summary>
     public string PlanForImage(XAttribute name, XElement image, Layout layout)
     {
         var sprite = Find(name.Value, name.Location());
@@ -33,7 +35,8 @@ internal sealed class SpritePlanner(BuildPlan plan)
         if (layout.Fit(native, keepsProportions: !keepsPixels) is { } shown && !keepsPixels)
         {
             var ratio = shown / native;
-            scale = image.Attribute("preserveAspect")?.Value == "true" ? MathF.Min(ratio.X, ratio.Y) : MathF.Max(ratio.X, ratio.Y);
+            var isFitted = image.Attribute("preserveAspect")?.Value == "true";
+            scale = isFitted ? MathF.Min(ratio.X, ratio.Y) : MathF.Max(ratio.X, ratio.Y);
             scale = MathF.Min(scale, LongestSide / MathF.Max(native.X, native.Y));
         }
 

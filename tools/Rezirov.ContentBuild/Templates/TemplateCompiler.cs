@@ -47,10 +47,13 @@ internal sealed class TemplateCompiler(BuildPlan plan)
         return node;
     }
 
-    /// <summary>The styles that an element names, the last one strongest, and below them the style named as the element.</summary>
+    /// <summary>
+    /// The styles that an element names, the last one strongest, and below them the style named as the element.
+    /// </summary>
     private void ApplyStyles(XElement source)
     {
-        var named = source.Take("style") is { } style ? Words.Of(style.Value).Select(name => plan.Styles.Get(name, style.Location())) : [];
+        var style = source.Take("style");
+        var named = Words.Of(style?.Value).Select(name => plan.Styles.Get(name, style?.Location() ?? default));
         var styles = named.Reverse().Append(plan.Styles.Find(source.Name.LocalName, source.Location()));
         foreach (var attribute in styles.Attributes().Where(each => each.Name != "name" && source.Attribute(each.Name) == null))
             source.Put(attribute);
@@ -63,7 +66,11 @@ internal sealed class TemplateCompiler(BuildPlan plan)
             .Select(with => (FindComponent(with.Name.LocalName[TemplateExpander.WithPrefix.Length..], with), with))
             .ToList();
         if (source.Name != "Node")
-            components.Insert(0, (FindComponent(source.Name.LocalName, source), new XElement(source.Name).WrittenAt(source.Location())));
+        {
+            var main = new XElement(source.Name).WrittenAt(source.Location());
+            components.Insert(0, (FindComponent(source.Name.LocalName, source), main));
+        }
+
         return components;
     }
 
@@ -87,6 +94,6 @@ internal sealed class TemplateCompiler(BuildPlan plan)
     {
         var names = root.DescendantsAndSelf().Where(node => node.Attribute("tag")?.Value == WindowTag).Attributes("name");
         if (names.GroupBy(name => name.Value).FirstOrDefault(same => same.Count() > 1) is { } twins)
-            throw twins.Last().Error($"'{twins.Key}' is already the name of a {WindowTag} at {twins.First().Location()}. Rename one.");
+            throw twins.Last().Error($"'{twins.Key}' is already a {WindowTag} at {twins.First().Location()}. Rename one.");
     }
 }

@@ -71,7 +71,8 @@ internal sealed class TemplateExpander(Catalog<TemplateSource> templates)
         foreach (var parameter in template.Root.Elements("Params").Attributes())
         {
             var name = parameter.Name.LocalName;
-            scope = use.Take(name) is { } given ? scope.With(name, given.Value, given.Location()) : scope.With(name, parameter.Value);
+            var given = use.Take(name);
+            scope = scope.With(name, (given ?? parameter).Value, given?.Location());
         }
 
         return scope;
@@ -95,7 +96,7 @@ internal sealed class TemplateExpander(Catalog<TemplateSource> templates)
     private static void Override(XElement target, XElement changes)
     {
         foreach (var name in Words.Of(changes.Take("without")?.Value))
-            (target.Element(WithPrefix + name) ?? throw changes.Error($"There is no {name} to leave out. Remove it here.")).Remove();
+            (target.Element(WithPrefix + name) ?? throw changes.Error($"It has no {name}. Drop that from 'without'.")).Remove();
         foreach (var attribute in changes.Attributes())
             target.Put(attribute);
         foreach (var component in Detach(changes.Elements().Where(IsComponent)))

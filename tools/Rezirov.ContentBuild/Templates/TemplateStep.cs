@@ -10,7 +10,8 @@ public sealed class TemplateStep : IBuildStep
 
     public void Plan(BuildPlan plan)
     {
-        var files = plan.Sources.EndingIn(".xml").Where(file => !PlainFileStep.Takes(file)).ToLookup(file => file.Suffix == StylesSuffix);
+        var files = plan.Sources.EndingIn(".xml").Where(file => !PlainFileStep.Takes(file))
+            .ToLookup(file => file.Suffix == StylesSuffix);
         plan.ForEach(files[true], file => plan.ForEach(file.ReadXml().Elements(), style => plan.Styles.Add(
             style.Attribute("name")?.Value ?? throw style.Error("Give the style a name."), style, style.Location())));
         plan.ForEach(files[false], file => plan.Templates.Add(file.Name, new TemplateSource(file), file.Start));

@@ -7,6 +7,8 @@ namespace Rezirov.ContentBuild.Texts;
 /// <summary>Merges every feature's "*.texts.yaml" into the one Chinese text table.</summary>
 public sealed class TextStep : IBuildStep
 {
+    public const string Language = "Chinese";
+
     public void Plan(BuildPlan plan)
     {
         plan.ForEach(plan.Sources.EndingIn(".texts.yaml"), file =>
@@ -23,6 +25,6 @@ public sealed class TextStep : IBuildStep
         });
 
         var table = new JsonObject(plan.Texts.All.Select(text => KeyValuePair.Create(text.Key, (JsonNode?)text.Text)));
-        plan.AddResource("Localization/Chinese.json", table.ToJsonString(TableSet.Json), SourceLocation.None);
+        plan.AddResource($"Localization/{Language}.json", table.ToJsonString(TableSet.Json), SourceLocation.None);
     }
 }
