@@ -43,7 +43,7 @@ public static class TemplateValue
 
     internal static bool IsCompound(Type type) => type == typeof(Vector2) || type == typeof(Insets);
 
-    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     private static float[] Numbers(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number)];
 }

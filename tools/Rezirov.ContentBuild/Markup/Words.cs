@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Xml.Linq;
 
@@ -11,7 +12,7 @@ internal static class Words
     /// <param name="counts">How many numbers the attribute may hold.</param>
     public static float[] Numbers(this XAttribute attribute, params int[] counts)
     {
-        var numbers = Of(attribute.Value).Select(word => float.TryParse(word, out var number) ? number : float.NaN).ToArray();
+        var numbers = Of(attribute.Value).Select(ReadNumber).ToArray();
         return counts.Contains(numbers.Length) && numbers.All(float.IsFinite) ? numbers : throw attribute.Error(
             $"{attribute} is wrong. Write {string.Join(" or ", counts)} number(s), separated by spaces.");
     }
@@ -39,4 +40,8 @@ internal static class Words
         element.Attribute(attribute.Name)?.Remove();
         element.Add(new XAttribute(attribute).WrittenAt(attribute.Location()));
     }
+
+    // The default style would read "1,2" as twelve.
+    private static float ReadNumber(string word) =>
+        float.TryParse(word, NumberStyles.Float, null, out var number) ? number : float.NaN;
 }
