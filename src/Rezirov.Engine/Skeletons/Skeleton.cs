@@ -92,24 +92,19 @@ public sealed class Skeleton : Graphic
         }
     }
 
-    /// <summary>
-    /// Shows another of a bone's alternatives until the next set-up pose. One from another figure takes the place of the
-    /// bone's first alternative for good.
-    /// </summary>
-    public void SetAttachment(string bone, string attachment, Figure? source = null)
+    /// <summary>Shows another of a bone's alternatives until the next set-up pose.</summary>
+    public void SetAttachment(string bone, string attachment) => m_pose?.SwapIn(m_pose.Figure.AttachmentOf(bone, attachment));
+
+    /// <summary>Puts an attachment of another figure in the place of a bone's first alternative, in this skeleton only.</summary>
+    public void BorrowAttachment(string bone, Figure lender, string lenderBone, string attachment)
     {
         if (m_pose is not { Figure: var own })
             return;
-        if (source is null || source.Name == own.Name)
-        {
-            m_pose.SwapIn(own.AttachmentOf(bone, attachment));
-            return;
-        }
 
         int first = own.FirstAttachmentOf(Array.FindIndex(own.Bones, each => each.Name == bone));
         if (first < 0)
             throw new ArgumentException($"The figure {own.Name} has no attachments on {bone}.");
-        m_pose.Figure = own.Borrow(first, source, source.AttachmentOf(bone, attachment));
+        m_pose.Figure = own.Borrow(first, lender, lender.AttachmentOf(lenderBone, attachment));
         m_pose.SwapIn(first);
     }
 

@@ -14,4 +14,7 @@ public static class GraphicTweens
 
     public static Tween TweenFillAmount(this Image image, float to, float seconds) =>
         image.TweenValue(() => image.FillAmount, amount => image.FillAmount = amount, to, seconds);
+
+    public static Tween TweenFontSize(this Label label, float to, float seconds) =>
+        label.TweenValue(() => label.FontSize, size => label.FontSize = size, to, seconds);
 }
