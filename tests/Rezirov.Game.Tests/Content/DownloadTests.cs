@@ -1,9 +1,4 @@
-using Rezirov.Game.Content;
-using Rezirov.Game.Core;
-using Rezirov.Game.Server;
-using Rezirov.Game.Services;
 using Rezirov.Game.Tests.Core;
-using Rezirov.Protocol;
 using static Rezirov.Game.Content.SourceDownloadState;
 
 namespace Rezirov.Game.Tests.Content;

@@ -1,5 +1,4 @@
 using System.Text;
-using Rezirov.Game.Content;
 
 namespace Rezirov.Game.Tests.Content;
 

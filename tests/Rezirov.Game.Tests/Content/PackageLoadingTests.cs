@@ -1,9 +1,4 @@
-using Rezirov.Engine.Assets;
-using Rezirov.Engine.Canvas;
-using Rezirov.Engine.Scene;
-using Rezirov.Game.Content;
 using Rezirov.Game.Tests.Core;
-using Rezirov.Game.UI;
 using SkiaSharp;
 
 namespace Rezirov.Game.Tests.Content;

@@ -1,6 +1,4 @@
 using System.Text;
-using Rezirov.Engine.Assets;
-using Rezirov.Game.Content;
 
 namespace Rezirov.Game.Tests.Content;
 

@@ -1,9 +1,4 @@
 using System.Text;
-using Rezirov.Engine.Assets;
-using Rezirov.Engine.Platform;
-using Rezirov.Engine.Scene;
-using Rezirov.Engine.Web;
-using Rezirov.Game.Core;
 
 namespace Rezirov.Game.Tests.Core;
 

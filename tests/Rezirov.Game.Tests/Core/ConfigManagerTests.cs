@@ -1,7 +1,3 @@
-using Rezirov.Engine.Web;
-using Rezirov.Game.Core;
-using Rezirov.Protocol;
-
 namespace Rezirov.Game.Tests.Core;
 
 public sealed class ConfigManagerTests : IDisposable

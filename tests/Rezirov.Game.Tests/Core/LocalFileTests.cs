@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Rezirov.Game.Core;
-using Rezirov.Protocol;
 
 namespace Rezirov.Game.Tests.Core;
 

@@ -1,7 +1,3 @@
-using Rezirov.Game.Core;
-using Rezirov.Game.Services;
-using Rezirov.Protocol;
-
 namespace Rezirov.Game.Tests.Core;
 
 public sealed class PlayerTests : IDisposable

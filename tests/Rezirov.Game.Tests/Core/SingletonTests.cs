@@ -1,6 +1,3 @@
-using Rezirov.Engine.Scene;
-using Rezirov.Game.Core;
-
 namespace Rezirov.Game.Tests.Core;
 
 public sealed class SingletonTests : IDisposable

@@ -1,8 +1,3 @@
-using Rezirov.Engine.Assets;
-using Rezirov.Game.Core;
-using Rezirov.Game.Services;
-using Rezirov.Protocol;
-
 namespace Rezirov.Game.Tests.Core;
 
 public sealed class TableLookupTests : IDisposable

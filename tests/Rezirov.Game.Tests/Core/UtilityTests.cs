@@ -1,7 +1,3 @@
-using Rezirov.Engine.Audio;
-using Rezirov.Engine.Scene;
-using Rezirov.Game.Core;
-
 namespace Rezirov.Game.Tests.Core;
 
 public sealed class UtilityTests : IDisposable

@@ -51,7 +51,7 @@ public sealed class DownloadFileRequeset : BaseRequest
     private bool IsWhatWasAskedFor(WebCall request) => Path.GetExtension(m_saveFilePath) switch
     {
         PackageName.Extension => Package.Read(request.Bytes) is not null,
-        ".all" => request.Text.StartsWith(AssetBundleDataReader.TextMagic, StringComparison.Ordinal),
+        ".all" => AssetBundleDataReader.IsTextList(request.Bytes),
         _ => true,
     };
 }

@@ -42,13 +42,13 @@ public sealed partial class UpdateAssetBundleManager : BaseInstance<UpdateAssetB
     private static AssetBundlePathResolver Paths => AssetBundleManager.Instance.pathResolver;
 
     /// <summary>
-    /// Brings the content list up to date, downloading it when asked to or when it is missing or old, and finds the stale
-    /// packages. Exactly one of the two callbacks runs; <paramref name="then"/> inside this call if nothing is downloaded.
+    /// Brings the content list up to date, downloading it when asked to or when it is missing, garbage or old, and finds the
+    /// stale packages. One of the two callbacks runs; <paramref name="then"/> inside this call if nothing is downloaded.
     /// </summary>
     public void InitDepFile(bool update, Action? then, Action? failed = null)
     {
         var isOld = ConfigVersionModel.GetVersion()?.HasNewerContentThan(m_abVersion) == true;
-        if (!update && !isOld && File.Exists(DepAllFilePath))
+        if (!update && !isOld && AssetBundleDataReader.IsTextList(PersistentManager.LoadStream(DepAllFilePath)))
         {
             ReadContentLists();
             then?.Invoke();

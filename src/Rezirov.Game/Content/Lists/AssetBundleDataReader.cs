@@ -28,10 +28,17 @@ public class AssetBundleDataReader
         }
     }
 
+    /// <summary>Whether the bytes begin as a list in text form does.</summary>
+    public static bool IsTextList(byte[]? bytes)
+    {
+        using var text = new StreamReader(new MemoryStream(bytes ?? []));
+        return ReadHeader(text);
+    }
+
     public virtual void Read(Stream fs)
     {
         using var text = new StreamReader(fs);
-        if (text.ReadLine()?.StartsWith(TextMagic, StringComparison.Ordinal) != true)
+        if (!ReadHeader(text))
             return;
 
         while (ReadRecord(text) is { } record)
@@ -54,6 +61,8 @@ public class AssetBundleDataReader
         shortName2FullName.TryAdd(record.shortName, record.fullName);
         infoMap[record.fullName] = record;
     }
+
+    private static bool ReadHeader(TextReader text) => text.ReadLine()?.StartsWith(TextMagic, StringComparison.Ordinal) == true;
 
     private static AssetBundleData? ReadRecord(TextReader text)
     {
