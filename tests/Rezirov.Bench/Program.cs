@@ -5,7 +5,8 @@ var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(IBenchmark)))
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .ToList();
-var chosen = all.FindAll(type => args.Length == 0 || args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
+var chosen =
+    all.FindAll(type => args.Length == 0 || args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
 if (chosen.Count == 0)
 {
     Console.Error.WriteLine($"No such benchmark. There are: {string.Join(", ", all.Select(type => type.Name))}.");

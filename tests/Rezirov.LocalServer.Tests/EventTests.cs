@@ -9,7 +9,11 @@ public sealed class EventTests : ServerTest
     {
         var child = Child();
         Server.Accounts.SendMail(
-            child.Id, "Kites", "For you", new MailGift { type = 4, id = Kite, count = 2 }, new MailGift { type = 2, id = 999, count = 1 });
+            child.Id,
+            "Kites",
+            "For you",
+            new MailGift { type = 4, id = Kite, count = 2 },
+            new MailGift { type = 2, id = 999, count = 1 });
         var mail = (await child.Call<MailListReply>("mail/get")).mail[0];
         Assert.Equal(("Kites", 1, 2), (mail.title, mail.mailGift.Count, child.Counters.mailCount));
         Assert.Equal(Refusal.GiftUnclaimed, await child.Refusal("mail/Delete", mail.id));

@@ -108,12 +108,14 @@ public sealed class HostileInputTests : ServerTest
     [Fact]
     public async Task AnUploadNeedsAKnownWordAndTheRightFormat()
     {
-        FilePart[] files = [FilePart.Mp3("../../x"), FilePart.Mp3("/tmp/x"), FilePart.Mp3($"{Ball}/.."), new("f", Ball, [.. "<html>"u8])];
+        FilePart[] files =
+            [FilePart.Mp3("../../x"), FilePart.Mp3("/tmp/x"), FilePart.Mp3($"{Ball}/.."), new("f", Ball, [.. "<html>"u8])];
         foreach (var file in files)
         {
             AssertRefused("user/voice", await m_child.Refusal("user/voice", 80, file));
             AssertRefused("user/Record", await m_child.Refusal("user/Record", "", file));
-            AssertRefused("user/avatar", await m_child.Refusal("user/avatar", new { name = "Mia", age = 5, avatarId = -1 }, file));
+            var profile = new { name = "Mia", age = 5, avatarId = -1 };
+            AssertRefused("user/avatar", await m_child.Refusal("user/avatar", profile, file));
         }
     }
 
@@ -135,5 +137,6 @@ public sealed class HostileInputTests : ServerTest
         Assert.Equal(m_before, Snapshot());
     }
 
-    private string Snapshot() => Client.ToJson(new object[] { Server.Accounts.Read(m_child.Id), Server.Accounts.Results(m_child.Id) });
+    private string Snapshot() =>
+        Client.ToJson(new object[] { Server.Accounts.Read(m_child.Id), Server.Accounts.Results(m_child.Id) });
 }

@@ -32,7 +32,8 @@ public sealed class RaceTests : ServerTest
         var replies = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => child.Post("user/Purchase", Chair)));
 
         var record = await child.SignIn();
-        Assert.Equal((3, 4, InitialSeeds - 3 * ChairPrice), (replies.Count(reply => reply.s == 0), record.ft[0].count, record.seed));
+        Assert.Equal(3, replies.Count(reply => reply.s == 0));
+        Assert.Equal((4, InitialSeeds - 3 * ChairPrice), (record.ft[0].count, record.seed));
     }
 
     private Client ChildWithThingsToClaim()

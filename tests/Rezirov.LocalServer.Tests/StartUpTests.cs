@@ -17,7 +17,8 @@ public sealed class StartUpTests : ServerTest
     [Fact]
     public async Task TheSyncSendsNewerTablesWithTheVersionListAndThenNothing()
     {
-        var packaged = new[] { "ConfigLessonModel", "ConfigFurnitureModel" }.Select(name => new ConfigModel { name = name, version = 1 });
+        var packaged = new[] { "ConfigLessonModel", "ConfigFurnitureModel" }
+            .Select(name => new ConfigModel { name = name, version = 1 });
 
         var tables = await Sync(packaged);
 
@@ -38,7 +39,8 @@ public sealed class StartUpTests : ServerTest
 
         var tables = await Sync(versions);
 
-        var week = Assert.Single(Client.FromJson<List<Row>>(tables[1].content), row => row.StartDay == start && row.EndDay == end);
+        var weeks = Client.FromJson<List<Row>>(tables[1].content);
+        var week = Assert.Single(weeks, row => row.StartDay == start && row.EndDay == end);
         Assert.Equal(2, Client.FromJson<List<Row>>(tables[2].content).Count(gift => gift.Week == week.Week));
     }
 
@@ -55,7 +57,8 @@ public sealed class StartUpTests : ServerTest
 
         var before = File.ReadAllBytes(file);
 
-        Assert.Contains("newer Rezirov (data version 99", Assert.Throws<ServerStartException>(() => GameServer.Start(Settings)).Message);
+        var error = Assert.Throws<ServerStartException>(() => GameServer.Start(Settings));
+        Assert.Contains("newer Rezirov (data version 99", error.Message);
         Assert.Equal(before, File.ReadAllBytes(file));
     }
 

@@ -5,7 +5,9 @@ public sealed class Account
 {
     private const int MostNotices = 10;
 
-    /// <summary>The record that the game is sent, without its token, addresses and likers, which are added to each reply.</summary>
+    /// <summary>
+    /// The record that the game is sent, without its token, addresses and likers, which are added to each reply.
+    /// </summary>
     public UserModel Player { get; set; } = new();
 
     public string TokenHash { get; set; } = "";

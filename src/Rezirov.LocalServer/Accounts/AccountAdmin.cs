@@ -25,7 +25,7 @@ public sealed class AccountAdmin
         player.n = name;
         player.age = age;
         var token = Identities.IssueToken(account);
-        return new UserInfo { id = player.id, oi = player.oi, unionid = player.unionid, t = token, n = name, parent = player.parent };
+        return new UserInfo { id = player.id, oi = player.oi, unionid = player.oi, t = token, n = name, parent = new Parent() };
     });
 
     /// <summary>A copy of the account as it is stored.</summary>
@@ -53,7 +53,9 @@ public sealed class AccountAdmin
         WinLevels(account, lesson, until: levelId);
     });
 
-    /// <summary>Wins every level of a lesson, with the key that earns but no stars or seeds, and perhaps claims its gift.</summary>
+    /// <summary>
+    /// Wins every level of a lesson, with the key that earns but no stars or seeds, and perhaps claims its gift.
+    /// </summary>
     public void FinishLesson(string id, string lessonId, bool claimGift = true) => Update(id, account =>
     {
         WinLevels(account, Lesson(lessonId), until: null);

@@ -5,7 +5,9 @@ namespace Rezirov.LocalServer.Accounts;
 /// <summary>The accounts of one transaction: each is loaded once, and written back at the end if it has changed.</summary>
 internal sealed class AccountStore(SqliteConnection connection)
 {
-    private const string Save = """
+    private const string SaveDocument = "UPDATE account SET document = @document WHERE id = @id";
+
+    private const string SaveWithColumns = """
         INSERT INTO account (id, identity, invite, listed, name, picture, avatarId, sex, decorate, level, document)
         VALUES (@id, @identity, @invite, @listed, @name, @picture, @avatarId, @sex, @decorate, @level, @document)
         ON CONFLICT (id) DO UPDATE SET
@@ -13,7 +15,7 @@ internal sealed class AccountStore(SqliteConnection connection)
             avatarId = @avatarId, sex = @sex, decorate = @decorate, level = @level, document = @document
         """;
 
-    private readonly Dictionary<string, (Account Account, string Stored)> m_loaded = [];
+    private readonly Dictionary<string, (Account Account, string? Document, object? Columns)> m_loaded = [];
 
     public Account? Find(string id)
     {
@@ -23,7 +25,7 @@ internal sealed class AccountStore(SqliteConnection connection)
             return null;
 
         var account = Json.Read<Account>(document);
-        m_loaded[id] = (account, document);
+        m_loaded[id] = (account, document, ColumnsOf(account));
         return account;
     }
 
@@ -32,23 +34,30 @@ internal sealed class AccountStore(SqliteConnection connection)
     public Account? FindByInviteCode(string code) => FindBy("SELECT id FROM account WHERE invite = @value", code);
 
     /// <summary>Every child's account, oldest first. Story characters have no invitation code.</summary>
-    public List<string> PlayerIds() => [.. connection.Query<string>("SELECT id FROM account WHERE invite NOT NULL ORDER BY number")];
+    public List<string> PlayerIds() =>
+        [.. connection.Query<string>("SELECT id FROM account WHERE invite NOT NULL ORDER BY number")];
 
     public long NextNumber() => connection.ExecuteScalar<long>("SELECT coalesce(max(number), 0) + 1 FROM account");
 
-    public void Add(Account account) => m_loaded.Add(account.Id, (account, ""));
+    public void Add(Account account) => m_loaded.Add(account.Id, (account, null, null));
 
     public void SaveChanges()
     {
-        foreach (var (account, stored) in m_loaded.Values)
+        foreach (var (account, storedDocument, storedColumns) in m_loaded.Values)
         {
             var document = Json.Write(account);
-            if (document != stored)
-                connection.Execute(Save, Columns(account, document));
+            if (document == storedDocument)
+                continue;
+
+            // Setting a column rewrites its indexes even if the value is the same, and most changes touch none.
+            var columns = ColumnsOf(account);
+            var values = new DynamicParameters(columns);
+            values.Add(nameof(document), document);
+            connection.Execute(columns.Equals(storedColumns) ? SaveDocument : SaveWithColumns, values);
         }
     }
 
-    private static object Columns(Account account, string document) => new
+    private static object ColumnsOf(Account account) => new
     {
         account.Player.id,
         identity = account.IdentityHash,
@@ -60,7 +69,6 @@ internal sealed class AccountStore(SqliteConnection connection)
         account.Player.sex,
         account.Player.decorate,
         level = Card.TreeLevelOf(account),
-        document,
     };
 
     private Account? FindBy(string query, string value) =>

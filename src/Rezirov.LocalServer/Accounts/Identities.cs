@@ -44,7 +44,8 @@ internal static class Identities
         return token;
     }
 
-    public static bool IsBoundTo(Account account, AuthorizeModel identity) => Secrets.Matches(PairOf(identity), account.IdentityHash);
+    public static bool IsBoundTo(Account account, AuthorizeModel identity) =>
+        Secrets.Matches(PairOf(identity), account.IdentityHash);
 
     private static void Bind(Account account, AuthorizeModel identity)
     {

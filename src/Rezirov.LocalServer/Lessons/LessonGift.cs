@@ -1,6 +1,8 @@
 namespace Rezirov.LocalServer.Lessons;
 
-/// <summary>The box at the end of a lesson: a part of a monster's card, perhaps furniture, perhaps the unit's magic book.</summary>
+/// <summary>
+/// The box at the end of a lesson: a part of a monster's card, perhaps furniture, perhaps the unit's magic book.
+/// </summary>
 internal sealed class LessonGift(Account account, GameTables tables)
 {
     private const int FirstMonster = 0;

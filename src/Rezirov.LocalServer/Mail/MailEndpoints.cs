@@ -63,7 +63,8 @@ internal static class MailEndpoints
     private static MailDataModel Named(Call call) =>
         call.Account.Mailbox.Find(mail => mail.id == call.Form.Data) ?? throw new RefusedException(Refusal.BadPayload);
 
-    private static IEnumerable<MailDataModel> Kept(Call call) => call.Account.Mailbox.Where(mail => mail.state != MailState.Deleted);
+    private static IEnumerable<MailDataModel> Kept(Call call) =>
+        call.Account.Mailbox.Where(mail => mail.state != MailState.Deleted);
 
     private static List<MailGift> GiftsIn(MailDataModel mail, Call call) =>
         mail.mailGift.FindAll(gift => Rewards.Exists(gift, call.Tables));

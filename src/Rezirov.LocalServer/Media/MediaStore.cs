@@ -2,22 +2,27 @@ using Microsoft.Data.Sqlite;
 
 namespace Rezirov.LocalServer.Media;
 
-/// <summary>Uploaded pictures and recordings. They live in the database, so they are saved with their request or not at all.</summary>
+/// <summary>
+/// Uploaded pictures and recordings. They live in the database, so they are saved with their request or not at all.
+/// </summary>
 internal sealed class MediaStore(SqliteConnection connection)
 {
     /// <summary>Replaces what the account has in the slot. The new name is the only key to it, and is never used again.</summary>
     public string Put(string account, string slot, string extension, byte[] bytes)
     {
         var name = Secrets.Mint(bits: 128) + extension;
-        connection.Execute("INSERT OR REPLACE INTO media VALUES (@name, @account, @slot, @bytes)", new { name, account, slot, bytes });
+        connection.Execute(
+            "INSERT OR REPLACE INTO media VALUES (@name, @account, @slot, @bytes)", new { name, account, slot, bytes });
         return name;
     }
 
     public void Remove(string account, string slot) =>
         connection.Execute("DELETE FROM media WHERE account = @account AND slot = @slot", new { account, slot });
 
-    public byte[]? Find(string name) => connection.ExecuteScalar<byte[]>("SELECT bytes FROM media WHERE name = @name", new { name });
+    public byte[]? Find(string name) =>
+        connection.ExecuteScalar<byte[]>("SELECT bytes FROM media WHERE name = @name", new { name });
 
     public Dictionary<string, string> NamesBySlot(string account) =>
-        connection.Query<(string, string)>("SELECT slot, name FROM media WHERE account = @account", new { account }).ToDictionary();
+        connection.Query<(string, string)>("SELECT slot, name FROM media WHERE account = @account", new { account })
+            .ToDictionary();
 }

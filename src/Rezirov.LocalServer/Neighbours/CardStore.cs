@@ -5,12 +5,17 @@ namespace Rezirov.LocalServer.Neighbours;
 /// <summary>Finds players for the neighbour map.</summary>
 internal sealed class CardStore(SqliteConnection connection)
 {
-    /// <summary>The named players whose decoration value is closest to the account's. Reads twice that many rows at most.</summary>
+    /// <summary>
+    /// The named players whose decoration value is closest to the account's. Reads twice that many rows at most.
+    /// </summary>
     public IEnumerable<Card> Around(Account account, int count)
     {
         var place = new { account.Player.decorate, account.Player.id, count };
         var above = connection.Query<Card>(
-            $"SELECT {Card.Columns} FROM account WHERE listed AND (decorate, id) > (@decorate, @id) ORDER BY decorate, id LIMIT @count",
+            $"""
+            SELECT {Card.Columns} FROM account WHERE listed AND (decorate, id) > (@decorate, @id)
+            ORDER BY decorate, id LIMIT @count
+            """,
             place);
         var below = connection.Query<Card>(
             $"""

@@ -15,7 +15,15 @@ internal static class NeighbourEndpoints
         // The first group's last slots lie beside the mascot's, and the beginner's guide needs both trees in one view.
         Card[] byDistance = [story[0], Card.Of(call.Account), .. children.Concat(story.Skip(1)).OrderBy(Distance)];
         var groups = byDistance.Select(card => card.ToRow<RankItem>(call.Links)).Chunk(GroupSize).ToList();
-        return new NeighborModel { id = call.Account.Id, fst = Group(0), sec = Group(1), trd = Group(2), fth = Group(3), fif = Group(4) };
+        return new NeighborModel
+        {
+            id = call.Account.Id,
+            fst = Group(0),
+            sec = Group(1),
+            trd = Group(2),
+            fth = Group(3),
+            fif = Group(4),
+        };
 
         int Distance(Card card) => Math.Abs(card.Decorate - call.Player.decorate);
 

@@ -13,7 +13,8 @@ internal sealed class StoryTree(Account account, GameTables tables, int taste)
     /// <summary>Where pieces go, from the middle of their layer. The middle of the floor is left to the room's monster.</summary>
     private static readonly (int Type, float X)[] s_roomSpots =
     [
-        (WallPaper, 0), (FloorPaper, 0), (Ceiling, 0), (Wall, -260), (Wall, 260), (FloorUp, -300), (FloorUp, 320), (FloorMiddle, 170),
+        (WallPaper, 0), (FloorPaper, 0), (Ceiling, 0), (Wall, -260), (Wall, 260),
+        (FloorUp, -300), (FloorUp, 320), (FloorMiddle, 170),
     ];
 
     private static readonly Position[] s_skySpots = [new() { x = -420, y = 80 }, new() { x = 420, y = -60 }];

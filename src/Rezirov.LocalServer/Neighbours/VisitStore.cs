@@ -23,15 +23,20 @@ internal sealed class VisitStore(SqliteConnection connection)
             new { host = host.Id, guest = guest.Id, behavior, at, Looked });
     }
 
-    public int CountAll(string host) => connection.ExecuteScalar<int>("SELECT count(*) FROM visit WHERE host = @host", new { host });
+    public int CountAll(string host) =>
+        connection.ExecuteScalar<int>("SELECT count(*) FROM visit WHERE host = @host", new { host });
 
     public int CountUnseen(string host) =>
         connection.ExecuteScalar<int>("SELECT count(*) FROM visit WHERE host = @host AND NOT seen", new { host });
 
-    public void MarkSeen(string host) => connection.Execute("UPDATE visit SET seen = TRUE WHERE host = @host AND NOT seen", new { host });
+    public void MarkSeen(string host) =>
+        connection.Execute("UPDATE visit SET seen = TRUE WHERE host = @host AND NOT seen", new { host });
 
     public IEnumerable<Visitor> Latest(string host, int count) => connection.Query<Visitor>(
-        $"SELECT {Card.Columns}, behavior, at FROM visit JOIN account ON id = guest WHERE host = @host ORDER BY at DESC LIMIT @count",
+        $"""
+        SELECT {Card.Columns}, behavior, at FROM visit JOIN account ON id = guest
+        WHERE host = @host ORDER BY at DESC LIMIT @count
+        """,
         new { host, count });
 
     public sealed class Visitor : Card

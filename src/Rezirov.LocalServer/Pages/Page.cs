@@ -4,10 +4,14 @@ using System.Text.Unicode;
 
 namespace Rezirov.LocalServer.Pages;
 
-/// <summary>A web page of headings, paragraphs and pictures, which is all that the game's web view draws. It escapes every text.</summary>
+/// <summary>
+/// A web page of headings, paragraphs and pictures, which is all that the game's web view draws. It escapes every
+/// text.
+/// </summary>
 internal sealed class Page(string title)
 {
-    private const string Style = "max-width:32em;margin:2em auto;padding:0 1em;font:1.2em/1.6 sans-serif;background:#fff8e7;color:#4a3426";
+    private const string Style =
+        "max-width:32em;margin:2em auto;padding:0 1em;font:1.2em/1.6 sans-serif;background:#fff8e7;color:#4a3426";
 
     private static readonly HtmlEncoder s_encoder = HtmlEncoder.Create(UnicodeRanges.All);
 

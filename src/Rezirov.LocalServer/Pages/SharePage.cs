@@ -1,6 +1,9 @@
 namespace Rezirov.LocalServer.Pages;
 
-/// <summary>The page behind every shared card. It tells only what is stored, never a figure from the link, which anyone can edit.</summary>
+/// <summary>
+/// The page behind every shared card. It tells only what is stored, never a figure from the link, which anyone can
+/// edit.
+/// </summary>
 internal static class SharePage
 {
     public static Task<Answer> Show(World world, string accountId) => world.Transact(store =>

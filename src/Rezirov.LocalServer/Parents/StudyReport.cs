@@ -37,7 +37,8 @@ internal static class StudyReport
     {
         var courses = call.View.Courses.FindAll(course => IsInBook(course.id));
         var done = courses.Count(course => course.status >= (int)LessonState.GetGift);
-        return new ParentReport { book = book, count = call.Tables.Lessons.Keys.Count(IsInBook), doing = courses.Count - done, done = done };
+        var count = call.Tables.Lessons.Keys.Count(IsInBook);
+        return new ParentReport { book = book, count = count, doing = courses.Count - done, done = done };
 
         bool IsInBook(string lessonId) => lessonId.Split('_')[0] == book;
     }

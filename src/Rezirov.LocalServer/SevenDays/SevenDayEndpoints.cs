@@ -58,7 +58,9 @@ internal static class SevenDayEndpoints
 
     private static MailGift GiftOf(SevenDayRow? row, GameTables tables)
     {
-        var gift = row is null ? null : new MailGift { type = row.goodstype, id = row.goodsid, count = Math.Max(1, row.goodsnum) };
+        var gift = row is null
+            ? null
+            : new MailGift { type = row.goodstype, id = row.goodsid, count = Math.Max(1, row.goodsnum) };
         return gift is not null && Rewards.Exists(gift, tables)
             ? gift
             : new MailGift { type = (int)GiftType.Seed, count = ConsolationSeeds };

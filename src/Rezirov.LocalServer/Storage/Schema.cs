@@ -5,7 +5,9 @@ namespace Rezirov.LocalServer.Storage;
 /// <summary>The tables of the database file, and its version.</summary>
 internal static class Schema
 {
-    /// <summary>Script n takes a file from version n to n + 1. Add a script for every change; never edit a released one.</summary>
+    /// <summary>
+    /// Script n takes a file from version n to n + 1. Add a script for every change; never edit a released one.
+    /// </summary>
     private static readonly string[] s_upgrades =
     [
         """

@@ -1,6 +1,8 @@
 namespace Rezirov.LocalServer.Tables;
 
-/// <summary>The tables that the rules read. Keyed tables keep their order, and the first row of an id wins, as in the game.</summary>
+/// <summary>
+/// The tables that the rules read. Keyed tables keep their order, and the first row of an id wins, as in the game.
+/// </summary>
 internal sealed class GameTables(TableFiles files)
 {
     public const string VersionList = "ConfigModel";
@@ -12,9 +14,11 @@ internal sealed class GameTables(TableFiles files)
 
     public List<ConfigModel> Versions { get; } = files.Rows<ConfigModel>(VersionList);
 
-    public OrderedDictionary<string, WordRow> Words { get; } = Keyed(files.Rows<WordRow>("ConfigWordLibraryModel"), row => row.id);
+    public OrderedDictionary<string, WordRow> Words { get; } =
+        Keyed(files.Rows<WordRow>("ConfigWordLibraryModel"), row => row.id);
 
-    public OrderedDictionary<string, LessonRow> Lessons { get; } = Keyed(files.Rows<LessonRow>("ConfigLessonModel"), row => row.id);
+    public OrderedDictionary<string, LessonRow> Lessons { get; } =
+        Keyed(files.Rows<LessonRow>("ConfigLessonModel"), row => row.id);
 
     public OrderedDictionary<string, LevelRow> Levels { get; } =
         Keyed(files.Rows<LevelRow>("ConfigLessonLevelModel"), row => row.id);
@@ -24,7 +28,8 @@ internal sealed class GameTables(TableFiles files)
     public OrderedDictionary<int, FurnitureRow> Furniture { get; } =
         Keyed(files.Rows<FurnitureRow>("ConfigFurnitureModel"), row => row.id);
 
-    public OrderedDictionary<int, FlotageRow> Flotage { get; } = Keyed(files.Rows<FlotageRow>("ConfigFlotageModel"), row => row.id);
+    public OrderedDictionary<int, FlotageRow> Flotage { get; } =
+        Keyed(files.Rows<FlotageRow>("ConfigFlotageModel"), row => row.id);
 
     public OrderedDictionary<int, MonsterRow> Monsters { get; } =
         Keyed(files.Rows<MonsterRow>("ConfigLessonMonsterModel"), row => row.id);

@@ -22,7 +22,8 @@ internal sealed record SeedRow(string lessonId = "", int gameAward = 0);
 
 internal sealed record HarvestRow(int place, int num, int giftNum);
 
-internal sealed record SevenDayRow(int dateindex, int goodstype, int goodsid, int goodsnum, string pirate = "", string corsair = "");
+internal sealed record SevenDayRow(
+    int dateindex, int goodstype, int goodsid, int goodsnum, string pirate = "", string corsair = "");
 
 internal sealed record BoardRow(string key = "", string value = "");
 

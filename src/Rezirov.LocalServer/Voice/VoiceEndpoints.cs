@@ -9,7 +9,7 @@ internal static class VoiceEndpoints
     private const int MostRanked = 30;
 
     public static List<VoiceStateDate> DaysRecorded(Account account) =>
-        account.Recordings.ConvertAll(recording => new VoiceStateDate { week = account.VoiceWeek, day = recording.Day, state = true });
+        account.Recordings.ConvertAll(kept => new VoiceStateDate { week = account.VoiceWeek, day = kept.Day, state = true });
 
     public static VoiceRecordReply Record(Call call)
     {
@@ -41,7 +41,9 @@ internal static class VoiceEndpoints
             .ToList();
         var (children, betterChildren) = call.Store.Ranking.Count(call.Now.Week, self.Score);
         var listedAt = best.FindIndex(contestant => contestant.Card.Id == self.Card.Id);
-        var ahead = listedAt >= 0 ? listedAt : Math.Max(best.Count, betterChildren + story.Count(other => other.Score > self.Score));
+        var ahead = listedAt >= 0
+            ? listedAt
+            : Math.Max(best.Count, betterChildren + story.Count(other => other.Score > self.Score));
         return new VoiceTreeModel
         {
             item = best.ConvertAll(contestant => ToRow(contestant, call)),

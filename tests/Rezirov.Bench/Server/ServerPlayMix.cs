@@ -20,7 +20,7 @@ internal sealed class ServerPlayMix : IBenchmark
         (35, (child, _) => child.Call("course/balance", Client.LevelEnd("T_0_0_1"))),
         (10, (child, _) => child.Call("user/init", new AuthorizeModel())),
         (10, (child, _) => child.Call("activity/init")),
-        (10, (child, _) => child.Call("user/guide", new[] { new Guide { index = 2, status = Random.Shared.Next(), value = "1" } })),
+        (10, (child, _) => child.Call("user/guide", new[] { new Guide { index = 2, status = Random.Shared.Next() } })),
         (5, (child, _) => child.Call("user/updatetree", new TreeLayout { t = [new Tree()] })),
         (5, (child, _) => child.Call("user/nearby")),
         (5, (child, other) => child.Call("user/visit", other.Id)),
@@ -38,8 +38,10 @@ internal sealed class ServerPlayMix : IBenchmark
         var times = Play(server, s_length);
         var perSecond = times.Count / s_length.TotalSeconds;
         var slow = BusyServer.Percentile(times, 99);
-        Console.WriteLine($"{Accounts} accounts, {BusyServer.Clients} clients: {perSecond:0} requests/s (at least {LeastPerSecond})");
-        Console.WriteLine($"median {BusyServer.Percentile(times, 50):0.0} ms, 99th percentile {slow:0.0} ms (under {LongestMilliseconds})");
+        Console.WriteLine(
+            $"{Accounts} accounts, {BusyServer.Clients} clients: {perSecond:0} requests/s (at least {LeastPerSecond})");
+        Console.WriteLine(
+            $"median {BusyServer.Percentile(times, 50):0.0} ms, 99th percentile {slow:0.0} ms (under {LongestMilliseconds})");
         return perSecond >= LeastPerSecond && slow < LongestMilliseconds;
     }
 

@@ -43,7 +43,8 @@ internal static class SmallCourse
              {"id":1001,"type":2,"star":1000000,"decorate":20}]
             """,
         ["ConfigFlotageModel"] = """[{"id":1,"decorate":5}]""",
-        ["ConfigLessonMonsterModel"] = """[{"id":0,"lessonIds":"T_0_0","decorate":10},{"id":1,"lessonIds":"0_1_1；0_1_2","decorate":100}]""",
+        ["ConfigLessonMonsterModel"] =
+            """[{"id":0,"lessonIds":"T_0_0","decorate":10},{"id":1,"lessonIds":"0_1_1；0_1_2","decorate":100}]""",
         ["ConfigSevenDaysModel"] = """
             [{"dateindex":1,"goodstype":3,"goodsnum":25,"pirate":"0_1_1_1_1/gone","corsair":"0_1_1_1_2"},
              {"dateindex":1,"goodstype":4,"goodsid":1,"pirate":"0_1_2_1_1"},{"dateindex":2,"goodstype":5,"goodsnum":2}]
