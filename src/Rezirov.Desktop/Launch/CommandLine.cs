@@ -34,18 +34,20 @@ internal static class CommandLine
             DefaultValueFactory = _ => Folders.DefaultData,
             Recursive = true,
         };
-        var cheats = new Option<bool>("--cheats") { Description = "Let the server obey the developers' console.", Recursive = true };
+        var cheats = new Option<bool>("--cheats") { Description = "Let the server obey the cheat console.", Recursive = true };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
         var portal = AddressOption("--portal", "The portal of another server, in place of the game's own.");
         var listen = AddressOption("--listen", "The address to listen on; by default only this machine can reach it.");
         listen.DefaultValueFactory = _ => ServerLauncher.DefaultAddress;
 
         var server = new Command("server", "Run the game server alone, for several games to share.") { listen };
-        server.SetAction(given => ServerLauncher.Run(given.GetRequiredValue(data), given.GetRequiredValue(listen), given.GetValue(cheats)));
+        server.SetAction(given =>
+            ServerLauncher.Run(given.GetRequiredValue(data), given.GetRequiredValue(listen), given.GetValue(cheats)));
 
-        var game = new RootCommand("Rezirov, an English-learning game for young children.") { data, portal, fullscreen, cheats, server };
-        game.SetAction(given => GameLauncher.Run(
-            new GameOptions(given.GetRequiredValue(data), given.GetValue(portal), given.GetValue(fullscreen), given.GetValue(cheats))));
+        var game =
+            new RootCommand("Rezirov, an English-learning game for young children.") { data, portal, fullscreen, cheats, server };
+        game.SetAction(given => GameLauncher.Run(new GameOptions(
+            given.GetRequiredValue(data), given.GetValue(portal), given.GetValue(fullscreen), given.GetValue(cheats))));
         return game;
     }
 
@@ -54,11 +56,14 @@ internal static class CommandLine
         var option = new Option<string>(name) { Description = description, HelpName = "URL" };
         option.Validators.Add(result =>
         {
-            if (result.Tokens is [{ Value: var text }] && !(Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"))
+            if (result.Tokens is [{ Value: var text }] && !IsWebAddress(text))
                 result.AddError($"{name} needs an http:// or https:// address, not '{text}'.");
         });
         return option;
     }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     private static int Fail(string message, int exitCode)
     {

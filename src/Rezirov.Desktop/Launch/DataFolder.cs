@@ -1,6 +1,8 @@
 namespace Rezirov.Desktop.Launch;
 
-/// <summary>A folder that this process alone writes to. The system lets go of it when the process ends, however it ends.</summary>
+/// <summary>
+/// A folder that this process alone writes to. The system lets go of it when the process ends, however it ends.
+/// </summary>
 internal sealed class DataFolder : IDisposable
 {
     private const string LockName = ".lock";
@@ -17,7 +19,8 @@ internal sealed class DataFolder : IDisposable
         try
         {
             path = Directory.CreateDirectory(path).FullName;
-            return new DataFolder(path, new FileStream(Path.Join(path, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new DataFolder(
+                path, new FileStream(Path.Join(path, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException exception) when (IsLocked(exception))
         {

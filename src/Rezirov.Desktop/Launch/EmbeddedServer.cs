@@ -12,7 +12,9 @@ internal sealed class EmbeddedServer : IDisposable
     public EmbeddedServer(GameOptions options, GameSettings game, LogFile log)
     {
         m_data = DataFolder.ClaimForServer(options.DataFolder);
-        var settings = ServerLauncher.SettingsFor(m_data, game, options.Cheats) with { Log = text => log.Write($"Server: {text}") };
+        var settings = ServerLauncher.SettingsFor(m_data, game, options.Cheats)
+            with
+        { Log = text => log.Write($"Server: {text}") };
         m_starting = Task.Run(() => GameServer.StartAsync(settings));
     }
 

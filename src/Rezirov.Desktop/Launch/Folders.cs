@@ -6,7 +6,8 @@ namespace Rezirov.Desktop.Launch;
 internal static class Folders
 {
     public static string DefaultData => Path.Join(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Rezirov");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Rezirov");
 
     /// <summary>The nearest "content" beside the program or above it, which in a checkout is build/content.</summary>
     public static string FindContent()

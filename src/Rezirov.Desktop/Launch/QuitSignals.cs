@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Rezirov.Desktop.Launch;
 
-/// <summary>Turns the signals that would end the process into a request to end in good order. A second one is let through.</summary>
+/// <summary>
+/// Turns the signals that would end the process into a request to end in good order. A second one is let through.
+/// </summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly ManualResetEventSlim m_received = new();

@@ -67,7 +67,8 @@ internal sealed unsafe class EventPump(Stage stage, GameWindow window)
         _ => null,
     };
 
-    private InputEvent Mouse(InputEventKind kind, float x, float y) => new(kind, window.Points.ToScreen(new Vector2(x, y)), MouseFinger);
+    private InputEvent Mouse(InputEventKind kind, float x, float y) =>
+        new(kind, window.Points.ToScreen(new Vector2(x, y)), MouseFinger);
 
     private InputEvent? MouseButton(InputEventKind kind, in SDL_MouseButtonEvent e) =>
         e.Button == SDLButton.SDL_BUTTON_LEFT ? Mouse(kind, e.x, e.y) : null;

@@ -18,7 +18,8 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     public GameWindow(string title, bool fullscreen, Action<string> log)
     {
         StartVideo(title);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         GlSurface.RequestFormat();
         m_window = Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (m_window is not null && GlSurface.TryCreate(m_window) is { } accelerated)

@@ -1,6 +1,8 @@
 namespace Rezirov.Engine.Platform;
 
-/// <summary>A full-screen animation: a packaged template that plays itself. This component on its root says for how long.</summary>
+/// <summary>
+/// A full-screen animation: a packaged template that plays itself. This component on its root says for how long.
+/// </summary>
 public sealed class Movie : Component, IPointerDownHandler
 {
     private Action? m_ended;

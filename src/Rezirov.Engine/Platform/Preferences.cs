@@ -28,7 +28,8 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(FilePath)) ?? [] : [];
+            return File.Exists(FilePath)
+                ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(FilePath)) ?? [] : [];
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsStorageError(exception))
         {

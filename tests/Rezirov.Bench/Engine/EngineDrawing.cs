@@ -14,10 +14,12 @@ internal sealed class EngineDrawing : IBenchmark
         var viewport = new Viewport(1280, 720);
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
         var times = Timing.Medians(
-            rounds: 300, () => scene.Host.Stage.Renderer.Draw(surface.Canvas, viewport), () => scene.DrawDirectly(surface.Canvas, viewport));
+            rounds: 300, () => scene.Host.Stage.Renderer.Draw(surface.Canvas, viewport),
+            () => scene.DrawDirectly(surface.Canvas, viewport));
         double ratio = times[0] / times[1];
         Console.WriteLine(
-            $"100 sprites and 20 labels: {times[0]:0.00} ms, straight on Skia {times[1]:0.00} ms: {ratio:0.00} times (at most {WorstRatio})");
+            $"100 sprites and 20 labels: {times[0]:0.00} ms, straight on Skia {times[1]:0.00} ms: "
+            + $"{ratio:0.00} times (at most {WorstRatio})");
         return ratio <= WorstRatio;
     }
 }

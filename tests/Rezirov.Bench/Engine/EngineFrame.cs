@@ -25,7 +25,8 @@ internal sealed class EngineFrame : IBenchmark
         stage.Input.Enqueue(new InputEvent(InputEventKind.Press, Screen.Size / 2));
         double logic = Timing.Medians(rounds: 5000, () => stage.Step())[0];
         Console.WriteLine(
-            $"{Rows * PerRow} objects in layouts, {Rows * TweenedPerRow} tweens, a finger down: {logic:0.000} ms of logic (under {LongestMilliseconds})");
+            $"{Rows * PerRow} objects in layouts, {Rows * TweenedPerRow} tweens, a finger down: "
+            + $"{logic:0.000} ms of logic (under {LongestMilliseconds})");
 
         long bytes = BytesAllocatedByFrames(stage);
         Console.WriteLine($"{CountedFrames} such frames, drawn: {bytes} bytes allocated (none)");

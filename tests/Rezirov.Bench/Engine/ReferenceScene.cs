@@ -14,7 +14,8 @@ internal sealed class ReferenceScene : IDisposable
     private const string Caption = "This is an apple";
 
     private readonly SKImage m_picture = DrawBall();
-    private readonly SKFont m_font = new(SKTypeface.FromFile(Path.Join(Repository.Content, "Resources/Fonts/English.ttf")), FontSize)
+    private readonly SKFont m_font = new(
+        SKTypeface.FromFile(Path.Join(Repository.Content, "Resources/Fonts/English.ttf")), FontSize)
     {
         Hinting = SKFontHinting.None,
         Subpixel = true,
@@ -22,8 +23,10 @@ internal sealed class ReferenceScene : IDisposable
 
     private readonly SKPaint m_ink = new() { Color = SKColors.White, IsAntialias = true };
     private readonly SKTextBlob? m_text;
-    private readonly Vector2[] m_sprites = [.. Enumerable.Range(0, 100).Select(i => new Vector2(60 + (i % 10 * 180), 10 + (i / 10 * 100)))];
-    private readonly Vector2[] m_labels = [.. Enumerable.Range(0, 20).Select(i => new Vector2(60 + (i % 4 * 460), 100 + (i / 4 * 200)))];
+    private readonly Vector2[] m_sprites =
+        [.. Enumerable.Range(0, 100).Select(i => new Vector2(60 + (i % 10 * 180), 10 + (i / 10 * 100)))];
+    private readonly Vector2[] m_labels =
+        [.. Enumerable.Range(0, 20).Select(i => new Vector2(60 + (i % 4 * 460), 100 + (i / 4 * 200)))];
 
     public ReferenceScene()
     {
@@ -32,7 +35,8 @@ internal sealed class ReferenceScene : IDisposable
         foreach (var corner in m_sprites)
             At(corner, SpriteSize).Add<Image>().Sprite = sprite;
         foreach (var corner in m_labels)
-            At(corner, 0).Add<Label>(label => (label.Text, label.FontSize, label.Alignment) = (Caption, FontSize, Alignment.BottomLeft));
+            At(corner, 0).Add<Label>(
+                label => (label.Text, label.FontSize, label.Alignment) = (Caption, FontSize, Alignment.BottomLeft));
         Host.Step();
     }
 
@@ -45,8 +49,9 @@ internal sealed class ReferenceScene : IDisposable
         canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.Scale(viewport.Scale);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
         foreach (var corner in m_sprites)
-            canvas.DrawImage(m_picture, SKRect.Create(corner.X, corner.Y, SpriteSize, SpriteSize), new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.DrawImage(m_picture, SKRect.Create(corner.X, corner.Y, SpriteSize, SpriteSize), smooth);
         foreach (var corner in m_labels)
             canvas.DrawText(m_text, corner.X, corner.Y, m_ink);
         canvas.Restore();

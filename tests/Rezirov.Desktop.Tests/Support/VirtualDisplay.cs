@@ -43,7 +43,8 @@ internal sealed class VirtualDisplay : IDisposable
     public (int X, int Y)? Find(int colour)
     {
         var found = ReadPixels().Index().Where(pixel => pixel.Item == colour).Select(pixel => pixel.Index).ToList();
-        return found.Count < 1000 ? null : (found.Select(index => index % Width).Order().ElementAt(found.Count / 2), found[found.Count / 2] / Width);
+        int middle = found.Count / 2;
+        return found.Count < 1000 ? null : (found.Select(i => i % Width).Order().ElementAt(middle), found[middle] / Width);
     }
 
     public void Dispose()

@@ -51,7 +51,9 @@ public sealed class RealWindowTests : IDisposable
         Assert.EndsWith("The game has ended.", Log.TrimEnd());
     }
 
-    /// <summary>Presses Escape until the question is up (the start movie ignores it), and finds a button once it stands still.</summary>
+    /// <summary>
+    /// Presses Escape until the question is up (the start movie ignores it), and finds a button once it stands still.
+    /// </summary>
     private static (int X, int Y) AskToQuit(VirtualDisplay display, int buttonColour)
     {
         (int X, int Y)? before = null, now = null;

@@ -73,7 +73,8 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal([SKColors.Black], Colours());
     }
 
-    private Label Show(string text, float width = 0, float height = 0) => Box(width, height).Add<Label>(label => label.Text = text);
+    private Label Show(string text, float width = 0, float height = 0) =>
+        Box(width, height).Add<Label>(label => label.Text = text);
 
     private HashSet<SKColor> Colours()
     {

@@ -85,7 +85,8 @@ public sealed class RecyclingListTests : IDisposable
         var node = new Node("List", new Node().Add<RootCanvas>().Node) { SizeDelta = size };
         var grid = new Node("Content", node) { SizeDelta = size }.Add<GridLayout>();
         (grid.Rows, grid.Alignment) = (horizontal ? 2 : 0, Alignment.TopLeft);
-        var list = node.Add<RecyclingList>(list => (list.Content, list.Horizontal, list.Vertical) = (grid.Node, horizontal, !horizontal));
+        var list = node.Add<RecyclingList>(
+            list => (list.Content, list.Horizontal, list.Vertical) = (grid.Node, horizontal, !horizontal));
         list.CellTemplate = CellTemplate("Plain");
         list.TotalCount = 200;
         return list;

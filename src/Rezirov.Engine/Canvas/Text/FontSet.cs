@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Rezirov.Engine.Canvas;
 
-/// <summary>The packaged fonts, and which of them sets a character. They are large, so all stages of a process share them.</summary>
+/// <summary>
+/// The packaged fonts, and which of them sets a character. They are large, so all stages of a process share them.
+/// </summary>
 internal sealed class FontSet(string folder)
 {
     private const int FirstEastAsianCodePoint = 0x2E80;

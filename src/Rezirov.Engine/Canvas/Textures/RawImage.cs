@@ -7,7 +7,9 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
-    /// <summary>The part that shows, in shares of the texture from its bottom left corner. A negative size turns it over.</summary>
+    /// <summary>
+    /// The part that shows, in shares of the texture from its bottom left corner. A negative size turns it over.
+    /// </summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
 
     protected internal override void Draw(DrawContext context)
@@ -16,7 +18,8 @@ public sealed class RawImage : Graphic
             return;
 
         var part = new SKRect(
-            UvRect.Min.X * image.Width, (1 - UvRect.Max.Y) * image.Height, UvRect.Max.X * image.Width, (1 - UvRect.Min.Y) * image.Height);
+            UvRect.Min.X * image.Width, (1 - UvRect.Max.Y) * image.Height,
+            UvRect.Max.X * image.Width, (1 - UvRect.Min.Y) * image.Height);
         context.Canvas.Scale(Math.Sign(UvRect.Width), Math.Sign(UvRect.Height), context.Bounds.MidX, context.Bounds.MidY);
         context.Canvas.DrawImage(
             image, part.Standardized, context.Bounds, new SKSamplingOptions(SKFilterMode.Linear), context.FillPaint(Color));

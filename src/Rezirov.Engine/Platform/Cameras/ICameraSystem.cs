@@ -5,7 +5,9 @@ public interface ICameraSystem
 {
     IReadOnlyList<CameraDevice> Devices { get; }
 
-    /// <summary>False if the player has refused. A system that asks only when a camera opens says true, and sends no frames.</summary>
+    /// <summary>
+    /// False if the player has refused. A system that asks only when a camera opens says true, and sends no frames.
+    /// </summary>
     bool RequestPermission();
 
     /// <summary>Opens a camera at the nearest size and rate that it has; null if it cannot be opened.</summary>

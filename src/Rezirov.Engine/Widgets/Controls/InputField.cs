@@ -45,9 +45,11 @@ public sealed class InputField : Control, ISelectHandler, IDeselectHandler, IPoi
 
     private ITextInput? Keyboard => Stage.Devices.Find<ITextInput>();
 
-    private int PreviousPosition => Math.Max(0, m_position - (m_position > 1 && char.IsLowSurrogate(m_text[m_position - 1]) ? 2 : 1));
+    private int PreviousPosition =>
+        Math.Max(0, m_position - (m_position > 1 && char.IsLowSurrogate(m_text[m_position - 1]) ? 2 : 1));
 
-    private int NextPosition => m_position == m_text.Length ? m_position : m_position + (char.IsSurrogatePair(m_text, m_position) ? 2 : 1);
+    private int NextPosition =>
+        m_position == m_text.Length ? m_position : m_position + (char.IsSurrogatePair(m_text, m_position) ? 2 : 1);
 
     public void Focus()
     {

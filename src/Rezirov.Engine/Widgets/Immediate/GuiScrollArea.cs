@@ -1,6 +1,8 @@
 namespace Rezirov.Engine.Widgets;
 
-/// <summary>The screen-sized scroll view of the immediate mode. It scrolls by its buttons and a bar, and lets other touches by.</summary>
+/// <summary>
+/// The screen-sized scroll view of the immediate mode. It scrolls by its buttons and a bar, and lets other touches by.
+/// </summary>
 internal sealed class GuiScrollArea
 {
     private const float BarWidth = 20;
@@ -14,7 +16,8 @@ internal sealed class GuiScrollArea
         Node.Add<Image>().Enabled = false;
         Rows = new Node(nameof(Rows), Node) { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
         Node.Add<ScrollView>(view => (view.Content, view.Vertical, view.Movement) = (Rows, true, ScrollMovement.Clamped));
-        m_bar = new Node("Bar", Node) { SizeDelta = Screen.Size.WithX(BarWidth), AnchoredPosition = new((Screen.Width - BarWidth) / 2, 0) };
+        m_bar = new Node("Bar", Node) { SizeDelta = Screen.Size.WithX(BarWidth) };
+        m_bar.AnchoredPosition = new Vector2((Screen.Width - BarWidth) / 2, 0);
         m_bar.Add<Image>().Color = Color.Grey.WithAlpha(0.6f);
     }
 

@@ -66,6 +66,7 @@ public sealed class GridLayout : LayoutGroup
     private Vector2 ExtentOf(int count)
     {
         int perLine = CellsPerLine;
-        return count == 0 ? Vector2.Zero : (Oriented((count + perLine - 1) / perLine, Math.Min(count, perLine)) * Pitch) - Spacing;
+        return count == 0
+            ? Vector2.Zero : (Oriented((count + perLine - 1) / perLine, Math.Min(count, perLine)) * Pitch) - Spacing;
     }
 }

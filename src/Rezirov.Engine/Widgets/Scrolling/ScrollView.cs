@@ -1,7 +1,8 @@
 namespace Rezirov.Engine.Widgets;
 
 /// <summary>Lets a finger or the wheel move a content object behind a viewport, and lets it glide on.</summary>
-public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollView
+    : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float WheelStep = 120;
     private const float RestingSpeed = 1;
@@ -11,11 +12,14 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The weight of the latest frame in the speed of a drag.</summary>
     private const float SpeedSmoothing = 0.25f;
 
+    private bool? m_vertical;
     private PointerEvent? m_drag;
     private Vector2 m_grabOffset;
     private (Vector2 Position, Rect Content, Rect View)? m_reported;
 
-    /// <summary>Raised with the normalised position at the end of a frame in which the content moved, whatever moved it.</summary>
+    /// <summary>
+    /// Raised with the normalised position at the end of a frame in which the content moved, whatever moved it.
+    /// </summary>
     public event Action<Vector2>? ValueChanged;
 
     /// <summary>The object that moves. It lies under the viewport.</summary>
@@ -30,7 +34,12 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public bool Horizontal { get; set; }
 
-    public bool Vertical { get; set; }
+    /// <summary>Unless it is set, a view that does not scroll sideways scrolls up and down.</summary>
+    public bool Vertical
+    {
+        get => m_vertical ?? !Horizontal;
+        set => m_vertical = value;
+    }
 
     /// <summary>Whether the viewport gets a <see cref="Mask"/> on waking.</summary>
     public bool Clips { get; set; } = true;
@@ -211,7 +220,8 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
             return Vector2.Zero;
 
         var (content, view) = (ContentBounds, Viewport.Rect);
-        return (Vector2.Min(Vector2.Zero, view.Min - content.Min - move) + Vector2.Max(Vector2.Zero, view.Max - content.Max - move)) * Axes;
+        return (Vector2.Min(Vector2.Zero, view.Min - content.Min - move)
+            + Vector2.Max(Vector2.Zero, view.Max - content.Max - move)) * Axes;
     }
 
     /// <summary>The part of a pull beyond the end that the content follows: ever less, and never a viewport's length.</summary>

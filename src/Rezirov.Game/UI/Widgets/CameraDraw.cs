@@ -1,6 +1,8 @@
 namespace Rezirov.Game.UI;
 
-/// <summary>Shows a camera's live picture on its object's raw image, switches between front and rear, and takes a photo.</summary>
+/// <summary>
+/// Shows a camera's live picture on its object's raw image, switches between front and rear, and takes a photo.
+/// </summary>
 public sealed class CameraDraw : Component
 {
     private const int FramesPerSecond = 15;
@@ -37,7 +39,9 @@ public sealed class CameraDraw : Component
             SwitchTo(!isFront);
     }
 
-    /// <summary>Stops the camera and returns its picture from the bottom left corner, at the size that the object began with.</summary>
+    /// <summary>
+    /// Stops the camera and returns its picture from the bottom left corner, at the size that the object began with.
+    /// </summary>
     public Texture TakePhoto()
     {
         isPlay = false;

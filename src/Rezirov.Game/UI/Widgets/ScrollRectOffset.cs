@@ -1,6 +1,8 @@
 namespace Rezirov.Game.UI;
 
-/// <summary>Measures, every frame, how far the content of the scroll view on or above its object is pulled past its ends.</summary>
+/// <summary>
+/// Measures, every frame, how far the content of the scroll view on or above its object is pulled past its ends.
+/// </summary>
 public sealed class ScrollRectOffset : Component
 {
     private ScrollView? m_scroll;

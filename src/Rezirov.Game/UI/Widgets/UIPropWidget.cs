@@ -31,7 +31,8 @@ public sealed class UIPropWidget : MeshGraphic
             return;
         }
 
-        m_corners = [.. attribute.Take(cornerCount).Select((value, k) => _maxPropVector[k].AnchoredPosition * value / MAX_PROP_VALUE)];
+        m_corners = [.. attribute.Take(cornerCount)
+            .Select((value, k) => _maxPropVector[k].AnchoredPosition * value / MAX_PROP_VALUE)];
         if (withAnimation)
             PlayAnimation();
         else

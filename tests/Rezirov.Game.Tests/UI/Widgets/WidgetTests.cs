@@ -17,7 +17,8 @@ public sealed class WidgetTests : IDisposable
     public void TheRadarChartGrowsEvenlyAndKeepsItsShapeWhenGivenTooFewValues()
     {
         var chart = m_node.Add<UIPropWidget>();
-        chart._maxPropVector = [.. Enumerable.Range(1, 5).Select(k => new Node("Marker", m_node) { AnchoredPosition = new(k * 100, 0) })];
+        chart._maxPropVector =
+            [.. Enumerable.Range(1, 5).Select(k => new Node("Marker", m_node) { AnchoredPosition = new(k * 100, 0) })];
         Assert.Empty(chart.Vertices);
 
         chart.SetPropList([1, 0.5f, 1, 1, 2, 9], withAnimation: true);
@@ -27,7 +28,8 @@ public sealed class WidgetTests : IDisposable
         chart.SetPropList([1, 1], withAnimation: false);
         m_host.Run(0.5f);
         Assert.Equal(15, chart.Vertices.Count);
-        Assert.Equal([0, 100, 100, 0, 1000, 100], chart.Vertices.Take(3).Concat(chart.Vertices.Skip(12)).Select(point => point.X));
+        Assert.Equal([0, 100, 100, 0, 1000, 100],
+            chart.Vertices.Take(3).Concat(chart.Vertices.Skip(12)).Select(point => point.X));
     }
 
     [Fact]
