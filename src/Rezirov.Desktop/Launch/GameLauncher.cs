@@ -11,9 +11,6 @@ internal static class GameLauncher
 {
     private const string ProductName = "Rezirov";
 
-    /// <summary>How long the requests that the game sends on quitting may take.</summary>
-    private static readonly TimeSpan s_lastRequestsLimit = TimeSpan.FromSeconds(1);
-
     public static void Run(GameOptions options)
     {
         using var signals = new QuitSignals();
@@ -39,7 +36,6 @@ internal static class GameLauncher
 
         window.Hide();
         stage.NotifyQuit();
-        stage.Inbox.WaitForWork(s_lastRequestsLimit);
         log.Write("The game has ended.");
     }
 
