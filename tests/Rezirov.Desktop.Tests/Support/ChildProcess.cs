@@ -33,7 +33,8 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>The real program, as it was built beside the tests.</summary>
     public static ChildProcess Rezirov(string[] arguments, IReadOnlyDictionary<string, string>? environment = null) =>
         new("dotnet",
-            [Path.Join(Repository.Root, "build/code/bin/Rezirov.Desktop/release/Rezirov.Desktop.dll"), .. arguments], environment);
+            [Path.Join(Repository.Root, "build/code/bin/Rezirov.Desktop/release/Rezirov.Desktop.dll"), .. arguments],
+            environment);
 
     public string WaitForFirstLine()
     {

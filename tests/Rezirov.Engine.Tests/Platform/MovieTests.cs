@@ -9,7 +9,8 @@ public sealed class MovieTests : IDisposable
     public MovieTests()
     {
         m_content.Write(
-            "Resources/Intro.xml", """<Node sizeDelta="500"><Component type="Image" /><Component type="Movie" duration="1" /></Node>""");
+            "Resources/Intro.xml",
+            """<Node sizeDelta="500"><Component type="Image" /><Component type="Movie" duration="1" /></Node>""");
         m_host = new HeadlessHost(new StageSettings { ContentFolder = m_content.Path });
     }
 
