@@ -33,6 +33,13 @@ public sealed partial class UIManager
         m_popupFactory.DeleteUI(top.ToString());
     }
 
+    /// <summary>Closes that popup if it is the topmost, so that asking twice never closes the one beneath it.</summary>
+    public void Close(UIPopupName popup)
+    {
+        if (PopupStack.TryPeek(out var top) && top == popup)
+            Close();
+    }
+
     /// <summary>Shows the tips popup, which stands apart from the stack. While one exists, a second is dropped.</summary>
     public void Tips(params object?[] data)
     {
