@@ -23,7 +23,7 @@ public sealed class Body : Component
     public float AngularDrag { get; set; } = 0.05f;
     public Constraints Constraints { get; set; }
 
-    /// <summary>Every body is swept against fixed and kinematic solids; a bullet also against other moving bodies.</summary>
+    /// <summary>Every fast body is swept against fixed and kinematic solids; a bullet also against other moving bodies.</summary>
     public bool IsBullet { get; set; }
 
     public Vector2 Velocity { get; set; }

@@ -9,6 +9,9 @@ namespace Rezirov.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>The solver's sweep makes garbage, so it is kept for speeds that could carry a body through something.</summary>
+    private const float SweptSpeed = 3;
+
     private readonly World m_solver = new(Vector2.Zero.ToSolver());
     private readonly List<Body> m_bodies = [];
     private readonly List<Collider> m_colliders = [];
@@ -83,6 +86,9 @@ public sealed class PhysicsWorld
         foreach (var collider in m_colliders)
             collider.BeforeStep();
 
+        bool sweeps = m_bodies.Exists(static body => body.Velocity.Length() > SweptSpeed);
+        foreach (var solverBody in m_solver.BodyList)
+            solverBody.IgnoreCCD = !sweeps;
         m_solver.Step(Clock.FixedDeltaTime);
 
         foreach (var body in m_bodies)
@@ -111,5 +117,6 @@ public sealed class PhysicsWorld
     }
 
     private static bool CanTrigger(Collider a, Collider b) =>
-        (a.IsTrigger || b.IsTrigger) && !(a.IsScenery && b.IsScenery) && (a.Carrier?.Node ?? a.Node) != (b.Carrier?.Node ?? b.Node);
+        (a.IsTrigger || b.IsTrigger) && !(a.IsScenery && b.IsScenery)
+        && (a.Carrier?.Node ?? a.Node) != (b.Carrier?.Node ?? b.Node);
 }

@@ -13,5 +13,6 @@ internal static class SolverMath
 
     public static Vector2 Scale(this Matrix3x2 matrix) => new(matrix.X.Length(), matrix.Y.Length());
 
-    public static Vector2 Turned(this Vector2 vector, float radians) => Vector2.Transform(vector, Matrix3x2.CreateRotation(radians));
+    public static Vector2 Turned(this Vector2 vector, float radians) =>
+        Vector2.Transform(vector, Matrix3x2.CreateRotation(radians));
 }

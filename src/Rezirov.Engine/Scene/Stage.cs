@@ -11,7 +11,7 @@ public sealed class Stage : IDisposable
 
     private static readonly AsyncLocal<Stage?> s_current = new();
 
-    private double m_fixedTime;
+    private int m_fixedSteps;
     private int m_lastId;
 
     /// <summary>Makes a stage and makes it the current one.</summary>
@@ -148,9 +148,9 @@ public sealed class Stage : IDisposable
 
     private void RunFixedSteps()
     {
-        while (m_fixedTime + FixedStepSeconds <= Time)
+        // Counted, not summed, so that rounding never puts a step off to the next frame.
+        for (int due = (int)((Time / FixedStepSeconds) + 1e-6); m_fixedSteps < due; m_fixedSteps++)
         {
-            m_fixedTime += FixedStepSeconds;
             LifeCycle.FixedUpdates.Run();
             Physics.Step();
         }

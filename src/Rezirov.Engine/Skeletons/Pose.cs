@@ -99,6 +99,7 @@ internal sealed class Pose
             * Matrix3x2.CreateTranslation(Value(i, Channel.X), Value(i, Channel.Y));
         bool isSwappedOut = bone.IsAttachment && Value(bone.Parent, Channel.Attachment) != i;
         float alpha = isSwappedOut ? 0 : Value(i, Channel.Alpha);
-        (m_matrices[i], m_alphas[i]) = i == 0 ? (matrix, alpha) : (matrix * m_matrices[bone.Parent], alpha * m_alphas[bone.Parent]);
+        m_matrices[i] = i == 0 ? matrix : matrix * m_matrices[bone.Parent];
+        m_alphas[i] = i == 0 ? alpha : alpha * m_alphas[bone.Parent];
     }
 }

@@ -48,7 +48,7 @@ public static class NodeTweens
     public static Tween TweenRotation(this Node node, float to, float seconds) =>
         node.TweenValue(() => to - float.Ieee754Remainder(to - node.Rotation, 360), angle => node.Rotation = angle, to, seconds);
 
-    /// <summary>Turns through every degree from the present rotation (0 to 360) to <paramref name="to"/>, such as −720.</summary>
+    /// <summary>Turns through every degree from the present rotation (0 to 360) to one such as −720.</summary>
     public static Tween TweenSpin(this Node node, float to, float seconds) =>
         node.TweenValue(() => node.Rotation, angle => node.Rotation = angle, to, seconds);
 

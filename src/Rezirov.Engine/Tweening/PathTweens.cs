@@ -7,7 +7,8 @@ public static class PathTweens
     public static Tween TweenPath(this Node node, IEnumerable<Vector2> points, float seconds, PathKind kind = PathKind.Linear) =>
         Follow(node, () => node.Position, point => node.Position = point, [.. points], seconds, kind);
 
-    public static Tween TweenLocalPath(this Node node, IEnumerable<Vector2> points, float seconds, PathKind kind = PathKind.Linear) =>
+    public static Tween TweenLocalPath(
+        this Node node, IEnumerable<Vector2> points, float seconds, PathKind kind = PathKind.Linear) =>
         Follow(node, () => node.LocalPosition, point => node.LocalPosition = point, [.. points], seconds, kind);
 
     /// <summary>Hops to a world point, rising <paramref name="height"/> world units above the straight way.</summary>

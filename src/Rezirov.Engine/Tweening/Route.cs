@@ -27,7 +27,7 @@ internal sealed class Route
         int found = Array.BinarySearch(m_distances, distance);
         int next = Math.Clamp(found < 0 ? ~found : found, 1, m_points.Length - 1);
         float length = m_distances[next] - m_distances[next - 1];
-        return length == 0 ? m_points[next] : Vector2.Lerp(m_points[next - 1], m_points[next], (distance - m_distances[next - 1]) / length);
+        return Vector2.Lerp(m_points[next - 1], m_points[next], length == 0 ? 1 : (distance - m_distances[next - 1]) / length);
     }
 
     private static IEnumerable<Vector2> Smooth(Vector2[] points)

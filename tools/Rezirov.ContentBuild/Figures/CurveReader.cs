@@ -35,7 +35,7 @@ internal sealed class CurveReader(IReadOnlyList<Bone> bones, SourceLocation orig
         return ease;
     }
 
-    /// <summary>The bone of that name, or else the pair "-left" and "-right", the second as the first one's mirror image.</summary>
+    /// <summary>The bone of that name, or else the pair "-left" and "-right", the second as a mirror image.</summary>
     private (int Bone, bool IsMirrored)[] Targets(string name)
     {
         (int Bone, bool IsMirrored)[] named = IndexOf(name) >= 0

@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace Rezirov.ContentBuild.Figures;
 
-/// <summary>A figure's drawing taken apart: its bones, and the runs of shapes between them that each become one picture.</summary>
+/// <summary>A figure's drawing taken apart: its bones, and the runs of shapes between them that become pictures.</summary>
 internal sealed class FigureDrawing
 {
     public const string RootBone = "root";

@@ -21,7 +21,7 @@ internal static class FigureSource
         return svg;
     }
 
-    /// <summary>The used figure as a group, less the bones named in "without" and with the use's children put on its bones.</summary>
+    /// <summary>The used figure as a group, less what "without" names and with the use's children on its bones.</summary>
     private static XElement Dress(XElement figure, XElement use)
     {
         if (use.Attribute("without") is { } without)

@@ -2,7 +2,7 @@ using Rezirov.Engine.Skeletons;
 
 namespace Rezirov.ContentBuild.Figures;
 
-/// <summary>Cuts every "name.figure.svg" into its bones' pictures and joins them with the animations of "name.moves.yaml".</summary>
+/// <summary>Cuts every "name.figure.svg" into pictures and joins them with the animations of "name.moves.yaml".</summary>
 public sealed class FigureStep : IBuildStep
 {
     private const string DrawingSuffix = ".figure.svg";
@@ -21,8 +21,10 @@ public sealed class FigureStep : IBuildStep
 
             var path = $"{Figure.Folder}/{file.Name}";
             var key = ContentKey.Of(typeof(FigureStep), drawing.Key, figure.Encode());
-            plan.AddResource(path + Figure.Extensions[0], key, () => (figure with { Cutouts = drawing.Cut() }).Encode(), file.Start);
+            plan.AddResource(path + Figure.Extensions[0], key, Make, file.Start);
             plan.Figures.Add(file.Name, new FigureEntry(path, [.. animations.Select(animation => animation.Name)]), file.Start);
+
+            byte[] Make() => (figure with { Cutouts = drawing.Cut() }).Encode();
         });
     }
 

@@ -115,6 +115,7 @@ public static class FigureStrip
     {
         using var screen = host.Draw(CellHeight * Screen.Width / Screen.Height, CellHeight);
         using var image = SKImage.FromBitmap(screen);
-        canvas.DrawImage(image, SKRect.Create((screen.Width - CellWidth) / 2, 0, CellWidth, CellHeight), cell, SKSamplingOptions.Default);
+        var middle = SKRect.Create((screen.Width - CellWidth) / 2, 0, CellWidth, CellHeight);
+        canvas.DrawImage(image, middle, cell, SKSamplingOptions.Default);
     }
 }

@@ -27,7 +27,9 @@ internal sealed record KeyFrames(float[] Times, string[] Values)
     }
 
     public static float Number(string word, SourceLocation origin) =>
-        float.TryParse(word, out var number) && float.IsFinite(number) ? number : throw origin.Error($"Write a number for '{word}'.");
+        float.TryParse(word, out var number) && float.IsFinite(number)
+            ? number
+            : throw origin.Error($"Write a number for '{word}'.");
 
     private static float[] Spread(float?[] pins)
     {
