@@ -1,6 +1,9 @@
 global using Rezirov.Engine.Assets;
 global using Rezirov.Engine.Canvas;
 global using Rezirov.Engine.Input;
+global using Rezirov.Engine.Physics;
 global using Rezirov.Engine.Platform;
 global using Rezirov.Engine.Scene;
+global using Rezirov.Engine.Skeletons;
+global using Rezirov.Engine.Tweening;
 global using Rezirov.Engine.Widgets;

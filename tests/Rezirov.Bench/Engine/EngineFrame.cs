@@ -48,7 +48,7 @@ internal sealed class EngineFrame : IBenchmark
         }
     }
 
-    private static long BytesAllocatedByFrames(Stage stage)
+    internal static long BytesAllocatedByFrames(Stage stage)
     {
         var viewport = new Viewport(1280, 720);
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));

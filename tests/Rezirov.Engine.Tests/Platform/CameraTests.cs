@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Rezirov.Engine.Tests.Platform;
 
-public sealed class CameraTests : WidgetTest
+public sealed class CameraTests : StageTest
 {
     private readonly FakeCameras m_cameras = new(new CameraDevice("webcam", IsFrontFacing: true));
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Rezirov.Engine.Tests.Widgets;
 
-public sealed class ControlTests : WidgetTest
+public sealed class ControlTests : StageTest
 {
     [Fact]
     public void AGroupKeepsExactlyOneToggleOn()

@@ -1,6 +1,6 @@
 namespace Rezirov.Engine.Tests.Widgets;
 
-public sealed class InputFieldTests : WidgetTest, ITextInput
+public sealed class InputFieldTests : StageTest, ITextInput
 {
     private readonly List<string> m_heard = [];
     private readonly InputField m_field;

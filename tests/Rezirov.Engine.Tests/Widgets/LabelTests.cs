@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Rezirov.Engine.Tests.Widgets;
 
-public sealed class LabelTests : WidgetTest
+public sealed class LabelTests : StageTest
 {
     [Theory]
     [InlineData("one two three", 200, "one two |three")]

@@ -1,6 +1,6 @@
 namespace Rezirov.Engine.Tests.Widgets;
 
-public sealed class LayoutTests : WidgetTest
+public sealed class LayoutTests : StageTest
 {
     [Theory]
     [InlineData(Alignment.Centre, false, -105, 55, 0)]

@@ -1,6 +1,6 @@
 namespace Rezirov.Engine.Tests.Widgets;
 
-public sealed class ScrollViewTests : WidgetTest
+public sealed class ScrollViewTests : StageTest
 {
     private readonly ScrollView m_view;
     private readonly Node m_content;

@@ -1,11 +1,11 @@
-namespace Rezirov.Engine.Tests.Widgets;
+namespace Rezirov.Engine.Tests;
 
 /// <summary>A fresh stage with the real fonts and an empty canvas.</summary>
-public abstract class WidgetTest : IDisposable
+public abstract class StageTest : IDisposable
 {
     protected static readonly Vector2 Middle = Screen.Size / 2;
 
-    protected WidgetTest()
+    protected StageTest()
     {
         Host = new HeadlessHost(new StageSettings { ContentFolder = Repository.Content });
         Root = new Node("Canvas").Add<RootCanvas>().Node;

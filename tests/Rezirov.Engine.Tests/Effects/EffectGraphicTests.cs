@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Rezirov.Engine.Tests.Effects;
+
+public sealed class EffectGraphicTests : StageTest
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABurstFliesInCanvasUnitsWithOrWithoutACanvasAndThenDestroysItsObject(bool underCanvas)
+    {
+        var emitter = new Node("Puff", underCanvas ? Root : null).Add<ParticleEmitter>();
+        (emitter.Burst, emitter.Speed, emitter.Spread, emitter.Life) = (1, new Vector2(300), 0, new Vector2(4));
+        emitter.DestroyWhenDone = true;
+        Host.Run(1);
+
+        Assert.Equal(SKColors.White, PixelAt(Middle + new Vector2(0, 300)));
+        Assert.Equal(SKColors.Black, PixelAt(Middle + new Vector2(30, 300)));
+        Host.Run(3.2f);
+        Assert.False(emitter.IsAlive);
+    }
+
+    [Fact]
+    public void ALoopingEmitterKeepsItsRateUntilStoppedAndPlaysAgain()
+    {
+        var emitter = Box(1, 1).Add<ParticleEmitter>();
+        (emitter.Rate, emitter.Loop) = (10, true);
+        Host.Run(5);
+        Assert.InRange(emitter.ParticleCount, 9, 11);
+
+        emitter.Stop();
+        Host.Run(1.1f);
+        Assert.False(emitter.IsPlaying);
+        emitter.Play();
+        Host.Run(0.5f);
+        Assert.InRange(emitter.ParticleCount, 4, 5);
+    }
+
+    [Fact]
+    public void ALineFollowsItsPoints()
+    {
+        var line = Box(1, 1).Add<Line>();
+        line.Points = [Vector2.Zero, new Vector2(200, 200)];
+        Assert.Equal(SKColors.White, PixelAt(Middle + new Vector2(100, 100)));
+
+        line.Points[1] = new Vector2(200, -200);
+        Assert.Equal(SKColors.Black, PixelAt(Middle + new Vector2(100, 100)));
+    }
+}
