@@ -47,23 +47,23 @@ public static class WavFile
     /// <summary>Writes a 16-bit file.</summary>
     public static void Write(Stream file, Waveform sound)
     {
-        WriteHeader(file, sound);
+        WriteHeader(file, sound.SampleRate, sound.Channels, sound.Frames);
         WriteSamples(file, sound);
     }
 
-    public static void WriteHeader(Stream file, Waveform sound)
+    public static void WriteHeader(Stream file, int sampleRate, int channels, int frames)
     {
-        var frameSize = sound.Channels * sizeof(short);
-        var dataSize = sound.Frames * frameSize;
+        var frameSize = channels * sizeof(short);
+        var dataSize = frames * frameSize;
         using var writer = new BinaryWriter(file, System.Text.Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
         writer.Write(HeaderSize - 8 + dataSize);
         writer.Write("WAVEfmt "u8);
         writer.Write(FormatChunkSize);
         writer.Write(IntegerFormat);
-        writer.Write((ushort)sound.Channels);
-        writer.Write(sound.SampleRate);
-        writer.Write(sound.SampleRate * frameSize);
+        writer.Write((ushort)channels);
+        writer.Write(sampleRate);
+        writer.Write(sampleRate * frameSize);
         writer.Write((ushort)frameSize);
         writer.Write((ushort)16);
         writer.Write("data"u8);

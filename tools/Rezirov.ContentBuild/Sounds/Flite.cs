@@ -12,7 +12,7 @@ internal static class Flite
         var path = Path.GetTempFileName();
         try
         {
-            Run([.. VoiceOf(line.Speaker), "-t", line.Spelling ?? line.Text, "-o", path]);
+            Run([.. VoiceOf(line), "-t", line.Spelling ?? line.Text, "-o", path]);
             return WavFile.Read(File.ReadAllBytes(path));
         }
         finally
@@ -21,8 +21,10 @@ internal static class Flite
         }
     }
 
-    private static string[] VoiceOf(Speaker speaker) => speaker switch
+    private static string[] VoiceOf(SpokenLine line) => line.Speaker switch
     {
+        // At the usual pace a letter's name is over before a child has caught it.
+        Speaker.Teacher when line.Text.Count(char.IsLetter) == 1 => ["-voice", "rms", "--setf", "duration_stretch=1.5"],
         Speaker.Teacher => ["-voice", "rms", "--setf", "duration_stretch=1.15"],
         Speaker.Asker => ["-voice", "slt", "--setf", "duration_stretch=1.2"],
         _ => ["-voice", "slt", "--setf", "duration_stretch=1.1", "--setf", "f0_shift=1.45"],

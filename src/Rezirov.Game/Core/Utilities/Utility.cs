@@ -85,7 +85,7 @@ public static class Utility
             return;
 
         using var file = new MemoryStream();
-        WavFile.WriteHeader(file, new Waveform(new float[samples.Length / sizeof(short)], sampleRate, channels));
+        WavFile.WriteHeader(file, sampleRate, channels, samples.Length / sizeof(short) / channels);
         file.Write(samples);
         AtomicFile.Write(filePath, file.ToArray());
     }

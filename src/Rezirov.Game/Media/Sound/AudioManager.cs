@@ -76,7 +76,7 @@ public sealed partial class AudioManager : BaseInstance<AudioManager>
         var sound = ConfigMapSoundModel.GetSound(name);
         var clip = s_childPaths.Select(folder => Resources.Load<AudioClip>(RootPath + folder + sound))
             .OfType<AudioClip>().FirstOrDefault()
-            ?? LoadAssetBundleManager.Instance.Load<AudioClip>(sound + ".mp3");
+            ?? LoadAssetBundleManager.InstanceOrNull?.Load<AudioClip>(sound + ".mp3");
         if (clip is null)
             Debuger.LogWarning("The Sound Is Not Found!! Please Check The Sound Name : " + sound);
         return clip;

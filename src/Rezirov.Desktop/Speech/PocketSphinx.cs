@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Rezirov.Engine.Platform;
+
+namespace Rezirov.Desktop.Speech;
+
+/// <summary>The calls that the game makes into the system's PocketSphinx.</summary>
+internal static partial class PocketSphinx
+{
+    private const string Decoder = "pocketsphinx";
+    private const string Base = "sphinxbase";
+
+    static PocketSphinx()
+    {
+        SystemLibrary.Alias(Decoder, "libpocketsphinx.so.3", "libpocketsphinx.3.dylib");
+        SystemLibrary.Alias(Base, "libsphinxbase.so.3", "libsphinxbase.3.dylib");
+    }
+
+    [LibraryImport(Base)]
+    public static partial void err_set_logfp(nint file);
+
+    [LibraryImport(Base, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint cmd_ln_parse_r(nint config, nint definitions, int count, string[] arguments, int strict);
+
+    [LibraryImport(Base)]
+    public static partial int cmd_ln_free_r(nint config);
+
+    [LibraryImport(Decoder)]
+    public static partial nint ps_args();
+
+    [LibraryImport(Decoder)]
+    public static partial nint ps_init(nint config);
+
+    [LibraryImport(Decoder)]
+    public static partial int ps_start_utt(nint decoder);
+
+    [LibraryImport(Decoder)]
+    public static partial int ps_process_raw(nint decoder, short[] samples, nuint count, int noSearch, int wholeUtterance);
+
+    [LibraryImport(Decoder)]
+    public static partial int ps_end_utt(nint decoder);
+
+    /// <summary>The text belongs to the decoder.</summary>
+    [LibraryImport(Decoder)]
+    public static partial nint ps_get_hyp(nint decoder, out int score);
+
+    [LibraryImport(Decoder)]
+    public static partial int ps_free(nint decoder);
+}

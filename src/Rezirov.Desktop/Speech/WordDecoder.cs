@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using Rezirov.Engine.Audio;
+using static Rezirov.Desktop.Speech.PocketSphinx;
+
+namespace Rezirov.Desktop.Speech;
+
+/// <summary>PocketSphinx, set up to tell which of a few words was said. Making one takes too long for the main thread.</summary>
+internal sealed class WordDecoder : IDisposable
+{
+    private static readonly string[] s_options =
+    [
+        "-dither", "yes", "-remove_noise", "no", "-remove_silence", "no", "-bestpath", "no",
+        // Pauses are free, and the model's noise words must not swallow speech.
+        "-silprob", "1", "-fillprob", "1e-20",
+        // A wide search, or the way out for other speech is dropped before it can win.
+        "-topn", "16", "-beam", "1e-80", "-pbeam", "1e-80", "-wbeam", "1e-60",
+    ];
+
+    // The library keeps its log and the dither's random state in globals.
+    private static readonly Lock s_library = new();
+
+    private readonly WordGrammar m_grammar;
+    private readonly nint m_decoder;
+
+    /// <exception cref="IOException">The model is not installed.</exception>
+    /// <exception cref="DllNotFoundException">The library is not installed.</exception>
+    public WordDecoder(string modelFolder, IReadOnlyList<string> vocabulary)
+    {
+        m_grammar = new WordGrammar(vocabulary, File.ReadLines(Path.Combine(modelFolder, "cmudict-en-us.dict")));
+        var scratch = Directory.CreateTempSubdirectory("rezirov-");
+        try
+        {
+            var dictionary = Path.Combine(scratch.FullName, "words.dict");
+            var grammar = Path.Combine(scratch.FullName, "words.fsg");
+            File.WriteAllLines(dictionary, m_grammar.Dictionary);
+            File.WriteAllLines(grammar, m_grammar.Grammar);
+            m_decoder = Load(["-hmm", Path.Combine(modelFolder, "en-us"), "-dict", dictionary, "-fsg", grammar, .. s_options]);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The part of the vocabulary that can be recognised.</summary>
+    public IReadOnlyList<string> Entries => m_grammar.Entries;
+
+    /// <summary>The entry that was said, or null for anything else.</summary>
+    public string? Recognise(float[] recording)
+    {
+        if (SpeechFinder.Find(recording) is not { } speech)
+            return null;
+
+        var samples = WavFile.ToIntegers(recording[speech]);
+        lock (s_library)
+        {
+            ps_start_utt(m_decoder);
+            ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 1);
+            ps_end_utt(m_decoder);
+            return m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (s_library)
+            ps_free(m_decoder);
+    }
+
+    private static nint Load(string[] arguments)
+    {
+        lock (s_library)
+        {
+            err_set_logfp(0);
+            var config = cmd_ln_parse_r(0, ps_args(), arguments.Length, arguments, strict: 1);
+            var decoder = config == 0 ? 0 : ps_init(config);
+            cmd_ln_free_r(config);
+            return decoder != 0 ? decoder : throw new IOException("PocketSphinx cannot load its English model.");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Rezirov.Desktop.Speech;
+
+namespace Rezirov.Desktop.Tests.Speech;
+
+/// <summary>How well words are told apart, from SDL's audio driver to the game's event.</summary>
+public sealed class RecognitionTests : IDisposable
+{
+    private static readonly string[][] s_dozens =
+    [
+        ["ball", "doll", "kite", "robot", "car", "train", "teddy bear", "baby", "sister", "brother", "apple", "banana"],
+        ["orange", "pear", "grapes", "red", "blue", "green", "yellow", "circle", "square", "star", "heart", "book"],
+        ["cat", "dog", "fish", "bird", "rabbit", "cow", "pig", "sheep", "horse", "duck", "ice cream", "milk"],
+    ];
+
+    private readonly TempFolder m_folder = new();
+    private readonly DiskMicrophone m_microphone;
+    private readonly SpeechRig m_rig;
+
+    public RecognitionTests() => m_rig = new SpeechRig(m_microphone = new DiskMicrophone(m_folder.PathOf("microphone.raw")));
+
+    public void Dispose()
+    {
+        m_rig.Dispose();
+        m_folder.Dispose();
+    }
+
+    [Fact]
+    public void NineInTenWordsOfADozenAreRecognised()
+    {
+        var heard = (from dozen in s_dozens
+                     from voice in TestVoice.Names
+                     from word in dozen
+                     select (word, text: Hear(TestVoice.Say(word, voice), dozen))).ToList();
+
+        var missed = heard.Where(attempt => attempt.text != attempt.word).ToList();
+        TestContext.Current.TestOutputHelper?.WriteLine($"Missed {missed.Count} of {heard.Count}: {string.Join(", ", missed)}");
+        Assert.InRange(missed.Count, 0, heard.Count / 10);
+    }
+
+    [Fact]
+    public void OtherWordsAreSeldomTakenForAGivenWord()
+    {
+        var heard = (from voice in TestVoice.Names
+                     from word in s_dozens[0].Concat(s_dozens[1])
+                     select Hear(TestVoice.Say(word, voice), s_dozens[2])).ToList();
+
+        var taken = heard.Where(s_dozens[2].Contains).CountBy(text => text).ToList();
+        TestContext.Current.TestOutputHelper?.WriteLine($"Of {heard.Count} other words: {string.Join(", ", taken)}");
+        Assert.All(taken, word => Assert.InRange(word.Value, 0, heard.Count / 10));
+    }
+
+    [Fact]
+    public void SilenceNoiseAndTalkAreNeverAWord()
+    {
+        var rate = IMicrophone.SampleRate;
+        float[][] sounds =
+        [
+            TestVoice.Noise(0),
+            TestVoice.Noise(.002f),
+            TestVoice.Noise(.5f),
+            [.. TestVoice.Noise(.5f).Select((sample, i) => sample * MathF.Exp(-(i + rate / 2) % rate / 900f))], // claps
+            [.. TestVoice.Noise(.3f).Select((sample, i) => i / rate == 1 ? sample : sample / 100)], // a rustle
+            Tones.Sine(50, 3, rate), // mains hum
+            [.. Tones.Sine(880, 3, rate).Select((sample, i) => i * 3 / rate == 4 ? sample : 0)], // a beep
+            TestVoice.Say("I don't want to play this one"),
+            TestVoice.Say("What are we having for dinner?", "kal16"),
+            TestVoice.Say("Can you help me please?"),
+        ];
+
+        Assert.All(sounds, sound => Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, Hear(sound, s_dozens[2])));
+    }
+
+    private string Hear(float[] sound, string[] words)
+    {
+        m_microphone.Feed(sound);
+        m_rig.Words = words;
+        return m_rig.Listen();
+    }
+}
