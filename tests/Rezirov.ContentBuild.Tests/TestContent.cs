@@ -28,6 +28,8 @@ internal sealed class TestContent : IDisposable
 
     public void Write(string path, string text) => m_folder.Write("assets/" + path, text);
 
+    public void Write(string path, byte[] bytes) => m_folder.Write("assets/" + path, bytes);
+
     public bool TryBuild()
     {
         var log = new StringWriter();

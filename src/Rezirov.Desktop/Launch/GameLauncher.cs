@@ -1,5 +1,6 @@
 using Rezirov.Desktop.Cameras;
 using Rezirov.Desktop.Plugins;
+using Rezirov.Desktop.Speech;
 using Rezirov.Desktop.Window;
 using Rezirov.Engine.Assets;
 using Rezirov.Game.Core;
@@ -44,6 +45,7 @@ internal static class GameLauncher
         stage.Devices.Add<ITextInput>(window);
         stage.Devices.Add<ISystemShell>(new SystemShell());
         PlatformServices.AddTo(stage);
+        SpeechPlugins.AddTo(stage, new SdlMicrophone());
     }
 
     private static StageSettings DescribeStage(DataFolder data) => new()

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Rezirov.Engine.Scene;
 using Rezirov.Game.Media;
 
 namespace Rezirov.Desktop.Speech;

@@ -1,6 +1,5 @@
 using Rezirov.Engine.Assets;
 using Rezirov.Engine.Audio;
-using Rezirov.Engine.Scene;
 using Rezirov.Game.Media;
 
 namespace Rezirov.Desktop.Speech;

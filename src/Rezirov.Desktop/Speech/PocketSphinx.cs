@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Rezirov.Engine.Platform;
 
 namespace Rezirov.Desktop.Speech;
 

@@ -1,4 +1,3 @@
-using Rezirov.Engine.Scene;
 using Rezirov.Game.Media;
 
 namespace Rezirov.Desktop.Speech;

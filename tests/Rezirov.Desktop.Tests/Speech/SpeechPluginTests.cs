@@ -48,7 +48,7 @@ public sealed class SpeechPluginTests
         File.WriteAllText(SpeechRecognizerManager.currentRecordFilePath, "an earlier word");
         m_microphone.Sound = hasMicrophone ? TestVoice.Say("cat") : null;
 
-        Assert.Equal([DesktopSpeechRecognizer.NotUnderstood, DesktopSpeechRecognizer.NotUnderstood], [rig.Listen(), rig.Listen()]);
+        Assert.All([rig.Listen(), rig.Listen()], text => Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, text));
         Assert.Contains(complaint, Assert.Single(rig.Host.Log).Message);
         Assert.Equal(hasMicrophone, File.Exists(SpeechRecognizerManager.currentRecordFilePath));
     }

@@ -1,3 +1,4 @@
+using Rezirov.Desktop.Speech;
 using Rezirov.LocalServer.Accounts;
 
 namespace Rezirov.Game.Tests.Harness;
@@ -31,10 +32,14 @@ internal sealed partial class Playthrough : HeadlessHost
         var settings = GameSettings.Load();
         settings.portal = options.Portal ?? server.PortalUrl;
         Stage.Devices.Add(settings);
+        SpeechPlugins.AddTo(Stage, Microphone);
         options.SetUp?.Invoke(Stage);
     }
 
     public TestServer Server { get; }
+
+    /// <summary>What the real recogniser hears in each attempt: <c>Microphone.Sound = TestVoice.Say("cat")</c>.</summary>
+    public ScriptedMicrophone Microphone { get; } = new();
 
     public UIStatusName CurrentScreen => Sole<UIManager>.Instance?.CurrentStatusUI ?? UIStatusName.None;
 

@@ -1,7 +1,3 @@
-using Rezirov.Engine.Audio;
-using Rezirov.Engine.Scene;
-using Rezirov.Game.Core;
-using Rezirov.Game.Media;
 using Rezirov.Game.Tests.Core;
 
 namespace Rezirov.Game.Tests.Media;

@@ -1,9 +1,4 @@
 using System.Collections;
-using Rezirov.Engine.Canvas;
-using Rezirov.Engine.Platform;
-using Rezirov.Engine.Scene;
-using Rezirov.Game.Core;
-using Rezirov.Game.Media;
 
 namespace Rezirov.Game.Tests.Media;
 

@@ -1,7 +1,4 @@
 using System.Text;
-using Rezirov.Engine.Audio;
-using Rezirov.Engine.Platform;
-using Rezirov.Game.Media;
 
 namespace Rezirov.Game.Tests.Media;
 

@@ -1,4 +1,3 @@
-using Rezirov.Game.Media;
 using Rezirov.Game.Tests.Core;
 
 namespace Rezirov.Game.Tests.Media;

@@ -24,7 +24,8 @@ internal static class Flite
     private static string[] VoiceOf(SpokenLine line) => line.Speaker switch
     {
         // At the usual pace a letter's name is over before a child has caught it.
-        Speaker.Teacher when line.Text.Count(char.IsLetter) == 1 => ["-voice", "rms", "--setf", "duration_stretch=1.5"],
+        Speaker.Teacher when (line.Spelling ?? line.Text).Count(char.IsLetter) == 1 =>
+            ["-voice", "rms", "--setf", "duration_stretch=1.5"],
         Speaker.Teacher => ["-voice", "rms", "--setf", "duration_stretch=1.15"],
         Speaker.Asker => ["-voice", "slt", "--setf", "duration_stretch=1.2"],
         _ => ["-voice", "slt", "--setf", "duration_stretch=1.1", "--setf", "f0_shift=1.45"],

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Rezirov.Engine.Web;
+using Rezirov.Game.Core;
+using Rezirov.Game.Media;
+
+namespace Rezirov.Bench;
+
+/// <summary>Says the course's words, a dozen at a time, through SDL's disk driver in voices that the game does not ship.</summary>
+internal sealed class SpeechBenchmark : IBenchmark
+{
+    private const int Dozens = 6;
+
+    private static readonly TimeSpan s_listening = TimeSpan.FromSeconds(.4);
+
+    private readonly List<double> m_delays = [];
+    private readonly List<double> m_frames = [];
+
+    public bool Run()
+    {
+        using var folder = new TempFolder();
+        var microphone = new DiskMicrophone(folder.PathOf("microphone.raw"));
+        using var rig = new SpeechRig(microphone);
+        rig.Host.WaitsForBackgroundWork = false;
+
+        var dozens = CourseWords().Chunk(12).TakeLast(Dozens + 2).ToList();
+        int recognised = 0, mistaken = 0;
+        for (var i = 0; i < Dozens; i++)
+        {
+            rig.Words = dozens[i];
+            var voice = TestVoice.Names[i % TestVoice.Names.Count];
+            recognised += dozens[i].Count(word => Hear(rig, microphone, TestVoice.Say(word, voice)) == word);
+            mistaken += dozens[i + 1].Count(word => rig.Words.Contains(Hear(rig, microphone, TestVoice.Say(word, voice))));
+        }
+
+        var recognisedShare = recognised / (Dozens * 12.0);
+        var mistakenShare = mistaken / (Dozens * 12.0 * 12);
+        Console.WriteLine($"  recognised among a dozen: {recognisedShare:P0} (at least 90 %)");
+        Console.WriteLine($"  other words taken for a given word: {mistakenShare:P1} (at most 10 %)");
+        Console.WriteLine($"  result after listening: median {Median(m_delays):F0} ms, slowest {m_delays.Max():F0} ms (at most 500)");
+        Console.WriteLine($"  frames meanwhile: median {Median(m_frames):F3} ms, slowest {m_frames.Max():F1} ms (at most 16)");
+        return recognisedShare >= .9 && mistakenShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
+    }
+
+    private static IEnumerable<string> CourseWords()
+    {
+        var table = File.ReadAllText(Path.Combine(Repository.Content, "Resources", "Config", "ConfigWordLibraryModel.json"));
+        return (Json.Read<List<ConfigWordLibraryModel>>(table) ?? [])
+            .Select(row => row.word.ToLowerInvariant().Replace('-', ' '))
+            .Distinct();
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    private string Hear(SpeechRig rig, DiskMicrophone microphone, float[] sound)
+    {
+        microphone.Feed(sound);
+        rig.Results.Clear();
+        Frame(rig, SpeechRecognizerManager.StartSpeech);
+        Thread.Sleep(s_listening);
+
+        var waited = Stopwatch.StartNew();
+        Frame(rig, SpeechRecognizerManager.StopSpeech);
+        while (rig.Results.Count == 0)
+            Frame(rig);
+        m_delays.Add(waited.Elapsed.TotalMilliseconds);
+        return rig.Results[0];
+    }
+
+    private void Frame(SpeechRig rig, Action? action = null)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action?.Invoke();
+        rig.Host.Step();
+        m_frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Thread.Sleep(16);
+    }
+}
