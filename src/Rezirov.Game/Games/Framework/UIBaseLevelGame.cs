@@ -14,6 +14,9 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     private float m_delayGameEnd;
     private Action? m_customGameEndEvent;
 
+    /// <summary>Raised for every answer, with whether it was right.</summary>
+    public event Action<bool>? Answered;
+
     public StartGameDataModel StartData { get; private set; } = new();
 
     /// <summary>Whether this turn should show the guide hand.</summary>
@@ -67,6 +70,7 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
         StartData = start;
         ReadLevelData(start.dataType, start.data);
         StarNum = start.star;
+        Node.GetAllInChildren<GameCompanion>().ForEach(companion => companion.Join(this));
         Refresh();
         PlayGame();
     }
@@ -91,6 +95,7 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     public UITopBarStarFly? FlyStar(List<string> ids, bool right)
     {
         ids.ForEach(id => RecordAnswer(id, right));
+        Answered?.Invoke(right);
         return right ? Bar.AddOneStar() : Bar.WrongStarFly();
     }
 

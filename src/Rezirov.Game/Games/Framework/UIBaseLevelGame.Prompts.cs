@@ -1,0 +1,46 @@
+namespace Rezirov.Game.Games;
+
+// How a game tells the child what to do: the guide hand of a first play, and the spoken prompt.
+public abstract partial class UIBaseLevelGame
+{
+    private const string GuideHandTemplate = "GuideHandAnimationItem";
+
+    private Node? m_guideHand;
+
+    /// <summary>Raised with the length in seconds of a prompt that has begun to sound.</summary>
+    public event Action<float>? Prompted;
+
+    /// <summary>Speaks a clip over whatever else sounds, and returns its length: 0 if it is missing.</summary>
+    public float SayPrompt(string clip)
+    {
+        float seconds = AudioManager.Instance.Play(clip)?.Clip?.Length ?? 0;
+        Prompted?.Invoke(seconds);
+        return seconds;
+    }
+
+    /// <summary>Speaks a clip for a replay button: not while the last replay or a star still sounds.</summary>
+    public void ReplayPrompt(string? clip)
+    {
+        if (clip is not null)
+            AudioManager.Instance.PlayEffect1(clip, force: false);
+    }
+
+    /// <summary>On a first play, puts the tapping hand on the middle of <paramref name="target"/>, as its last child.</summary>
+    protected void ShowGuideHand(Node target, float delay = 0)
+    {
+        RemoveGuideHand();
+        if (!IsFirstPlay || CreateUIItem(GuideHandTemplate, target) is not { } hand)
+            return;
+
+        m_guideHand = hand;
+        hand.Active = delay <= 0;
+        if (!hand.Active)
+            After(delay, () => hand.IfAlive()?.Active = true);
+    }
+
+    protected void RemoveGuideHand()
+    {
+        m_guideHand.IfAlive()?.Destroy();
+        m_guideHand = null;
+    }
+}
