@@ -2,7 +2,7 @@ using Rezirov.Engine.Audio;
 
 namespace Rezirov.Desktop.Speech;
 
-/// <summary>One try at saying a word, from the opening of the microphone to the text. All of it runs off the main thread.</summary>
+/// <summary>One try at saying a word, from the opening of the microphone to the text. It runs off the main thread.</summary>
 internal sealed class SpeechAttempt : IDisposable
 {
     private readonly IMicrophone m_microphone;

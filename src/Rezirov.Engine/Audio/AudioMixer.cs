@@ -31,7 +31,7 @@ public sealed class AudioMixer
     /// </summary>
     public bool Paused { get; set; }
 
-    /// <summary>Fills <paramref name="samples"/> with what comes next, left and right in turn. For one thread, of any kind.</summary>
+    /// <summary>Fills <paramref name="samples"/> with what comes next, left and right in turn. One thread may call it.</summary>
     public void Mix(Span<float> samples)
     {
         lock (m_lock)

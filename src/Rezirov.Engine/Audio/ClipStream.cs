@@ -1,6 +1,6 @@
 namespace Rezirov.Engine.Audio;
 
-/// <summary>Decodes and resamples one playing clip on the speaker's thread. Only <see cref="Steer"/> is for other threads.</summary>
+/// <summary>Decodes and resamples a clip on the speaker's thread. Only <see cref="Steer"/> is for other threads.</summary>
 internal sealed class ClipStream(AudioClip clip)
 {
     private const int BlockFrames = 1152;

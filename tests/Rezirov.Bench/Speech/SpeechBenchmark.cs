@@ -5,7 +5,7 @@ using Rezirov.Game.Media;
 
 namespace Rezirov.Bench;
 
-/// <summary>Says the course's words, a dozen at a time, through SDL's disk driver in voices that the game does not ship.</summary>
+/// <summary>Says the course's words by the dozen through SDL's disk driver in voices that the game does not ship.</summary>
 internal sealed class SpeechBenchmark : IBenchmark
 {
     private const int Dozens = 6;
@@ -36,7 +36,7 @@ internal sealed class SpeechBenchmark : IBenchmark
         var mistakenShare = mistaken / (Dozens * 12.0 * 12);
         Console.WriteLine($"  recognised among a dozen: {recognisedShare:P0} (at least 90 %)");
         Console.WriteLine($"  other words taken for a given word: {mistakenShare:P1} (at most 10 %)");
-        Console.WriteLine($"  result after listening: median {Median(m_delays):F0} ms, slowest {m_delays.Max():F0} ms (at most 500)");
+        Console.WriteLine($"  result after: median {Median(m_delays):F0} ms, slowest {m_delays.Max():F0} ms (at most 500)");
         Console.WriteLine($"  frames meanwhile: median {Median(m_frames):F3} ms, slowest {m_frames.Max():F1} ms (at most 16)");
         return recognisedShare >= .9 && mistakenShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
     }

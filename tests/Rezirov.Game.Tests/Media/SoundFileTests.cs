@@ -28,8 +28,8 @@ public sealed class SoundFileTests
         AudioSave.Save(name, AudioClip.FromSamples("", new Waveform([1, -1, .5f, 0], 8000, Channels: 2)));
 
         Assert.Equal(
-            "52494646" + "2C000000" + "57415645666D7420" + "10000000" + "0100" + "0200" + "401F0000" + "007D0000" + "0400" + "1000"
-            + "64617461" + "08000000" + "FF7F" + "0180" + "FF3F" + "0000",
+            "52494646" + "2C000000" + "57415645666D7420" + "10000000" + "0100" + "0200" + "401F0000" + "007D0000"
+            + "0400" + "1000" + "64617461" + "08000000" + "FF7F" + "0180" + "FF3F" + "0000",
             Convert.ToHexString(File.ReadAllBytes(folder.PathOf(file))));
     }
 

@@ -7,7 +7,8 @@ public sealed class GUITextShowList
 
     public void AddText(string text) => m_textList.Add(GUITextShow.AddText(text));
 
-    public void AddButton(string text, Action<object?>? click, object? p) => m_textList.Add(GUITextShow.AddButton(text, click, p));
+    public void AddButton(string text, Action<object?>? click, object? p) =>
+        m_textList.Add(GUITextShow.AddButton(text, click, p));
 
     public void Release() => GUITextShow.CannelList(m_textList);
 }

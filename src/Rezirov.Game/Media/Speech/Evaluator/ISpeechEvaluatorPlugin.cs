@@ -1,6 +1,6 @@
 namespace Rezirov.Game.Media;
 
-/// <summary>Judges how well a text is read aloud, and answers to <see cref="EvaluatorMgr.ObjectName"/>. The desktop has none.</summary>
+/// <summary>Judges a text read aloud, and answers to <see cref="EvaluatorMgr.ObjectName"/>. The desktop has none.</summary>
 public interface ISpeechEvaluatorPlugin : ISpeechPlugin
 {
     bool IsEvaluating { get; }
