@@ -26,6 +26,15 @@ public sealed class PictureLibrary(StockLibrary stock)
         : Aliases.GetValueOrDefault(name)
             ?? throw from.Error($"There is no picture '{name}'.{Spelling.Suggest(name, Aliases.Keys)}");
 
+    /// <summary>What follows <paramref name="kind"/> in each alias that begins with it.</summary>
+    public List<string> AliasesOf(string kind, SourceLocation from)
+    {
+        var names = Aliases.Keys.Where(alias => alias.StartsWith(kind, StringComparison.Ordinal)).ToList();
+        return names.Count > 0
+            ? names.ConvertAll(alias => alias[kind.Length..])
+            : throw from.Error($"No picture's name begins with '{kind}'. Mend the pattern.");
+    }
+
     /// <summary>"stock:pig", an alias, or the drawing of that name nearest to <paramref name="from"/>.</summary>
     public Picture Get(string name, SourceLocation from)
     {

@@ -16,9 +16,16 @@ internal sealed class SpritePlanner(BuildPlan plan)
     /// <summary>Plans "name", or "Alias=name" for a sprite that the game asks for by another name.</summary>
     public string Plan(string name, SourceLocation from) => Plan(Find(name, from), scale: 1, from);
 
-    public IEnumerable<string> PlanAll(string pattern, SourceLocation from) => pattern.IndexOfAny(['*', '?']) < 0
-        ? [Plan(pattern, from)]
-        : plan.Pictures.Drawings.Match(pattern, from).Select(drawing => Plan(Of(drawing, from), scale: 1, from));
+    /// <summary>Also plans "Cake*", the drawings that fit, and "Cover*=lesson:*", a sprite for every alias of a kind.</summary>
+    public IEnumerable<string> PlanAll(string pattern, SourceLocation from)
+    {
+        if (pattern.Split("*=") is [var prefix, [.. var kind, '*']])
+            return plan.Pictures.AliasesOf(kind, from).Select(name => Plan($"{prefix}{name}={kind}{name}", from));
+
+        return pattern.IndexOfAny(['*', '?']) < 0
+            ? [Plan(pattern, from)]
+            : plan.Pictures.Drawings.Match(pattern, from).Select(drawing => Plan(Of(drawing, from), scale: 1, from));
+    }
 
     /// <summary>
     /// Plans an image's own sprite at the size shown, sizes the object, and hands the image the drawing's borders.

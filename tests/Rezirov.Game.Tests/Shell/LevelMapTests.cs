@@ -1,0 +1,132 @@
+using static Rezirov.Game.Tests.Shell.LessonScreens;
+
+namespace Rezirov.Game.Tests.Shell;
+
+public sealed class LevelMapTests
+{
+    [Fact]
+    public void ALevelIsStartedOnceAndItsFirstClearFliesBackAndOpensTheNext()
+    {
+        using var game = AtMap("T_0_0", (accounts, id) => accounts.OpenLesson(id, "T_0_0"));
+        game.Shot("UIMainLevelsMap");
+        game.Tap(LevelTile("T_0_0_2"));
+        game.Run(1);
+        Assert.Equal(UIStatusName.UIMainInterface, game.CurrentScreen);
+
+        game.DoubleTap(LevelTile("T_0_0_1"));
+        game.Tap(game.CentreOf(game.Find("ImageCloseButton")));
+        game.Run(0.15f);
+        game.Shot("UIMainLevelsMap-power");
+        game.WaitFor((UIStatusName)ConfigLessonLevelModel.GetLevelModel("T_0_0_1")!.gameId);
+        Assert.Equal(UIPopupName.None, game.TopPopup);
+
+        ServerManager.GetRequest<LessonLevelEndRequest>(Player.Instance.Node).Send("T_0_0", "T_0_0_1", 2, GameDataModel.Data!);
+        game.RunUntil(() => Player.Instance.GetLevelCout("T_0_0_1") == 1);
+        UIManager.Instance.Back(true);
+        game.WaitFor(UIPopupName.UIMainLevelsMap);
+
+        game.RunUntil(() => game.FindAll("CFX_FlyStar_Level(Clone)").Count == 2);
+        game.Run(0.1f);
+        game.Shot("UIMainLevelsMap-fly-back");
+        Assert.True(LevelTile("T_0_0_2").Shows("ImageLock"));
+        game.Run(2);
+        game.Shot("UIMainLevelsMap-next");
+        Assert.False(LevelTile("T_0_0_2").Shows("ImageLock"));
+        Assert.Equal(LevelTile("T_0_0_2"), Assert.Single(game.FindAll("GameTip")).Parent);
+        Assert.True(Vector2.Distance(LevelTile("T_0_0_2").Position, game.Find("LevelSelectHalo(Clone)").Position) < 0.01f);
+    }
+
+    [Fact]
+    public void WithoutPowerALevelDoesNotStart()
+    {
+        using var game = AtMap("T_0_0", (accounts, id) => accounts.OpenLesson(id, "T_0_0"));
+        Player.Instance.Power = 0;
+        game.Tap(LevelTile("T_0_0_1"));
+        game.Run(1);
+
+        Assert.Equal(UIStatusName.UIMainInterface, game.CurrentScreen);
+    }
+
+    [Fact]
+    public void TheGiftOfTheLessonOnShowIsClaimedOnce()
+    {
+        using var game = AtMap("0_1_2", (accounts, id) =>
+        {
+            accounts.FinishLesson(id, "0_1_1", claimGift: false);
+            accounts.OpenLesson(id, "0_1_2");
+        });
+        Assert.False(game.IsShown("ImageGift"));
+
+        LessonTile("0_1_1").Require<UIMainLessonItem>().OpenMap();
+        game.Run(MapSettleSeconds);
+        game.Shot("UIMainLevelsMap-gift");
+        Assert.Contains("UIGiftBox", game.PlayedSounds);
+        game.DoubleTap(game.Find("ImageGift"));
+        game.RunUntil(() => Player.Instance.GetLessonState("0_1_1") == LessonState.GotGift);
+        game.Run(1);
+        game.Shot("UIMainLevelsMap-gift-got");
+        Assert.Null(UITipsWindow.Instance);
+    }
+
+    [Fact]
+    public void ArrowsLeadOnlyToPlayableLessonsAndBackThenClosesJustTheMap()
+    {
+        using var game = AtMap("0_1_1", (accounts, id) =>
+        {
+            foreach (string lesson in new[] { "0_1_1", "0_1_2", "0_2_1" })
+                accounts.OpenLesson(id, lesson);
+        });
+        game.Tap("ImageRightButton");
+        game.Run(MapSettleSeconds);
+        Assert.Equal("我的家人", game.TextOf("TxtLessonTitle"));
+        Assert.False(game.IsShown("ImageRightButton"), "The next lesson is open, but not downloaded.");
+
+        game.Tap("ImageBack");
+        game.Run(1);
+        Assert.Equal((UIStatusName.UIMainInterface, UIPopupName.None), (game.CurrentScreen, game.TopPopup));
+        Assert.True(LessonTile("0_1_2").Shows("ImageSelectedEff"));
+        game.AssertNoProblemsButIcons();
+
+        game.Tap("ImageBack");
+        Assert.Equal(UIStatusName.UIMainMenu, game.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData("ImageCloseButton")]
+    [InlineData("ImageCloseMapL")]
+    public void ADoubleTapClosesTheMapAndNothingElseAndItOpensAgain(string area)
+    {
+        using var game = AtMap("0_1_1", (accounts, id) => accounts.OpenLesson(id, "0_1_1"));
+        game.DoubleTap(game.Find(area));
+        game.Run(1);
+        Assert.Equal((UIStatusName.UIMainInterface, UIPopupName.None), (game.CurrentScreen, game.TopPopup));
+
+        game.DoubleTap(LessonTile("0_1_1"));
+        game.Run(MapSettleSeconds);
+        Assert.NotNull(game.ReachablePoint(LevelTile("0_1_1_1")));
+    }
+
+    [Fact]
+    public void EveryLessonsLevelsFitTheMapWithinReachAndWithAllTheirStars()
+    {
+        using var game = AtMap("T_0_0", (accounts, id) =>
+        {
+            accounts.OpenLesson(id, "T_0_0");
+            accounts.OpenLevel(id, "2_4_4_5");
+            accounts.FinishLesson(id, "0_5_1");
+        });
+        foreach (var lesson in ConfigManager.Rows<ConfigLessonModel>())
+        {
+            UIMainLevelsMap.Instance!.Refresh(lesson);
+            game.Run(MapSettleSeconds);
+            if (lesson.id is "2_4_4" or "0_5_1")
+                game.Shot($"UIMainLevelsMap-{lesson.id}");
+            foreach (var level in ConfigLessonLevelModel.GetLevelsModel(lesson.levels))
+            {
+                var tile = LevelTile(level.id);
+                Assert.True(game.Stage.Input.Raycast(game.CentreOf(tile))?.IsInside(tile), level.id);
+                Assert.Equal(level.star, tile.Part<HorizontalLayout>("Star").Node.Children.Count(star => star.Active));
+            }
+        }
+    }
+}
