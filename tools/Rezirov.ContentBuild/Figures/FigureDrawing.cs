@@ -11,9 +11,9 @@ namespace Rezirov.ContentBuild.Figures;
 internal sealed class FigureDrawing
 {
     public const string RootBone = "root";
+    public const string AttachmentAttribute = "data-attachment";
 
     private const string PivotAttribute = "data-pivot";
-    private const string AttachmentAttribute = "data-attachment";
 
     /// <summary>Pixels to a canvas unit: more than one, since figures are turned, stretched and zoomed in on.</summary>
     private const float Density = 1.5f;

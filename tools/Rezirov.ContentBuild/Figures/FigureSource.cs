@@ -21,6 +21,19 @@ internal static class FigureSource
         return svg;
     }
 
+    /// <summary>The figure in its set-up pose: of each bone's alternatives only the first, and no hidden bones.</summary>
+    public static XElement ReadStill(SourceFile file, Catalog<SourceFile> figures)
+    {
+        var svg = Read(file, figures);
+        svg.Descendants().Where(element => element.Attribute("opacity")?.Value == "0").Remove();
+        svg.Descendants()
+            .Where(element => element.Attribute(FigureDrawing.AttachmentAttribute) != null)
+            .GroupBy(attachment => attachment.Parent)
+            .SelectMany(alternatives => alternatives.Skip(1))
+            .Remove();
+        return svg;
+    }
+
     /// <summary>The used figure as a group, less what "without" names and with the use's children on its bones.</summary>
     private static XElement Dress(XElement figure, XElement use)
     {

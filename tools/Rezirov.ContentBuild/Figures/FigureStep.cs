@@ -5,13 +5,15 @@ namespace Rezirov.ContentBuild.Figures;
 /// <summary>Cuts every "name.figure.svg" into pictures and joins them with the animations of "name.moves.yaml".</summary>
 public sealed class FigureStep : IBuildStep
 {
-    private const string DrawingSuffix = ".figure.svg";
+    public const string DrawingSuffix = ".figure.svg";
+
     private const string MovesSuffix = ".moves.yaml";
 
     public void Plan(BuildPlan plan)
     {
-        var drawings = Catalogue(plan, DrawingSuffix, "figure");
-        var moves = Catalogue(plan, MovesSuffix, "moves file");
+        var drawings = plan.Pictures.Figures;
+        var moves = new Catalog<SourceFile>("moves file");
+        plan.ForEach(plan.Sources.EndingIn(MovesSuffix), file => moves.Add(file.Name, file, file.Start));
         plan.ForEach(drawings.All, file =>
         {
             var drawing = new FigureDrawing(plan.Pictures.Compose(FigureSource.Read(file, drawings)));
@@ -26,12 +28,5 @@ public sealed class FigureStep : IBuildStep
 
             byte[] Make() => (figure with { Cutouts = drawing.Cut() }).Encode();
         });
-    }
-
-    private static Catalog<SourceFile> Catalogue(BuildPlan plan, string suffix, string kind)
-    {
-        var catalog = new Catalog<SourceFile>(kind);
-        plan.ForEach(plan.Sources.EndingIn(suffix), file => catalog.Add(file.Name, file, file.Start));
-        return catalog;
     }
 }

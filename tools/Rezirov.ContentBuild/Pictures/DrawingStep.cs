@@ -1,3 +1,5 @@
+using Rezirov.ContentBuild.Figures;
+
 namespace Rezirov.ContentBuild.Pictures;
 
 /// <summary>Names every drawing, and rasterises it as a resource or into the content package that it declares.</summary>
@@ -7,6 +9,8 @@ public sealed class DrawingStep : IBuildStep
 
     public void Plan(BuildPlan plan)
     {
+        plan.ForEach(plan.Sources.EndingIn(FigureStep.DrawingSuffix), file =>
+            plan.Pictures.Figures.Add(file.Name, file, file.Start));
         var files = plan.Sources.Files.Where(file => file.Suffix == ".svg" && !PlainFileStep.Takes(file));
         plan.ForEach(files, file => plan.ForEach(Drawing.AllIn(file), drawing =>
             plan.Pictures.Drawings.Add(drawing.LocalPath, drawing, drawing.Origin)));

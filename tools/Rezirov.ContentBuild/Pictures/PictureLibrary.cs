@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Rezirov.ContentBuild.Figures;
 using Rezirov.ContentBuild.Markup;
 using Rezirov.ContentBuild.Stock;
 
@@ -9,6 +10,7 @@ public sealed class PictureLibrary(StockLibrary stock)
 {
     public const string StockPrefix = "stock:";
 
+    private const string FigurePrefix = "figure:";
     private const int StockSide = 256;
 
     private readonly Dictionary<Drawing, Picture> m_drawn = [];
@@ -16,6 +18,9 @@ public sealed class PictureLibrary(StockLibrary stock)
     private readonly List<Drawing> m_beingDrawn = [];
 
     public Catalog<Drawing> Drawings { get; } = new("drawing");
+
+    /// <summary>The figures' drawings. Another drawing can place one, standing still, as "figure:pemo".</summary>
+    public Catalog<SourceFile> Figures { get; } = new("figure");
 
     /// <summary>Names that stand for other pictures, such as "word:cow" for the picture of that word of the course.</summary>
     public Dictionary<string, string> Aliases { get; } = [];
@@ -73,6 +78,10 @@ public sealed class PictureLibrary(StockLibrary stock)
     /// </summary>
     public Picture Compose(XElement svg) => Finish(Macros.Expand(svg, Scope.Empty));
 
+    private Picture GetPlaced(string name, SourceLocation from) => name.StartsWith(FigurePrefix, StringComparison.Ordinal)
+        ? Compose(FigureSource.ReadStill(Figures.Get(name[FigurePrefix.Length..], from), Figures))
+        : Get(name, from);
+
     private Picture Finish(XElement svg)
     {
         SvgChecks.Normalise(svg);
@@ -83,7 +92,7 @@ public sealed class PictureLibrary(StockLibrary stock)
         foreach (var use in svg.Descendants(Picture.SvgSpace + "use").ToList())
         {
             if (use.Attribute("href") is { Value: not ['#', ..] } href)
-                use.ReplaceWith(Placement.Place(Get(href.Value, href.Location()), use, idPrefix: $"p{placed++}-"));
+                use.ReplaceWith(Placement.Place(GetPlaced(href.Value, href.Location()), use, idPrefix: $"p{placed++}-"));
         }
 
         return new Picture(svg);

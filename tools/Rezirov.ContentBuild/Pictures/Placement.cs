@@ -15,6 +15,8 @@ internal static class Placement
         KeepIdsApart(copy, idPrefix);
         if (use.Take("recolor") is { } swaps)
             Recolor(copy, swaps);
+        if (use.Take("silhouette") is { } ink)
+            PaintOver(copy, ink.Value);
         if (use.Attribute("color") != null)
             copy.Take("color");
 
@@ -52,12 +54,19 @@ internal static class Placement
         }
     }
 
+    private static IEnumerable<XAttribute> PaintsOf(XElement svg) =>
+        svg.DescendantsAndSelf().Attributes().Where(attribute => s_paints.Contains(attribute.Name.LocalName));
+
+    private static void PaintOver(XElement svg, string colour)
+    {
+        foreach (var paint in PaintsOf(svg).Where(paint => paint.Value != "none"))
+            paint.Value = colour;
+    }
+
     private static void Recolor(XElement svg, XAttribute swaps)
     {
         // Grouped before any is changed, so that two colours can trade places.
-        var paints = svg.DescendantsAndSelf().Attributes()
-            .Where(attribute => s_paints.Contains(attribute.Name.LocalName))
-            .ToLookup(attribute => attribute.Value, StringComparer.OrdinalIgnoreCase);
+        var paints = PaintsOf(svg).ToLookup(attribute => attribute.Value, StringComparer.OrdinalIgnoreCase);
         foreach (var swap in Words.Of(swaps.Value))
         {
             if (swap.Split('=') is not [var from, var to] || !paints.Contains(from))
