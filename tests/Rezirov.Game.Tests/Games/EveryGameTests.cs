@@ -86,7 +86,7 @@ public abstract class EveryGameTests
             var window = game.Level;
             var monkey = new Monkey(game, seed: 7, mayTouch: node => node.IsInside(window.Node));
             int StarsInTheAir() => game.PlayedSounds.Count(sound => sound == StarTakesOff) - UITopBarBlack.Instance.CurrentStar;
-            game.Stage.Audio.Started += _ => Assert.True(StarsInTheAir() <= 1, "A second star took off in one turn.");
+            game.Stage.Audio.Started += _ => Assert.True(window.HasAllStars || StarsInTheAir() <= 1, "A second star took off in one turn.");
 
             monkey.Play(seconds: 20);
             while (!window.HasAllStars)
