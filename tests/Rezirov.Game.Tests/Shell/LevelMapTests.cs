@@ -91,6 +91,19 @@ public sealed class LevelMapTests
         Assert.Equal(UIStatusName.UIMainMenu, game.CurrentScreen);
     }
 
+    [Fact]
+    public void TheMapMakesWayForAnotherScreenAndComesBackWithTheList()
+    {
+        using var game = AtMap("0_1_1", (accounts, id) => accounts.OpenLesson(id, "0_1_1"));
+        UIManager.Instance.Open(UIStatusName.UIPersonalCenter);
+        game.Step(2);
+        Assert.Equal(UIPopupName.None, game.TopPopup);
+
+        UIManager.Instance.Back();
+        game.Run(MapSettleSeconds);
+        Assert.NotNull(game.ReachablePoint(LevelTile("0_1_1_1")));
+    }
+
     [Theory]
     [InlineData("ImageCloseButton")]
     [InlineData("ImageCloseMapL")]

@@ -98,6 +98,13 @@ public sealed partial class UIMainLevelsMap : UIBaseInit, IUIRefresh, IUIUnDestr
         GiftGet.Cued += OnGiftCue;
     }
 
+    /// <summary>The top bar can lead to other screens, which the map must not cover. It comes back with the list.</summary>
+    protected override void OnUpdate()
+    {
+        if (!List.Node.Active)
+            UIManager.Instance.Close(UIPopupName.UIMainLevelsMap);
+    }
+
     protected override void OnDisable()
     {
         StopAllRoutines();
