@@ -20,9 +20,8 @@ public sealed class LevelMapTests
         game.WaitFor((UIStatusName)ConfigLessonLevelModel.GetLevelModel("T_0_0_1")!.gameId);
         Assert.Equal(UIPopupName.None, game.TopPopup);
 
-        ServerManager.GetRequest<LessonLevelEndRequest>(Player.Instance.Node).Send("T_0_0", "T_0_0_1", 2, GameDataModel.Data!);
-        game.RunUntil(() => Player.Instance.GetLevelCout("T_0_0_1") == 1);
-        UIManager.Instance.Back(true);
+        game.FinishLevel();
+        game.Tap("ImageFinish");
         game.WaitFor(UIPopupName.UIMainLevelsMap);
 
         game.RunUntil(() => game.FindAll("CFX_FlyStar_Level(Clone)").Count == 2);
@@ -34,6 +33,7 @@ public sealed class LevelMapTests
         Assert.False(LevelTile("T_0_0_2").Shows("ImageLock"));
         Assert.Equal(LevelTile("T_0_0_2"), Assert.Single(game.FindAll("GameTip")).Parent);
         Assert.True(Vector2.Distance(LevelTile("T_0_0_2").Position, game.Find("LevelSelectHalo(Clone)").Position) < 0.01f);
+        game.AssertNoProblemsButIcons();
     }
 
     [Fact]
