@@ -4,6 +4,7 @@ namespace Rezirov.Game.Games;
 public abstract partial class UIBaseLevelGame
 {
     private const string GuideHandTemplate = "GuideHandAnimationItem";
+    private const string MovingHandTemplate = "GuideHandMoveItem";
 
     private Node? m_guideHand;
 
@@ -36,6 +37,18 @@ public abstract partial class UIBaseLevelGame
         hand.Active = delay <= 0;
         if (!hand.Active)
             After(delay, () => hand.IfAlive()?.Active = true);
+    }
+
+    /// <summary>On a first play, shows a hand that glides from a piece to its target over and over.</summary>
+    protected void ShowMovingGuideHand(Node piece, Node target, float seconds = 3)
+    {
+        RemoveGuideHand();
+        if (!IsFirstPlay || CreateUIItem(MovingHandTemplate, Node) is not { } hand)
+            return;
+
+        m_guideHand = hand;
+        hand.Position = piece.Position;
+        hand.TweenPosition(target.Position, seconds).Ease(Ease.Linear).Loops(Tween.Forever);
     }
 
     protected void RemoveGuideHand()
