@@ -1,7 +1,7 @@
 namespace Rezirov.Game.UI;
 
 /// <summary>Shortcuts that windows share.</summary>
-public static class UIUtility
+public static partial class UIUtility
 {
     private const string TeachingBook = "T";
 
