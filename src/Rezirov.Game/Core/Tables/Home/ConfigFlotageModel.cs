@@ -7,6 +7,9 @@ public sealed class ConfigFlotageModel
     public string name = "";
     public int decorate;
 
+    /// <summary>The name of its template.</summary>
+    public string PieceName => $"Flotage{id}";
+
     public static ConfigFlotageModel? GetModel(int id) => ConfigManager.Rows<ConfigFlotageModel>().Find(row => row.id == id);
 
     /// <summary>The kinds that the player owns, each once.</summary>

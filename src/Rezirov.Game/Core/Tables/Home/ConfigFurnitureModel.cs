@@ -6,6 +6,7 @@ public sealed class ConfigFurnitureModel
     /// <summary>A piece that asks for more stars than this is never unlocked, only given.</summary>
     public const int MaxUnlockStar = 999999;
 
+    private const int AnimatedStar = 2000000;
     private const int FirstSpecialId = 1000;
 
     public int id;
@@ -24,6 +25,13 @@ public sealed class ConfigFurnitureModel
     /// <summary>The yellow stars that unlock the piece; 1000000 for a gift, 2000000 for an animated gift.</summary>
     public int star;
 
+    public bool IsSpecial => star > MaxUnlockStar;
+
+    public bool IsAnimated => star == AnimatedStar;
+
+    /// <summary>The name of its sprite or, if it is animated, of its template.</summary>
+    public string PieceName => $"Furniture{id}";
+
     private static List<ConfigFurnitureModel> Rows => ConfigManager.Rows<ConfigFurnitureModel>();
 
     public static ConfigFurnitureModel? GetModel(int id) => Rows.Find(row => row.id == id);
@@ -41,7 +49,7 @@ public sealed class ConfigFurnitureModel
         .. Player.Instance.Furniture
             .Select(owned => GetModel(owned.index))
             .OfType<ConfigFurnitureModel>()
-            .Where(row => row.star > MaxUnlockStar),
+            .Where(row => row.IsSpecial),
     ];
 
     /// <summary>
