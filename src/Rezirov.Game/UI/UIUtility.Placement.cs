@@ -3,6 +3,19 @@ namespace Rezirov.Game.UI;
 // Where a piece comes to rest in a layer. The piece is the layer's child, and both are centred on their pivots.
 public static partial class UIUtility
 {
+    public static void PutPosition(FurnitureType type, Node range, Node putThing)
+    {
+        Action<Node, Node>? rule = type switch
+        {
+            FurnitureType.Ceiling => PutCeilingPosition,
+            FurnitureType.Wall => PutWallPosition,
+            FurnitureType.FloorUp or FurnitureType.FloorMiddle => PutFloorPosition,
+            FurnitureType.FloorPaper or FurnitureType.WallPaper => PutPaperPosition,
+            _ => null,
+        };
+        rule?.Invoke(range, putThing);
+    }
+
     /// <summary>The piece's x, pushed in just enough to lie inside the layer.</summary>
     public static float GetPutPositionX(Node range, Node putThing) => GetPutPositionX(range.Size.X, putThing);
 

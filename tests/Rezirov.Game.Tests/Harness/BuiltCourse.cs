@@ -7,6 +7,8 @@ internal static class BuiltCourse
 
     public static List<ConfigLessonModel> Lessons { get; } = Read<ConfigLessonModel>();
 
+    public static List<ConfigFurnitureModel> Furniture { get; } = Read<ConfigFurnitureModel>();
+
     /// <summary>The course's games; while working on one, REZIROV_GAMES narrows them to a comma-separated list of name fragments.</summary>
     public static IEnumerable<UIStatusName> Games => Levels.Select(level => (UIStatusName)level.gameId).Distinct().Order()
         .Where(game => typeof(Main).Assembly.GetType($"Rezirov.Game.Games.{ClassOf(game)}") is not null)

@@ -34,16 +34,8 @@ public sealed class UIMoonvineFurnitureItemSelectCtrl : PlacedPiece
     /// <summary>Stands, hangs or centres the piece in the layer that holds it, as its type demands.</summary>
     public void Snap()
     {
-        Action<Node, Node>? rule = (FurnitureType)Model.type switch
-        {
-            FurnitureType.Ceiling => UIUtility.PutCeilingPosition,
-            FurnitureType.Wall => UIUtility.PutWallPosition,
-            FurnitureType.FloorUp or FurnitureType.FloorMiddle => UIUtility.PutFloorPosition,
-            FurnitureType.FloorPaper or FurnitureType.WallPaper => UIUtility.PutPaperPosition,
-            _ => null,
-        };
         if (Node.Parent is { } layer)
-            rule?.Invoke(layer, Node);
+            UIUtility.PutPosition((FurnitureType)Model.type, layer, Node);
     }
 
     protected override void SetOriginalSize(bool isOverDrawer)
