@@ -10,6 +10,8 @@ public sealed class UIMoonvineLoopItem : Component
 
     public UIMoonvineMonsterCtrl m_monster => field ??= Part<UIMoonvineMonsterCtrl>();
 
+    public UIMoonvineFurniturePlaceCtrl m_placeFurniture => field ??= Part<UIMoonvineFurniturePlaceCtrl>();
+
     /// <summary>Whether the room on that floor is in or near the view when the tree's content is at <paramref name="y"/>.</summary>
     public static bool IsNearView(int floor, float y) =>
         y > NearToY - (NearStep * floor) && (floor == 0 || y < NearFromY - (NearStep * floor));
@@ -17,6 +19,7 @@ public sealed class UIMoonvineLoopItem : Component
     public void Init(int monster, List<Tree> trees)
     {
         m_monster.Init(monster);
+        m_placeFurniture.Init(monster, trees.FindLast(tree => tree.levelId == monster));
     }
 
     public void M_monster(bool b) => m_monster.Node.Active = b;
@@ -25,6 +28,7 @@ public sealed class UIMoonvineLoopItem : Component
     public void SetEditable(bool editable)
     {
         m_monster.ImageTrack.TakesInput = !editable;
+        Node.GetAllInChildren<PlacedPiece>().ForEach(piece => piece.SetActive(editable));
     }
 
     protected override void OnWake() => Node.Child("Trunk/Moss").Require<Image>().Sprite =

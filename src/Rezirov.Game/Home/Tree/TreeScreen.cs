@@ -45,6 +45,7 @@ public abstract class TreeScreen : UIBaseInit, IOnUIChange
     /// <summary>Shows the owner's decoration points.</summary>
     public Label AssetsValue => Child<Label>();
 
+    protected UIMoonvineFlotagePlaceCtrl SkyLayer => Child<UIMoonvineFlotagePlaceCtrl>(nameof(FlotageTransform));
     protected Image ImageAvartar => Child<Image>();
     protected Label NickName => Child<Label>();
     protected Label LikeCountNum => Child<Label>();

@@ -37,7 +37,8 @@ public sealed partial class UIMoonvine
     private MoonvineSaveRequest SendLayout(Node carrier)
     {
         var request = ServerManager.GetRequest<MoonvineSaveRequest>(carrier);
-        request.Send(Player.Instance.Tree, Player.Instance.Fa);
+        var rooms = TreeLoop.GetAllInChildren<UIMoonvineFurniturePlaceCtrl>().ConvertAll(room => room.GetTreeLevelData());
+        request.Send(rooms, SkyLayer.GetTreeLevelData());
         return request;
     }
 

@@ -27,7 +27,9 @@ public sealed partial class UIMoonvine : TreeScreen, IUIRefresh
         ImageVisit.Active = UITopBar.Instance.moonvineVisit;
         WireButtons();
         ButtonsActive(true);
+        Furniture.GetOrAdd<UIMoonvineFurniture>();
         InitTree(player.Monster, player.Tree);
+        SkyLayer.Init(player.Fa);
         if (data is [AtNewestRoom, ..])
             Content.AnchoredPosition = new Vector2(0, NewestRoomBase - (NewestRoomStep * TreeLoops.Count));
         ShowSky(clouds: player.Monster.Count >= MonstersForClouds, space: player.Monster.Count >= MonstersForSpace);

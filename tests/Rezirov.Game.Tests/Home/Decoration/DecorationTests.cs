@@ -91,7 +91,7 @@ public sealed class DecorationTests
 
         Assert.Empty(child.Layout);
         Assert.Equal(why != "too few seeds", relay.CallsTo("user/Purchase").Count > 0);
-        Assert.Equal((seeds, 0), (game.Account.Player.seed, game.Account.FurnitureCount(row.id)));
+        Assert.Equal((seeds, 0), (game.Account.Player.seed, Owned(game, row.id)));
         Assert.Equal($"{row.name} X 0", child.Cell(row.id).Get<Label>("TextFurniture")?.Text);
     }
 
@@ -115,7 +115,7 @@ public sealed class DecorationTests
         game.Run(1);
 
         Assert.Equal(2, child.Layout.Count);
-        Assert.Equal((0, 2), (game.Account.Player.seed, game.Account.FurnitureCount(row.id)));
+        Assert.Equal((0, 2), (game.Account.Player.seed, Owned(game, row.id)));
     }
 
     [Fact]
@@ -222,6 +222,8 @@ public sealed class DecorationTests
         Assert.Distinct(drawer.publicList);
         game.AssertNoProblems();
     }
+
+    private static int Owned(Playthrough game, int id) => game.Account.Player.ft.Find(owned => owned.index == id)?.count ?? 0;
 
     private static Node Placed(int id) => Assert.Single(UIMoonvineFurniture.Instance!.PlacedCopies(id)).Node;
 

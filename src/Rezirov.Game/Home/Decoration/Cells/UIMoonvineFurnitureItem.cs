@@ -40,9 +40,9 @@ public sealed class UIMoonvineFurnitureItem : FurnitureCell
     {
         ImageLock.Active = isLock;
 
-        // The bubble stays bright, since it is what explains the lock.
+        // The lock stays bright, and so does the bubble that explains it.
         foreach (var graphic in Node.Children[0].GetAllInChildren<Graphic>(includeInactive: true))
-            graphic.Color = isLock ? s_lockedTint : Color.White;
+            graphic.Color = isLock && graphic.Node != ImageLock ? s_lockedTint : Color.White;
     }
 
     private void SetOwn(bool isOwen)
