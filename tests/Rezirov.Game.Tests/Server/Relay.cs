@@ -23,6 +23,9 @@ internal sealed class Relay : IDisposable
     /// <summary>Launches a game that goes through the relay, always on the same device.</summary>
     public LaunchOptions Options { get; }
 
+    /// <summary>The real server's answers are held back until this completes.</summary>
+    public Task Release { get; set; } = Task.CompletedTask;
+
     /// <summary>The ways in which a server can fail, for <see cref="Fault"/>.</summary>
     public static string[] Faults { get; } = ["down", "slow", "500", "empty", "garbage", "cut off"];
 
@@ -75,6 +78,6 @@ internal sealed class Relay : IDisposable
         using var response = m_client.Send(request);
         using var body = new MemoryStream();
         response.Content.CopyTo(body, null, CancellationToken.None);
-        return new ScriptedAnswer(body.ToArray(), (int)response.StatusCode);
+        return new ScriptedAnswer(body.ToArray(), (int)response.StatusCode) { Release = Release };
     }
 }

@@ -30,7 +30,7 @@ public sealed class DecorationTests
         List<ConfigFurnitureModel> bought = [.. Enum.GetValues<FurnitureType>().Skip(1).Select(ForSale)];
         foreach (var (index, row) in bought.Index())
         {
-            child.DragOut(row.id, child.PointIn(0, x: (index * 240) - 420, y: 100));
+            child.DragOut(row.id, child.PointIn(0, x: (index * 190) - 420, y: 100));
             game.RunUntil(() => ConfigFurnitureModel.GetFurnCount(row.id) == 1);
             Assert.Equal($"{(FurnitureType)row.type}", Assert.Single(child.Drawer.PlacedCopies(row.id)).Node.Parent?.Name);
         }
@@ -39,6 +39,7 @@ public sealed class DecorationTests
         child.DragOut(s_stillGift.id, child.PointIn(0, x: 520));
         child.DragOut(Balloon, new Vector2(1915, 400));
         Assert.Equal(Screen.Width, game.CentreOf(Placed(Balloon)).X + (Placed(Balloon).Size.X / 2), tolerance: 1);
+        game.Step(2);
         game.Shot("UIMoonvineFurniture-furnished");
 
         var (moved, returned) = (ForSale(FurnitureType.Ceiling).id, ForSale(FurnitureType.FloorMiddle).id);
@@ -99,18 +100,17 @@ public sealed class DecorationTests
     public void Pieces_that_land_before_the_server_has_answered_are_paid_for_in_turn()
     {
         var row = ForSale(FurnitureType.Wall);
-        using var game = AtDrawer(account => (account.Player.seed, account.Player.ys) = (2 * row.seed, EveryStar));
+        using var relay = new Relay();
+        using var game = AtDrawer(account => (account.Player.seed, account.Player.ys) = (2 * row.seed, EveryStar), relay.Options);
         var child = new Decorator(game);
         var cell = game.CentreOf(child.Cell(row.id).Node);
 
-        // The server is kept busy while three copies land, of which the seeds pay for two.
-        game.WaitsForBackgroundWork = false;
-        game.Server.Accounts.Update(Player.Instance.Id, _ =>
-        {
-            for (int copy = 0; copy < 3; copy++)
-                game.Drag(cell, child.PointIn(0, x: 300 * (copy - 1)), frames: 2);
-        });
+        var answers = new TaskCompletionSource();
+        (relay.Release, game.WaitsForBackgroundWork) = (answers.Task, false);
+        for (int copy = 0; copy < 3; copy++)
+            game.Drag(cell, child.PointIn(0, x: 300 * (copy - 1)), frames: 2);
         Assert.Equal(3, child.Layout.Count);
+        answers.SetResult();
         game.WaitsForBackgroundWork = true;
         game.Run(1);
 

@@ -7,7 +7,7 @@ public sealed class UIMoonvineFurnitureItem : FurnitureCell
     private const string LockedKey = "FurnitureLocked";
     private const string StarsMark = "&";
 
-    private static readonly Color s_lockedTint = new(0.6f, 0.6f, 0.6f, 1);
+    private static readonly Color s_lockedTint = new(0.7f, 0.7f, 0.7f, 1);
 
     protected override bool CanDrag => !IsLock();
 

@@ -64,7 +64,7 @@ public sealed class FurnitureShop(UIMoonvineFurniture drawer)
 
         // If the child has put that very copy back, another one is the one too many.
         if (IsShort(model.id))
-            TakeAway(piece.IfAlive() ?? drawer.PlacedCopies(model.id)[^1]);
+            TakeAway(piece.IsDoomed ? drawer.PlacedCopies(model.id)[^1] : piece);
         drawer.Recount(model.id);
         if (m_orders.TryPeek(out var next))
             Send(next.Model);

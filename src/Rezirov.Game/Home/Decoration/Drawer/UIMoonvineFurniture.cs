@@ -87,12 +87,12 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         CanvasEventListener.Get(Open).onPointerClick = ClickOpen;
     }
 
-    private Tween TweenOpenOrClose(bool open)
+    private void TweenOpenOrClose(bool open)
     {
         FurnitureOpenState = open;
         ImageBg2Active.Active = true;
         m_slide.Kill();
-        return m_slide = Node.TweenAnchoredY(open ? Node.Size.Y : 0, SlideSeconds).OnComplete(() => ImageBg2Active.Active = open);
+        m_slide = Node.TweenAnchoredY(open ? Node.Size.Y : 0, SlideSeconds).OnComplete(() => ImageBg2Active.Active = open);
     }
 
     /// <summary>Keeps fingers off the drawer while it slides.</summary>
