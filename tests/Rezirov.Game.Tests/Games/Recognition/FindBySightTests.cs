@@ -2,7 +2,10 @@ namespace Rezirov.Game.Tests.Games.Recognition;
 
 public sealed class FindBySightTests
 {
-    private static readonly string[] s_numbers = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+    private const string LongestWords = "2_4_4_4";
+
+    private static readonly string[] s_numbers =
+        ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
 
     [Fact]
     public void EachCakeCarriesAsManyCandlesAsItsAnswerSays()
@@ -33,14 +36,14 @@ public sealed class FindBySightTests
         game.PlayUntil(() => game.Level.HasAllStars);
         game.Tap(game.CentreOf(wrong));
 
-        Assert.Equal([(first, 1)], GameDataModel.Data!.data.Where(answer => answer.w > 0).Select(answer => (answer.id, answer.w)));
+        var mistake = Assert.Single(GameDataModel.Data!.data, answer => answer.w > 0);
+        Assert.Equal((first, 1), (mistake.id, mistake.w));
     }
 
     [Fact]
     public void TheLongestWordsMakeFourDifferentCards()
     {
-        var level = BuiltCourse.Levels.Single(row => row.ReturnID == "2_4_4" && row.gameId == (int)UIStatusName.UIEyesightUnit4Lesson1);
-        using var game = Playthrough.AtLevel(level.id);
+        using var game = Playthrough.AtLevel(LongestWords);
         game.Run(1.2f);
         game.Shot("UIEyesightUnit4Lesson1-long-words");
 

@@ -20,7 +20,7 @@ public sealed class UIEyesightNum : FindBySightGame
 
     protected override void PlayTurn(ConfigAskLibraryModel ask)
     {
-        m_cake = BakeCake(candles: int.TryParse(ask.mapWord?.id.Split('_').ElementAtOrDefault(ValuePart), out int value) ? value : 0);
+        m_cake = BakeCake(candles: ValueOf(ask.mapWord));
         foreach (var (number, question) in NumHorizontal.Children.Zip(Utility.RandomSortList(m_randomAskList) ?? []))
         {
             number.Name = question.id;
@@ -34,6 +34,9 @@ public sealed class UIEyesightNum : FindBySightGame
 
     protected override void ClearTurn() => m_cake?.Destroy();
 
+    private static int ValueOf(ConfigWordLibraryModel? number) =>
+        int.TryParse(number?.id.Split('_').ElementAtOrDefault(ValuePart), out int value) ? value : 0;
+
     private Node? BakeCake(int candles)
     {
         if (CreateUIItem("UIEyesightNumCake", CakePosion) is not { } cake)
@@ -41,7 +44,11 @@ public sealed class UIEyesightNum : FindBySightGame
 
         cake.Child("ImageCakeMain").Require<Image>().Sprite = AnyLookOf("Cake");
         for (int i = 0; i < candles; i++)
-            CreateUIItem("UIEyesightNumCandle", cake.Child("CandleHorizontal"))?.Children[0].Require<Image>().Sprite = AnyLookOf("CakeCandle");
+        {
+            var candle = CreateUIItem("UIEyesightNumCandle", cake.Child("CandleHorizontal"));
+            candle?.Children[0].Require<Image>().Sprite = AnyLookOf("CakeCandle");
+        }
+
         CanvasEventListener.Get(cake).onPointerClick = _ => ReplayPrompt(OpenAsk?.id);
         return cake;
     }

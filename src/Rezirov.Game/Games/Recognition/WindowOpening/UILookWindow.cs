@@ -1,6 +1,6 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The windows of a house open one by one and shut again; the child finds the one that hides the bubble's picture.</summary>
+/// <summary>A house's windows open one by one and shut again; the child finds the one with the bubble's picture.</summary>
 public sealed class UILookWindow : UIBaseLevelGame
 {
     private const float SecondsBetweenOpenings = 0.8f;
