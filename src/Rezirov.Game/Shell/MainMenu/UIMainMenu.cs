@@ -1,0 +1,73 @@
+namespace Rezirov.Game.Shell;
+
+/// <summary>The hub that leads to every area of the game.</summary>
+public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
+{
+    private Package? m_bgAB1;
+    private Package? m_bgAB2;
+
+    public event Action? OnMenuOpen;
+    public event Action? OnMenuClose;
+
+    public static UIMainMenu? Instance => Sole<UIMainMenu>.Instance;
+
+    private Image ImageBg1 => Child<Image>();
+    private Image ImageBg2 => Child<Image>();
+    private Node ImageMission => Child();
+    private Node ImageCollection => Child();
+    private Node ImageDailyChallenge => Child();
+    private Node ImageMyInfo => Child();
+    private Node ImageSevenDaysLogin => Child();
+    private Node ImageVoiceTree => Child();
+    private Node ImageWordList => Child();
+
+    public void Refresh(params object?[] data)
+    {
+        InitTranVoiceTree();
+        RefreshActivityBadge();
+        WireButtons();
+        InitProgressShow();
+
+        m_bgAB1 = AssetBundleManager.Instance.LoadSN("UIMainMenuBg1.jpg");
+        m_bgAB2 = AssetBundleManager.Instance.LoadSN("UIMainMenuBg2.png");
+        ImageBg1.Sprite = m_bgAB1.LoadAsset<Sprite>();
+        ImageBg2.Sprite = m_bgAB2.LoadAsset<Sprite>();
+    }
+
+    public void OnOpenMainMenu() => OnMenuOpen?.Invoke();
+
+    public void OnCloseMainMenu() => OnMenuClose?.Invoke();
+
+    protected override void OnWake() => Sole<UIMainMenu>.Instance = this;
+
+    protected override void OnStart()
+    {
+        WeekId = ConfigVoiceTreeModel.GetSomeWeekDate(Player.Instance.ServerTime)?.Week ?? NoWeek;
+        Manager.Instance.BgSoundFreeze(false);
+        PulseActivityBadge();
+        StartWordlist();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_sliderTween.Kill();
+        m_bgAB1?.Unload();
+        m_bgAB2?.Unload();
+    }
+
+    private static void Lead(Node button, UIStatusName screen, params object?[] data) =>
+        CanvasEventListener.Get(button).onPointerClick = _ => UIManager.Instance.Open(screen, data);
+
+    private void WireButtons()
+    {
+        Lead(ImageMission, UIStatusName.UIMainInterface);
+        Lead(ImageDailyChallenge, UIStatusName.UIPemoExplore);
+        Lead(ImageCollection, UIStatusName.UIMoonvine, 0);
+        Lead(ImageMyInfo, UIStatusName.UIPersonalCenter);
+        Lead(ImageSevenDaysLogin, UIStatusName.UISevenDaysLogin);
+        CanvasEventListener.Get(ImageVoiceTree).onPointerClick = OnClickVoiceTree;
+        CanvasEventListener.Get(ImageWordList).onPointerClick = OnClickWordList;
+        CanvasEventListener.Get(Bird.Node).onPointerClick = OnClickBird;
+        CanvasEventListener.Get(Cirrus.Node).onPointerClick = OnClickCirrus;
+    }
+}
