@@ -19,7 +19,8 @@ public static partial class UIUtility
     /// <summary>The piece's x, pushed in just enough to lie inside the layer.</summary>
     public static float GetPutPositionX(Node range, Node putThing) => GetPutPositionX(range.Size.X, putThing);
 
-    public static float GetPutPositionX(float range, Node putThing) => PushIn(putThing.AnchoredPosition.X, putThing.Size.X, range);
+    public static float GetPutPositionX(float range, Node putThing) =>
+        PushIn(putThing.AnchoredPosition.X, putThing.Size.X, range);
 
     public static float GetPutPositionY(Node range, Node putThing) =>
         PushIn(putThing.AnchoredPosition.Y, putThing.Size.Y, range.Size.Y);

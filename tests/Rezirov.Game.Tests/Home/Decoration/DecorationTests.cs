@@ -12,7 +12,7 @@ public sealed class DecorationTests
 
     private static readonly List<ConfigFurnitureModel> s_furniture = BuiltCourse.Furniture;
     private static readonly ConfigFurnitureModel s_animated = s_furniture.First(row => row.IsAnimated);
-    private static readonly ConfigFurnitureModel s_stillGift = s_furniture.First(row => row is { IsSpecial: true, IsAnimated: false });
+    private static readonly ConfigFurnitureModel s_stillGift = s_furniture.First(row => row.IsSpecial && !row.IsAnimated);
 
     [Fact]
     public void What_the_child_buys_and_arranges_is_there_after_a_restart()
@@ -37,8 +37,8 @@ public sealed class DecorationTests
 
         child.DragOut(s_animated.id, child.PointIn(0, x: -380));
         child.DragOut(s_stillGift.id, child.PointIn(0, x: 520));
-        child.DragOut(Balloon, new Vector2(1915, 400));
-        Assert.Equal(Screen.Width, game.CentreOf(Placed(Balloon)).X + (Placed(Balloon).Size.X / 2), tolerance: 1);
+        child.DragOut(Balloon, new Vector2(5, 420));
+        Assert.Equal(Placed(Balloon).Size.X / 2, game.CentreOf(Placed(Balloon)).X, tolerance: 1);
         game.Step(2);
         game.Shot("UIMoonvineFurniture-furnished");
 
@@ -121,7 +121,8 @@ public sealed class DecorationTests
     [Fact]
     public void The_drawer_lists_free_pieces_first_and_each_gift_once_while_a_copy_is_free()
     {
-        var (first, second) = (ForSale(FurnitureType.Wall).id, s_furniture.Where(row => !row.IsSpecial).MaxBy(row => row.star)!.id);
+        int first = ForSale(FurnitureType.Wall).id;
+        int second = s_furniture.Where(row => !row.IsSpecial).MaxBy(row => row.star)!.id;
         using var game = AtDrawer(account =>
         {
             account.Player.ys = EveryStar;

@@ -25,7 +25,8 @@ internal sealed class Decorator(Playthrough game)
 
     public void EnterTree()
     {
-        UIManager.Instance.Open(UIStatusName.UIMoonvine, 0);
+        game.Tap("ImageCollection");
+        game.WaitFor(UIStatusName.UIMoonvine);
         game.Step(3);
         game.RunUntil(() => UIMoonvine.Instance!.canClick);
         game.Run(1);
@@ -85,7 +86,8 @@ internal sealed class Decorator(Playthrough game)
     }
 
     /// <summary>The number on a cell's badge; null when it shows none.</summary>
-    public string? CountOn(int id) => Cell(id).Get<Label>("TextNum") is { Node.ActiveInHierarchy: true } label ? label.Text : null;
+    public string? CountOn(int id) =>
+        Cell(id).Get<Label>("TextNum") is { Node.ActiveInHierarchy: true } label ? label.Text : null;
 
     public void DragOut(int id, Vector2 to) => Carry(game.CentreOf(Cell(id).Node), to);
 

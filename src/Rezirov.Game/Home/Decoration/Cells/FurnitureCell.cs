@@ -13,7 +13,7 @@ public abstract class FurnitureCell : DrawerCell
 
     protected override PlacedPiece? Clone(Node parent) => UIMoonvineFurnitureItemSelectCtrl.Create(Model, parent);
 
-    /// <summary>Fits the piece into the cell. A whole paper would be a mere line, so a swatch of it fills the cell instead.</summary>
+    /// <summary>Fits the piece into the cell. A whole paper would be a mere line, so a swatch of it shows.</summary>
     protected void ShowPicture()
     {
         ImageFurniture.Sprite = UIMoonvineFurnitureItemSelectCtrl.PictureOf(Model, Node);

@@ -10,9 +10,9 @@ public sealed class UIMoonvineNewFurnitureItem : FurnitureCell
         TextInfo.Text = Model.name;
         SkeleFurnitureItem.ClearAllChild();
         ImageFurniture.Node.Active = !Model.IsAnimated;
-        if (Model.IsAnimated)
-            CreateUIItem(Model.PieceName, SkeleFurnitureItem)?.LocalScale *= UIMoonvineFurnitureItemSelectCtrl.AnimatedDrawerScale;
-        else
+        if (!Model.IsAnimated)
             ShowPicture();
+        else if (CreateUIItem(Model.PieceName, SkeleFurnitureItem) is { } preview)
+            preview.LocalScale = new Vector2(UIMoonvineFurnitureItemSelectCtrl.AnimatedDrawerScale);
     }
 }

@@ -1,6 +1,6 @@
 namespace Rezirov.Game.Home;
 
-/// <summary>Pays for the pieces that land in a room beyond those owned, one after another, and takes away those left unpaid.</summary>
+/// <summary>Pays for the pieces placed beyond those owned, one after another, and takes away those left unpaid.</summary>
 public sealed class FurnitureShop(UIMoonvineFurniture drawer)
 {
     private const string PaidSound = "SeedSettlement";

@@ -16,12 +16,13 @@ public sealed partial class UIMoonvineFurniture
 
     private RecyclingList ScrollView => Child<RecyclingList>("ScrollViewFurniture");
 
-    public List<PlacedPiece> PlacedCopies(int id) => HomeTree.Node.GetAllInChildren<PlacedPiece>().FindAll(piece => piece.ItemId == id);
+    public List<PlacedPiece> PlacedCopies(int id) =>
+        HomeTree.Node.GetAllInChildren<PlacedPiece>().FindAll(piece => piece.ItemId == id);
 
     /// <summary>The owned copies that do not stand in the tree.</summary>
     public int FreeCount(int id) => OwnedCount(id) - PlacedCopies(id).Count;
 
-    /// <summary>Follows a copy's leaving or coming back. A gift is listed only while a copy is free, and returns at the front.</summary>
+    /// <summary>After a copy has left or come back. A gift is listed only while one is free, and returns at the front.</summary>
     public void Recount(int id)
     {
         bool isWanted = !IsGift(id) || FreeCount(id) > 0;

@@ -78,7 +78,8 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         CanvasEventListener.Get(Open).onPointerClick = null;
         m_slide.Kill();
         ImageBg2Active.Active = true;
-        Node.AnchoredPosition = new Vector2(0, Math.Clamp(Node.AnchoredPosition.Y + (PullRatio * pointer.Delta.Y), 0, Node.Size.Y));
+        float y = Node.AnchoredPosition.Y + (PullRatio * pointer.Delta.Y);
+        Node.AnchoredPosition = new Vector2(0, Math.Clamp(y, 0, Node.Size.Y));
     }
 
     private void DragOpenEnd(PointerEvent pointer)

@@ -77,7 +77,8 @@ public abstract class PlacedPiece : Component
     }
 
     /// <summary>Gives the piece the size that it has in the drawer, or its full size.</summary>
-    protected virtual void SetOriginalSize(bool isOverDrawer) => Figure?.Node.LocalScale = isOverDrawer ? m_figureScale : Vector2.One;
+    protected virtual void SetOriginalSize(bool isOverDrawer) =>
+        Figure?.Node.LocalScale = isOverDrawer ? m_figureScale : Vector2.One;
 
     /// <summary>Whether the piece could be left at a point outside the drawer.</summary>
     protected abstract bool CheckPutHome(Vector2 screenPoint);

@@ -10,8 +10,11 @@ public sealed class UIMoonvineFlotagePlaceCtrl : Component
     {
         foreach (var saved in fa)
         {
-            if (ConfigFlotageModel.GetModel(saved.index) is { } model)
-                UIMoonvineFlotageItemSelectCtrl.Create(model, Node)?.Node.AnchoredPosition = new Vector2(saved.pos.x, saved.pos.y);
+            if (ConfigFlotageModel.GetModel(saved.index) is not { } model)
+                continue;
+
+            var piece = UIMoonvineFlotageItemSelectCtrl.Create(model, Node);
+            piece?.Node.AnchoredPosition = new Vector2(saved.pos.x, saved.pos.y);
         }
     }
 

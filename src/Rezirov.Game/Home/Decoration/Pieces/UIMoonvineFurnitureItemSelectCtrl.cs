@@ -26,7 +26,7 @@ public sealed class UIMoonvineFurnitureItemSelectCtrl : PlacedPiece
         return piece;
     }
 
-    /// <summary>A still piece's picture. Ordinary ones are in the drawer's sprite table or, on a visit, in the window's.</summary>
+    /// <summary>A still piece's picture. Ordinary ones are in the drawer's sprite table or a visit's window's.</summary>
     public static Sprite? PictureOf(ConfigFurnitureModel model, Node shownAt) => model.IsSpecial
         ? SpriteLoad.LoadAtlas(AtlasName.Furniture, model.PieceName)
         : (UIMoonvineFurniture.Instance?.Node ?? shownAt).GetInParents<CanvasSprites>()?.Get(model.PieceName);
