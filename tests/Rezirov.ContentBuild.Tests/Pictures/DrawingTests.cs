@@ -22,6 +22,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData("width='100' height='100' stretch='true'", 2, 97, "#FF0000")]
     [InlineData("color='#00FF00'", 5, 5, "#00FF00")]
     [InlineData("recolor='#ff0000=#0000FF #0000FF=#FF0000'", 5, 5, "#0000FF")]
+    [InlineData("silhouette='#333333'", 15, 5, "#333333")]
     public void PlacesAndRecoloursAnotherDrawing(string placement, int x, int y, string colour)
     {
         m_content.Write("flag.svg", Flag);
@@ -29,6 +30,23 @@ public sealed class DrawingTests : IDisposable
         m_content.Build();
 
         Assert.Equal(SKColor.Parse(colour), m_content.Sprite("Art/scene").GetPixel(x, y));
+    }
+
+    [Fact]
+    public void APlacedFigureShowsOnlyItsFirstAlternatives()
+    {
+        m_content.Write("lamp.figure.svg", """
+            <svg viewBox="0 0 9 9">
+              <g id="bulb" data-pivot="0 0">
+                <g data-attachment="on"><rect width="9" height="9" fill="red"/></g>
+                <g data-attachment="off"><rect width="9" height="9" fill="blue"/></g>
+              </g>
+            </svg>
+            """);
+        m_content.Write("scene.svg", "<svg viewBox='0 0 9 9'><use href='figure:lamp'/></svg>");
+        m_content.Build();
+
+        Assert.Equal(SKColors.Red, m_content.Sprite("Art/scene").GetPixel(4, 4));
     }
 
     [Fact]
