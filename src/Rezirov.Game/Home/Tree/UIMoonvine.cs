@@ -3,7 +3,8 @@ namespace Rezirov.Game.Home;
 /// <summary>The child's own tree. Opened with 1, the view starts at the newest room instead of the ground.</summary>
 public sealed partial class UIMoonvine : TreeScreen, IUIRefresh
 {
-    private const int AtNewestRoom = 1;
+    public const int AtNewestRoom = 1;
+
     private const int NewestRoomBase = 450;
     private const int NewestRoomStep = 650;
     private const int MonstersForClouds = 3;
