@@ -12,6 +12,8 @@ public sealed class Manager : BaseInstance<Manager>
     /// <summary>The saved sound switch, which is on until it has been saved as off.</summary>
     public bool AudioActive => PersistentManager.LoadObj<UserSettings>(PersistentName.UserSettings)?.BGMSwitch ?? true;
 
+    public bool IsBgSoundFrozen { get; private set; }
+
     /// <summary>Starts the music, once.</summary>
     public void BgSoundActive()
     {
@@ -25,6 +27,7 @@ public sealed class Manager : BaseInstance<Manager>
     /// <summary>Pauses the music for a screen with sound of its own, or resumes it.</summary>
     public void BgSoundFreeze(bool freeze)
     {
+        IsBgSoundFrozen = freeze;
         if (freeze)
             m_currentAudioBg?.Pause();
         else
