@@ -1,3 +1,5 @@
+using Rezirov.Protocol;
+
 namespace Rezirov.ContentBuild.Course;
 
 /// <summary>Derives the course's tables, pictures and clips from the syllabus.</summary>
@@ -60,6 +62,8 @@ public sealed class CourseStep : IBuildStep
             unitName = lesson.UnitName,
             name = lesson.Name,
             sign = "",
+            giftType = lesson.Gift is null ? 0 : (int)GiftType.Furniture,
+            giftId = lesson.Gift ?? 0,
         }, lesson.Origin);
 
         foreach (var level in lesson.Levels)

@@ -15,6 +15,9 @@ public sealed class Lesson
 
     public required string Name { get; init; }
 
+    /// <summary>The id of the furniture in the box at the lesson's end.</summary>
+    public int? Gift { get; init; }
+
     public required SourceLocation Origin { get; init; }
 
     public List<Word> Words { get; } = [];

@@ -12,7 +12,7 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
     private const int MostLevels = 7;
 
     private readonly YamlFields m_fields =
-        new(file, file.ReadYaml(), "unit", "title", "name", "words", "statements", "questions", "levels");
+        new(file, file.ReadYaml(), "unit", "title", "name", "gift", "words", "statements", "questions", "levels");
 
     public void Read()
     {
@@ -22,6 +22,7 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
             UnitName = m_fields.Text("unit"),
             Title = m_fields.Text("title"),
             Name = m_fields.Text("name"),
+            Gift = ReadGift(),
             Origin = file.Start,
         };
         plan.Course.Lessons.Add(lesson);
@@ -41,6 +42,14 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
         if (plan.Course.Lessons.Find(other => other.Id == id) is { } first)
             throw file.Start.Error($"Lesson {id} is already written in {first.Origin}. Rename one of them.");
         return id;
+    }
+
+    private int? ReadGift()
+    {
+        if (m_fields.Find("gift") is not { } gift)
+            return null;
+
+        return int.TryParse(m_fields.TextOf(gift), out var id) ? id : throw file.At(gift).Error("Write a furniture id here.");
     }
 
     private Word ReadWord(Lesson lesson, YamlNode key, YamlNode value)
