@@ -1,6 +1,6 @@
 namespace Rezirov.LocalServer.Neighbours;
 
-/// <summary>Furnishes a story character's tree from whatever the tables hold. Each taste picks other pieces.</summary>
+/// <summary>Furnishes a story character's tree from whatever the tables hold. Each room keeps to one set.</summary>
 internal sealed class StoryTree(Account account, GameTables tables, int taste)
 {
     private const int Ceiling = 1;
@@ -13,13 +13,12 @@ internal sealed class StoryTree(Account account, GameTables tables, int taste)
     /// <summary>Where pieces go, from the middle of their layer. The middle of the floor is left to the room's monster.</summary>
     private static readonly (int Type, float X)[] s_roomSpots =
     [
-        (WallPaper, 0), (FloorPaper, 0), (Ceiling, 0), (Wall, -260), (Wall, 260),
-        (FloorUp, -300), (FloorUp, 320), (FloorMiddle, 170),
+        (WallPaper, 0), (FloorPaper, 0), (Ceiling, -130), (Wall, 130), (FloorUp, -390), (FloorUp, 400), (FloorMiddle, -170),
     ];
 
     private static readonly Position[] s_skySpots = [new() { x = -420, y = 80 }, new() { x = 420, y = -60 }];
 
-    private readonly ILookup<int, int> m_piecesByType = tables.Furniture.Values.ToLookup(piece => piece.type, piece => piece.id);
+    private readonly List<IGrouping<int, FurnitureRow>> m_sets = [.. tables.Furniture.Values.GroupBy(piece => piece.series)];
 
     public void Furnish(int rooms)
     {
@@ -39,14 +38,18 @@ internal sealed class StoryTree(Account account, GameTables tables, int taste)
 
     private List<Level> FurnishRoom(int room)
     {
+        if (m_sets.Count == 0)
+            return [];
+
+        var set = m_sets[(taste + room) % m_sets.Count].ToLookup(piece => piece.type, piece => piece.id);
         var mirror = (taste + room) % 2 == 0 ? 1 : -1;
         List<Level> pieces = [];
         foreach (var (index, (type, x)) in s_roomSpots.Index())
         {
-            if (m_piecesByType[type].ToList() is not { Count: > 0 } choice)
+            if (set[type].ToList() is not { Count: > 0 } choice)
                 continue;
 
-            var id = choice[(taste + room * 2 + index) % choice.Count];
+            var id = choice[(taste + room / m_sets.Count + index) % choice.Count];
             pieces.Add(Own(GiftType.Furniture, id, new Position { x = x * mirror }));
         }
 

@@ -12,7 +12,7 @@ internal sealed record LevelRow(string id = "", int gameId = 0, string data = ""
 
 internal sealed record GameRow(int id, string teachType = "", string dataType = "", string ability = "");
 
-internal sealed record FurnitureRow(int id, int type, int decorate, int seed, int star);
+internal sealed record FurnitureRow(int id, int type, int decorate, int seed, int star, int series = 0);
 
 internal sealed record FlotageRow(int id, int decorate);
 
