@@ -23,6 +23,6 @@ internal static class BuiltCourse
         _ => game,
     };
 
-    private static List<T> Read<T>() =>
+    public static List<T> Read<T>() =>
         Json.Read<List<T>>(File.ReadAllText(Path.Combine(Repository.Content, "Resources", "Config", $"{typeof(T).Name}.json"))) ?? [];
 }
