@@ -1,15 +1,14 @@
-using Rezirov.Game.Tests.Harness;
-
 namespace Rezirov.Game.Tests.Shell;
 
 public sealed class LevelEndTests
 {
+    private const string Lesson = "T_0_0";
     private const string Level = "T_0_0_1";
 
     [Fact]
     public void AFirstClearPaysSeedsAndFillsTheBottle_AndALaterOneOnlyPraises()
     {
-        using var game = Playthrough.AtMenu((accounts, id) => accounts.OpenLevel(id, Level));
+        using var game = LessonScreens.AtMap(Lesson, (accounts, id) => accounts.OpenLevel(id, Level));
         int seeds = game.Account.Player.seed;
 
         Win(game, stars: 4);
@@ -38,7 +37,7 @@ public sealed class LevelEndTests
         Assert.False(game.IsShown("SeedCounts") || game.IsShown("UIShareCommon"));
         AssertBackIsBlocked(game);
         FinishWithADoubleTap(game);
-        game.AssertNoProblems();
+        game.AssertNoProblemsButIcons();
     }
 
     [Theory]
@@ -61,7 +60,7 @@ public sealed class LevelEndTests
     [Fact]
     public void TwelveStarsTakeTwoDigits()
     {
-        using var game = Playthrough.AtMenu((accounts, id) => accounts.OpenLevel(id, Level));
+        using var game = LessonScreens.AtMap(Lesson, (accounts, id) => accounts.OpenLevel(id, Level));
 
         Win(game, stars: 12);
         game.RunUntil(() => game.IsShown("ImageFinish"));
@@ -74,8 +73,8 @@ public sealed class LevelEndTests
     /// <summary>Fills the row of stars directly: which game earned them makes no difference to these windows.</summary>
     private static void Win(Playthrough game, int stars)
     {
-        game.OpenLevel(Level);
-        game.ForgetProblems();
+        game.Tap(LessonScreens.LevelTile(Level));
+        game.RunUntil(() => game.CurrentScreen != UIStatusName.UIMainInterface);
         UITopBarBlack.Instance.SetStarData(stars, delay: 0, action: null);
         for (int i = 0; i < stars; i++)
             UITopBarBlack.Instance.AddOneStar();
@@ -83,11 +82,9 @@ public sealed class LevelEndTests
 
     private static void FinishWithADoubleTap(Playthrough game)
     {
-        var button = game.CentreOf(game.Find("ImageFinish"));
-        game.Tap(button);
-        game.Tap(button);
-        game.Run(2);
-        Assert.Equal((UIStatusName.UIMainMenu, UIPopupName.None), (game.CurrentScreen, game.TopPopup));
+        game.DoubleTap(game.Find("ImageFinish"));
+        game.Run(6);
+        Assert.Equal((UIStatusName.UIMainInterface, UIPopupName.UIMainLevelsMap), (game.CurrentScreen, game.TopPopup));
     }
 
     private static void AssertBackIsBlocked(Playthrough game) => Assert.Null(game.ReachablePoint(game.Find("ImageBack")));

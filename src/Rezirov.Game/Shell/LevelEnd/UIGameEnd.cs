@@ -21,7 +21,7 @@ public sealed class UIGameEnd : UILevelEndBase, IUIRefresh
     private void BtnFinishClick(PointerEvent pointer)
     {
         CanvasEventListener.Get(BtnFinish).onPointerClick = null;
-        UIManager.Instance.Close(UIPopupName.UIGameEnd);
+        UIManager.Instance.Close(UIPopupName.UIGameEnd, pointer);
         UIManager.Instance.Back();
     }
 }

@@ -18,7 +18,7 @@ public sealed class UISuperSpellEnd : UILevelEndBase
 
     private static void BtnFinishClick(PointerEvent pointer)
     {
-        UIManager.Instance.Close(UIPopupName.UISuperSpellEnd);
+        UIManager.Instance.Close(UIPopupName.UISuperSpellEnd, pointer);
         UIManager.Instance.Open(UIStatusName.UIVELUNDO);
     }
 }

@@ -2,6 +2,9 @@ namespace Rezirov.Game.UI;
 
 public sealed partial class UIManager
 {
+    private const string TapShieldTemplate = "TapShield";
+    private const float DoubleTapSeconds = 0.35f;
+
     private readonly UIPopupFactory m_popupFactory = new();
     private int m_nextPopupSiblingIndex = 1;
 
@@ -38,6 +41,17 @@ public sealed partial class UIManager
     {
         if (PopupStack.TryPeek(out var top) && top == popup)
             Close();
+    }
+
+    /// <summary>Closes that popup for a tap, and covers the spot for a moment, so that a double tap presses nothing beneath.</summary>
+    public void Close(UIPopupName popup, PointerEvent tap)
+    {
+        Close(popup);
+        if (CreateUIItem(TapShieldTemplate, UIRoot) is not { } shield)
+            return;
+
+        shield.Position = tap.WorldPosition;
+        shield.Destroy(DoubleTapSeconds);
     }
 
     /// <summary>Shows the tips popup, which stands apart from the stack. While one exists, a second is dropped.</summary>
