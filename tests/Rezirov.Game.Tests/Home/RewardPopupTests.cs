@@ -89,7 +89,7 @@ public sealed class RewardPopupTests
     [Fact]
     public void TheFirstLessonsGiftIsAWholeMonster_WhoWalksToAndFro()
     {
-        using var game = LessonScreens.AtMap("T_0_0", (accounts, id) => accounts.FinishLesson(id, "T_0_0"));
+        using var game = LessonScreens.AtMap("T_0_0", (accounts, id) => accounts.FinishLesson(id, "T_0_0", claimGift: false));
         game.Tap("ImageGift");
         game.WaitFor(UIPopupName.UIGetMonsterPart);
         game.ForgetProblems();
