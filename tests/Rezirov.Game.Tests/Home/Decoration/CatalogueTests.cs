@@ -54,13 +54,6 @@ public sealed class CatalogueTests
             else
                 Assert.True(piece.Size.X <= layer.X && piece.Size.Y <= layer.Y, $"{row.PieceName} is {piece.Size}");
         });
-
-        foreach (var floor in Enumerable.Range(0, child.Rooms.Count))
-        {
-            child.ScrollToRoom(floor);
-            game.Shot($"UIMoonvine-set{floor + 1}");
-        }
-
         game.AssertNoProblems();
     }
 
@@ -70,17 +63,14 @@ public sealed class CatalogueTests
         foreach (var (room, set) in s_furniture.GroupBy(row => row.series).Index())
         {
             account.AddMonster(room);
-            account.Player.tree.Add(new Tree { levelId = room, level = [.. set.GroupBy(row => row.type).SelectMany(SideBySide)] });
+            account.Player.tree.Add(new Tree { levelId = room, level = [.. set.Select(row => new Level { index = row.id })] });
         }
 
         s_furniture.ForEach(row => account.AddFurniture(row.id));
         foreach (var row in s_flotage)
         {
             account.AddFlotage(row.id);
-            account.Player.fa.Add(new Level { index = row.id, pos = new Position { x = 820, y = row.id * 400 } });
+            account.Player.fa.Add(new Level { index = row.id });
         }
     }
-
-    private static IEnumerable<Level> SideBySide(IGrouping<int, ConfigFurnitureModel> pieces) => pieces.Select((row, place) =>
-        new Level { index = row.id, pos = new Position { x = (place - ((pieces.Count() - 1) / 2f)) * 300 } });
 }
