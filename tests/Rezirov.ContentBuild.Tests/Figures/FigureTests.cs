@@ -1,4 +1,5 @@
 using Rezirov.ContentBuild.Figures;
+using Rezirov.ContentBuild.Pictures;
 using Rezirov.ContentBuild.Templates;
 using Rezirov.Engine.Assets;
 using Rezirov.Engine.Skeletons;
@@ -20,7 +21,7 @@ public sealed class FigureTests : IDisposable
         </svg>
         """;
 
-    private readonly TestContent m_content = new() { Steps = [new FigureStep(), new TemplateStep()] };
+    private readonly TestContent m_content = new() { Steps = [new DrawingStep(), new FigureStep(), new TemplateStep()] };
 
     public FigureTests() => m_content.Write("doll.figure.svg", Doll);
 

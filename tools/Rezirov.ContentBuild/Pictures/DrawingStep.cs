@@ -2,7 +2,10 @@ using Rezirov.ContentBuild.Figures;
 
 namespace Rezirov.ContentBuild.Pictures;
 
-/// <summary>Names every drawing, and rasterises it as a resource or into the content package that it declares.</summary>
+/// <summary>
+/// Names every drawing, and rasterises it as a resource or into the content package that it declares. It also names the
+/// figures, since a drawing may place one.
+/// </summary>
 public sealed class DrawingStep : IBuildStep
 {
     private const string DefaultPackageFolder = "Assets/Art/Sprites/";
