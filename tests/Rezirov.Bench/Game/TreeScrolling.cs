@@ -1,0 +1,83 @@
+using Rezirov.Engine.Assets;
+using Rezirov.Engine.Canvas;
+using Rezirov.Engine.Platform;
+using Rezirov.Engine.Scene;
+using Rezirov.Game.Core;
+using Rezirov.Game.Home;
+using Rezirov.Game.UI;
+using Rezirov.LocalServer;
+using Rezirov.Protocol;
+using SkiaSharp;
+
+namespace Rezirov.Bench;
+
+/// <summary>Scrolls through a home tree of nine rooms with ten pieces each, drawn in software.</summary>
+internal sealed class TreeScrolling : IBenchmark
+{
+    private const int Rooms = 9;
+    private const int PiecesInRoom = 10;
+    private const int Frames = 400;
+    private const double LogicBudget = 2;
+    private const double SoftwareFrameBudget = 1000.0 / 30;
+
+    public bool Run()
+    {
+        using var folder = new TempFolder();
+        using var server = GameServer.Start(new ServerSettings { DataFolder = folder.PathOf("server"), ContentFolder = Repository.Content });
+        using var host = SignIn(server, Directory.CreateDirectory(folder.PathOf("device")).FullName);
+        var tree = OpenFurnishedTree(host);
+
+        var viewport = new Viewport(1280, 720);
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        int frame = 0;
+        var times = Timing.Medians(Frames, Scroll, () => host.Stage.Renderer.Draw(surface.Canvas, viewport));
+        Console.WriteLine(
+            $"{Rooms} furnished rooms: {times[0]:0.00} ms of logic (under {LogicBudget}) and {times[1]:0.0} ms of software drawing "
+            + $"a frame (together under {SoftwareFrameBudget:0.0})");
+        return times[0] < LogicBudget && times.Sum() < SoftwareFrameBudget;
+
+        void Scroll()
+        {
+            tree.Content.AnchoredPosition = new Vector2(0, -TreeScreen.RoomPitch * Rooms * frame++ / Frames);
+            host.Step();
+        }
+    }
+
+    private static HeadlessHost SignIn(GameServer server, string dataFolder)
+    {
+        var host = new HeadlessHost(new StageSettings
+        {
+            ContentFolder = Repository.Content,
+            DataFolder = dataFolder,
+            Version = "1.0.0",
+            Components = new ComponentCatalog(typeof(Main).Assembly),
+        });
+        var settings = GameSettings.Load();
+        settings.portal = server.PortalUrl;
+        host.Stage.Devices.Add(settings);
+
+        var identity = server.Accounts.Create("乐乐");
+        server.Accounts.SkipBeginnersGuide(identity.id);
+        PersistentManager.SaveObj(PersistentName.UserInfo, identity);
+        Main.GameMain();
+        host.RunUntil(() => Sole<UIManager>.Instance?.CurrentStatusUI == UIStatusName.UIMainMenu);
+        return host;
+    }
+
+    private static UIMoonvine OpenFurnishedTree(HeadlessHost host)
+    {
+        var pieces = ConfigManager.Rows<ConfigFurnitureModel>();
+        var floors = Enumerable.Range(0, Rooms).ToList();
+        Player.Instance.Monster = floors.ConvertAll(floor => new Monster { index = floor, part = (int)MonsterPartState.Full });
+        Player.Instance.Tree = floors.ConvertAll(floor => new Tree
+        {
+            levelId = floor,
+            level = [.. Enumerable.Range(floor * PiecesInRoom, PiecesInRoom).Select(Piece)],
+        });
+        UIManager.Instance.Open(UIStatusName.UIMoonvine, 0);
+        host.Run(seconds: 6);
+        return UIMoonvine.Instance ?? throw new InvalidOperationException("The home tree did not open.");
+
+        Level Piece(int n) => new() { index = pieces[n % pieces.Count].id, pos = new Position { x = (n % 4 * 280) - 420 } };
+    }
+}
