@@ -47,7 +47,7 @@ public sealed class LessonListTests
         using var game = AtList((accounts, id) => accounts.Update(id, account => account.Player.key = new Key { count = keys }));
         game.Tap(LessonTile("0_1_1"));
         game.Run(0.5f);
-        game.Tap(button);
+        game.DoubleTap(game.Find(button));
         game.Run(1);
 
         Assert.Equal(UIPopupName.None, game.TopPopup);
@@ -73,7 +73,6 @@ public sealed class LessonListTests
     {
         using var game = Playthrough.AtMenu();
         UIManager.Instance.Open(UIStatusName.UIMainInterface);
-        game.ForgetProblems();
         UIMainInterface.Instance!.SetGotoSelectLesson(ConfigLessonModel.GetLessonModel("1_7_2")!);
         game.Run(1.5f);
         game.Shot("UIMainInterface-jump");

@@ -8,18 +8,18 @@ internal static class LessonScreens
     /// <summary>Long enough for the tiles to fade in, an open level's lock to drop and the gift to appear.</summary>
     public const float MapSettleSeconds = 1.8f;
 
-    public static Playthrough AtList(Action<AccountAdmin, string>? arrange = null)
+    public static Playthrough AtList(Action<AccountAdmin, string>? arrange = null, LaunchOptions? options = null)
     {
-        var game = Playthrough.AtMenu(arrange);
-        UIManager.Instance.Open(UIStatusName.UIMainInterface);
-        game.ForgetProblems();
+        var game = Playthrough.AtMenu(arrange, options);
+        game.Tap("ImageMission");
+        game.WaitFor(UIStatusName.UIMainInterface);
         game.Step(2);
         return game;
     }
 
-    public static Playthrough AtMap(string lessonId, Action<AccountAdmin, string> arrange)
+    public static Playthrough AtMap(string lessonId, Action<AccountAdmin, string> arrange, LaunchOptions? options = null)
     {
-        var game = AtList(arrange);
+        var game = AtList(arrange, options);
         game.Tap(LessonTile(lessonId));
         game.Run(MapSettleSeconds);
         return game;

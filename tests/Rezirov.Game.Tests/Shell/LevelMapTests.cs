@@ -1,3 +1,4 @@
+using Rezirov.Game.Tests.Server;
 using static Rezirov.Game.Tests.Shell.LessonScreens;
 
 namespace Rezirov.Game.Tests.Shell;
@@ -64,8 +65,40 @@ public sealed class LevelMapTests
         game.DoubleTap(game.Find("ImageGift"));
         game.RunUntil(() => Player.Instance.GetLessonState("0_1_1") == LessonState.GotGift);
         game.Run(1);
-        game.Shot("UIMainLevelsMap-gift-got");
+        Assert.Contains(UIPopupName.UIGetMonsterPart, UIManager.Instance.PopupStack);
+        Assert.DoesNotContain(UIPopupName.UIMainLevelsMap, UIManager.Instance.PopupStack);
         Assert.Null(UITipsWindow.Instance);
+        game.AssertNoProblemsButIcons();
+    }
+
+    [Fact]
+    public void AGiftOfAMonsterPartAndFurnitureShowsBoth()
+    {
+        using var relay = new Relay();
+        relay.Answer("course/gift", Relay.Envelope(new LessonGiftReply
+        {
+            ms = [new Monster { index = 1, part = 1 }],
+            msId = new Monster { index = 1, part = 1 },
+            ftId = [102],
+        }));
+        using var game = AtMap("0_1_1", (accounts, id) => accounts.FinishLesson(id, "0_1_1", claimGift: false), relay.Options);
+        game.Tap("ImageGift");
+        game.WaitFor(UIPopupName.UIGetFurniture);
+
+        Assert.Equal([UIPopupName.UIGetFurniture, UIPopupName.UIGetMonsterPart], UIManager.Instance.PopupStack);
+    }
+
+    [Fact]
+    public void FurnitureWonInALevelIsShownOnceAndAboveTheMap()
+    {
+        using var game = AtMap("0_1_1", (accounts, id) => accounts.OpenLesson(id, "0_1_1"));
+        game.Tap(LevelTile("0_1_1_1"));
+        game.WaitFor(UIPopupName.None);
+        UIMainInterface.GetFurnitureId = [102];
+        UIManager.Instance.Back();
+
+        Assert.Equal([UIPopupName.UIGetFurniture, UIPopupName.UIMainLevelsMap], UIManager.Instance.PopupStack);
+        Assert.Null(UIMainInterface.GetFurnitureId);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class UIOpenLesson : UIBaseInit, IUIRefresh
 
         if (Player.Instance.Key.count < Price)
         {
-            Close();
+            UIManager.Instance.Close(UIPopupName.UIOpenLesson, pointer);
             return;
         }
 
