@@ -28,7 +28,8 @@ internal static class LessonScreens
     public static Node LessonTile(string lessonId) =>
         Node.FindAllOfType<UIMainLessonItem>().Single(tile => tile.Model.id == lessonId).Node;
 
-    public static Node LevelTile(string levelId) => Node.FindAllOfType<UIMainLevelItem>().Single(tile => tile.Model.id == levelId).Node;
+    public static Node LevelTile(string levelId) =>
+        Node.FindAllOfType<UIMainLevelItem>().Single(tile => tile.Model.id == levelId).Node;
 
     public static bool Shows(this Node tile, string part) => tile.SelfAndDescendants().Exists(node => node.Name == part);
 

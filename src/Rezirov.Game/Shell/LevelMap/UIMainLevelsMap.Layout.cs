@@ -9,6 +9,7 @@ public sealed partial class UIMainLevelsMap
     /// <summary>From this many levels on, the last two tiles face left, and not just the last.</summary>
     private const int CrowdedLevels = 6;
 
+    private const int SpeakingGame = 14;
     private const float FadeSeconds = 0.2f;
 
     /// <summary>Book and unit, as in "0_1".</summary>
@@ -29,6 +30,7 @@ public sealed partial class UIMainLevelsMap
         CreateTiles(levels);
         ShowArrows();
         ShowGift();
+        ShowShareButton(levels);
     }
 
     private static Sprite? LoadUnitMap(string unit) => LoadAssetBundleManager.Instance.Load<Sprite>($"UIUnitMap{unit}.jpg");
@@ -45,6 +47,10 @@ public sealed partial class UIMainLevelsMap
         if (badge.Node.Active)
             badge.Sprite = GetS($"UIMissionMap{m_model.sign}");
     }
+
+    /// <summary>What is shared is the child's recording, which only a finished lesson with the speaking game has.</summary>
+    private void ShowShareButton(List<ConfigLessonLevelModel> levels) => Child("UIShareCommon").Active =
+        m_state is LessonState.GetGift or LessonState.GotGift && levels.Exists(level => level.gameId == SpeakingGame);
 
     private void CreateTiles(List<ConfigLessonLevelModel> levels)
     {
