@@ -136,9 +136,10 @@ public sealed partial class UIMainLevelsMap : UIBaseInit, IUIRefresh, IUIUnDestr
 
     private void ShowArrow(string live, string grey, ConfigLessonModel? lesson, string barredNumber)
     {
-        var target = lesson is not null && UIUtility.GetLessonNum(lesson.id) != barredNumber && IsPlayable(lesson) ? lesson : null;
-        Child(live).Active = target is not null;
-        Child(grey).Active = target is null;
+        bool isLive = lesson is not null && UIUtility.GetLessonNum(lesson.id) != barredNumber && IsPlayable(lesson);
+        var target = isLive ? lesson : null;
+        Child(live).Active = isLive;
+        Child(grey).Active = !isLive;
         CanvasEventListener.Get(Child(live)).onPointerClick = target is null ? null : _ => TurnTo(target);
     }
 
