@@ -24,6 +24,9 @@ public sealed class InputSystem
     /// <summary>True for the one frame in which the last finger was lifted.</summary>
     public bool PointerWentUp { get; private set; }
 
+    /// <summary>While this is off, a finger that lands beside one already down is ignored until it is lifted.</summary>
+    public bool MultiTouch { get; set; } = true;
+
     public int TouchCount => m_touches.Count;
 
     /// <summary>The object that has the keyboard.</summary>
@@ -133,6 +136,9 @@ public sealed class InputSystem
     {
         // A release can get lost, for instance while the window has no focus.
         Release(input);
+        if (!MultiTouch && IsPointerHeld)
+            return;
+
         var touch = new Touch(this, input.Finger, input.Position);
         m_touches.Add(touch);
         if (m_touches.Count == 1)

@@ -3,6 +3,8 @@ namespace Rezirov.Game.Shell;
 /// <summary>The hub that leads to every area of the game.</summary>
 public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
 {
+    private static readonly RunLocal<bool> s_checkNoticeOnce = new();
+
     private Package? m_bgAB1;
     private Package? m_bgAB2;
 
@@ -21,8 +23,17 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
     private Node ImageVoiceTree => Child();
     private Node ImageWordList => Child();
 
+    /// <summary>Shows the announcement if this release asks for it, the first time that the menu opens in a run.</summary>
+    public static void CheckNotice()
+    {
+        if (!s_checkNoticeOnce.Value && ConfigVersionModel.GetVersion()?.isShowNotice == true)
+            CreateUI(UIPopupName.UIOfficialAnnouncement)?.Add<UIOfficialAnnouncement>().Refresh();
+        s_checkNoticeOnce.Value = true;
+    }
+
     public void Refresh(params object?[] data)
     {
+        CheckNotice();
         InitTranVoiceTree();
         RefreshActivityBadge();
         WireButtons();
@@ -43,6 +54,7 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
     protected override void OnStart()
     {
         WeekId = ConfigVoiceTreeModel.GetSomeWeekDate(Player.Instance.ServerTime)?.Week ?? NoWeek;
+        Stage.Input.MultiTouch = false;
         Manager.Instance.BgSoundFreeze(false);
         PulseActivityBadge();
         StartWordlist();
