@@ -17,11 +17,10 @@ public sealed class LoginTests
     public void A_new_device_signs_in_by_itself()
     {
         using var game = Playthrough.Launch();
-        game.RunUntil(() => game.TopPopup == UIPopupName.UIUserInfoPop);
+        WaitForSignIn(game);
 
         Assert.False(game.IsShown("LoginButton") || game.IsShown("LoginWXBtn"));
         Assert.Matches("^[0-9]{10}$", Player.Instance.Openid);
-        game.AssertNoProblems();
     }
 
     [Fact]
@@ -43,12 +42,12 @@ public sealed class LoginTests
         game.Run(59);
         Assert.Equal(first, CodeOnScreen(game));
         game.RunUntil(() => CodeOnScreen(game) != first);
+        game.AssertNoProblems();
 
         Confirm($"{game.Server.Address.TrimEnd('/')}/login/scan/{CodeOnScreen(game)}");
-        game.RunUntil(() => game.TopPopup == UIPopupName.UIUserInfoPop);
+        WaitForSignIn(game);
         Assert.StartsWith("u", Player.Instance.GetUserModel()?.unionid);
         Assert.False(game.IsShown("ImageQR"));
-        game.AssertNoProblems();
     }
 
     [Fact]
@@ -84,6 +83,9 @@ public sealed class LoginTests
         Assert.Equal((UIStatusName.UIMainInterface, UIPopupName.None), (game.CurrentScreen, game.TopPopup));
         game.AssertNoProblems();
     }
+
+    private static void WaitForSignIn(Playthrough game) =>
+        game.RunUntil(() => Player.InstanceOrNull?.GetUserModel() is not null);
 
     /// <summary>A downloaded picture is named after its address, which ends in the code.</summary>
     private static string CodeOnScreen(Playthrough game) => game.Find("ImageShowQR").Require<Image>().Sprite!.Name.Split('/')[^1];

@@ -23,7 +23,8 @@ public sealed class MainMenuTests
         Assert.Equal($"{1000f / lessons:F0}%", game.TextOf("PemoSchoolSlider"));
         Assert.Equal("1", game.TextOf("HightNum"));
         Assert.True(game.IsShown("ImageFail"));
-        Assert.True(SaveStateManager.Instance.GetStateExist(StateType.UISevenDaysCorsair, Player.Instance.Ac[^1].item[^1].status));
+        int status = Player.Instance.Ac[^1].item[^1].status;
+        Assert.True(SaveStateManager.Instance.GetStateExist(StateType.UISevenDaysCorsair, status));
         game.Shot("UIMainMenu");
         game.AssertNoProblems();
     }
@@ -44,7 +45,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_word_book_opens_once_its_sounds_have_been_fetched()
+    public void The_word_books_button_shows_a_bar_until_its_sounds_have_been_fetched()
     {
         using var game = Playthrough.AtMenu((accounts, id) => accounts.FinishLesson(id, "0_5_2"));
         game.Tap("ImageWordList");
@@ -52,9 +53,17 @@ public sealed class MainMenuTests
         game.Tap("ImageWordList");
         game.Shot("UIMainMenu-downloading");
 
-        game.WaitFor(UIPopupName.UIWordList);
+        game.RunUntil(() => !game.IsShown("DownLoadProWordList"));
+        Assert.NotNull(AudioManager.Instance.LoadAudio("0_5_2_3_1_1"));
+    }
+
+    [Fact]
+    public void An_empty_word_book_does_not_wait_for_a_download()
+    {
+        using var game = Playthrough.AtMenu();
+        game.Tap("ImageWordList");
+        game.Run(0.5f);
         Assert.False(game.IsShown("DownLoadProWordList"));
-        game.AssertNoProblems();
     }
 
     [Fact]

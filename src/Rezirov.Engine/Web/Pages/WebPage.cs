@@ -27,7 +27,7 @@ internal sealed partial class WebPage
     /// <summary>Where the page moves on to by itself, and after how long.</summary>
     public (float Seconds, Uri Target)? Refresh { get; }
 
-    [GeneratedRegex("""^\s*(?<seconds>[0-9]+(\.[0-9]+)?)\s*([;,]\s*(url\s*=\s*)?['"]?(?<url>[^'"]*))?""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""(?i)^\s*(?<seconds>[0-9]+(\.[0-9]+)?)\s*([;,]\s*(url\s*=\s*)?['"]?(?<url>[^'"]*))?""")]
     private static partial Regex RefreshPattern();
 
     [GeneratedRegex(@"\s+")]

@@ -1,6 +1,6 @@
 namespace Rezirov.Game.Events;
 
-/// <summary>The server's announcement over the main menu. It is not on the popup stack, and closes by destroying itself.</summary>
+/// <summary>The server's announcement over the main menu. It is not on the popup stack.</summary>
 public sealed class UIOfficialAnnouncement : UIBaseInit, IUIRefresh
 {
     public static UIOfficialAnnouncement? Instance => Sole<UIOfficialAnnouncement>.Instance;

@@ -6,7 +6,7 @@ public static class PackagedPage
     /// <summary>Whether an address names such a page, and not one on the web.</summary>
     public static bool IsNamedBy(string url) => !url.StartsWith("http", StringComparison.Ordinal);
 
-    /// <summary>Copies picture and page to the data folder and shows the copy. Nothing is shown if either cannot be copied.</summary>
+    /// <summary>Copies picture and page to the data folder and shows the copy. If either fails, nothing is shown.</summary>
     public static void Show(WebView view, string name)
     {
         string folder = Path.GetFullPath(PersistentManager.SavePath);
