@@ -53,7 +53,7 @@ internal sealed partial class Playthrough
         return Results[^1];
     }
 
-    private void FetchLesson(string lessonId)
+    public void FetchLesson(string lessonId)
     {
         var downloads = UpdateAssetBundleManager.Instance;
         var job = downloads.GetLessonDownloadState()[lessonId];
