@@ -74,16 +74,41 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void ADoubleTapOnCloseLeavesTheMapBeneathOpen()
+    public void TheSecondTapOfADoubleTapDoesNotReachTheMapBeneath()
     {
         using var game = LessonScreens.AtMap("0_1_1", (accounts, id) => accounts.OpenLesson(id, "0_1_1"));
-        UIManager.Instance.Open(UIPopupName.UIGetFurniture, s_forms["furniture"]);
+        UIManager.Instance.Open(UIPopupName.UIGetFurniture, -100, -100);
+        UIGetFurniture.Instance!.MailTo([]);
         game.Step();
+        var spot = game.CentreOf(game.Find("ButtonClose2"));
+        bool MapIsExposed() => game.Stage.Input.Raycast(spot)?.IsInside(UIMainLevelsMap.Instance!.Node) == true;
 
-        game.DoubleTap(game.Find("ButtonClose"));
-        game.Run(2);
+        game.Tap(spot);
+        Assert.Equal((UIPopupName.UIMainLevelsMap, false), (game.TopPopup, MapIsExposed()));
+        game.Run(0.5f);
+        Assert.True(MapIsExposed());
+    }
 
-        Assert.Equal(UIPopupName.UIMainLevelsMap, game.TopPopup);
+    [Fact]
+    public void EveryPieceCanBeShown_AndConfirmLeadsToTheTree()
+    {
+        using var game = LessonScreens.AtList();
+        var pieces = ConfigManager.Rows<ConfigFurnitureModel>().Select(row => new MailGift { type = Furniture, id = row.id });
+        var flotage = ConfigManager.Rows<ConfigFlotageModel>().Select(row => new MailGift { type = Flotage, id = row.id });
+        List<MailGift> gifts = [.. pieces, .. flotage];
+
+        UIManager.Instance.Open(UIPopupName.UIGetFurniture, -100, -100);
+        UIGetFurniture.Instance!.MailTo(gifts);
+        while (gifts.Count > 0)
+            game.Tap("ImageBg");
+        game.Tap("ButtonClose2");
+        game.AssertNoProblems();
+
+        UIManager.Instance.Open(UIPopupName.UIGetFurniture, new List<int> { 1007, 1008, 1009, 1010, 1011, 1001 });
+        game.Run(1.5f);
+        game.Shot("UIGetFurniture-six");
+        game.Tap("ButtonConfirm");
+        Assert.Equal((UIStatusName.UIMoonvine, UIPopupName.None), (game.CurrentScreen, game.TopPopup));
     }
 
     [Fact]

@@ -67,7 +67,8 @@ public sealed class LevelEndTests
         game.Shot("UIVictoryWindow-twelve");
 
         Assert.False(game.IsShown("ImageAddLess"));
-        Assert.Equal(("UICommonNumber1", "UICommonNumber2"), (SpriteOf(game, "ImageAddNumTen"), SpriteOf(game, "ImageAddNumOne")));
+        Assert.Equal("UICommonNumber1", SpriteOf(game, "ImageAddNumTen"));
+        Assert.Equal("UICommonNumber2", SpriteOf(game, "ImageAddNumOne"));
     }
 
     /// <summary>Fills the row of stars directly: which game earned them makes no difference to these windows.</summary>

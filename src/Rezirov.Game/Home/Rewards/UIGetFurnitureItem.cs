@@ -5,8 +5,6 @@ public sealed class UIGetFurnitureItem : UIBaseInitItem
 {
     private const string SeedSprite = "UISeed";
     private const string KeySprite = "UIShopKey1";
-    private const int GiftStar = 1000000;
-    private const int AnimatedStar = 2000000;
 
     private const float FloorY = -124;
     private const float DropSeconds = 1;
@@ -35,19 +33,19 @@ public sealed class UIGetFurnitureItem : UIBaseInitItem
         var row = ConfigFurnitureModel.GetModel(furnitureId);
         string picture = $"Furniture{furnitureId}";
         TextFurniture.Text = row?.name ?? "";
-        switch (row?.star)
+        if (row is { IsAnimated: true })
         {
-            case GiftStar:
-                ShowPicture(SpriteLoad.LoadAtlas(AtlasName.Furniture, picture));
-                Drop();
-                break;
-            case AnimatedStar:
-                UIGetFurniture.Instance?.LightColor();
-                ShowAnimated(picture, Skeleton, AnimatedScale);
-                break;
-            default:
-                ShowOrdinary(PopupSprite(picture));
-                break;
+            UIGetFurniture.Instance?.LightColor();
+            ShowAnimated(picture, Skeleton, AnimatedScale);
+        }
+        else if (row is { star: > ConfigFurnitureModel.MaxUnlockStar })
+        {
+            ShowPicture(SpriteLoad.LoadAtlas(AtlasName.Furniture, picture));
+            Drop();
+        }
+        else
+        {
+            ShowOrdinary(PopupSprite(picture));
         }
     }
 

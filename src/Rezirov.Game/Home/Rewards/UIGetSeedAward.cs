@@ -1,6 +1,6 @@
 namespace Rezirov.Game.Home;
 
-/// <summary>Shows the seeds of a level's first clear, then makes way for the victory popup. It is never on the popup stack.</summary>
+/// <summary>Shows the seeds of a level's first clear, then opens the victory popup. It is not on the popup stack.</summary>
 public sealed class UIGetSeedAward : UIBaseInit
 {
     private const float PopInSeconds = 0.5f;

@@ -43,7 +43,7 @@ public sealed partial class UIManager
             Close();
     }
 
-    /// <summary>Closes that popup for a tap, and covers the spot for a moment, so that a double tap presses nothing beneath.</summary>
+    /// <summary>Closes that popup and briefly covers the tapped spot, so that a double tap presses nothing beneath.</summary>
     public void Close(UIPopupName popup, PointerEvent tap)
     {
         Close(popup);
