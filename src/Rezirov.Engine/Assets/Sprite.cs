@@ -46,6 +46,9 @@ public sealed class Sprite : IAsset<Sprite>
 
     internal int LastDrawn { get; private set; }
 
+    /// <summary>For a large picture that is partly blank, an outline of the rest. It lives as long as the pixels.</summary>
+    internal SKPath? Ink { get; private set; }
+
     public static Sprite Decode(AssetSource source)
     {
         using var stream = source.Open();
@@ -71,7 +74,8 @@ public sealed class Sprite : IAsset<Sprite>
     internal bool ReleasePixels()
     {
         m_pixels?.Dispose();
-        m_pixels = null;
+        Ink?.Dispose();
+        (m_pixels, Ink) = (null, null);
         return true;
     }
 
@@ -90,6 +94,7 @@ public sealed class Sprite : IAsset<Sprite>
         // An immutable bitmap hands its pixels over instead of having them copied.
         bitmap.SetImmutable();
         m_pixels = SKImage.FromBitmap(bitmap);
+        Ink = InkedArea.Of(bitmap);
         cache.NoteDecoded(this);
     }
 

@@ -49,7 +49,11 @@ public sealed class DrawContext : IDisposable
             return;
 
         bool isShrunk = PixelScale * Math.Abs(area.Width) < MipmapBelowScale * pixels.Width;
-        Canvas.DrawImage(pixels, area, isShrunk ? s_mipmapped : s_linear, SpritePaint(tint, greyscale));
+        var paint = SpritePaint(tint, greyscale);
+        if (sprite.Ink is { } ink && !isShrunk && Canvas.Context is null)
+            DrawInkOnly(pixels, ink, area, paint);
+        else
+            Canvas.DrawImage(pixels, area, isShrunk ? s_mipmapped : s_linear, paint);
     }
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
@@ -94,6 +98,17 @@ public sealed class DrawContext : IDisposable
         Apply(m_matrix);
         Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
         Alpha = alpha;
+    }
+
+    /// <summary>Pays off in software only: a graphics card fills blank pixels faster than it clips to a path.</summary>
+    private void DrawInkOnly(SKImage pixels, SKPath ink, SKRect area, SKPaint paint)
+    {
+        Canvas.Save();
+        Canvas.Translate(area.Left, area.Top);
+        Canvas.Scale(area.Width / pixels.Width, area.Height / pixels.Height);
+        Canvas.ClipPath(ink);
+        Canvas.DrawImage(pixels, 0, 0, s_linear, paint);
+        Canvas.Restore();
     }
 
     private void Apply(in Matrix3x2 m)

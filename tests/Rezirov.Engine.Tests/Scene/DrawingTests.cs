@@ -53,6 +53,27 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(("#0000ff", "#000000", "#000000"), (ColourAt(0, 0), ColourAt(190, 190), ColourAt(300, 0)));
     }
 
+    [Theory]
+    [InlineData(0, 800)]
+    [InlineData(25, 1300)]
+    public void SkippingTheBlanksOfALargePictureLosesNoInk(float rotation, float size)
+    {
+        using var bitmap = new SKBitmap(600, 600);
+        bitmap.Erase(SKColors.Transparent);
+        bitmap.Erase(SKColors.Red, new SKRectI(48, 96, 144, 192));
+        bitmap.Erase(SKColors.Lime, new SKRectI(590, 400, 600, 402));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        (m_image.Node.Rotation, m_image.Node.Size) = (rotation, new Vector2(size));
+
+        m_image.Sprite = new Sprite("drawn whole", SKImage.FromBitmap(bitmap));
+        using var whole = m_host.Draw();
+        m_image.Sprite = Sprite.FromBytes("decoded", png.ToArray());
+        using var skipped = m_host.Draw();
+
+        Assert.Contains(SKColors.Red, skipped.Pixels);
+        Assert.InRange(whole.Bytes.Zip(skipped.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 20);
+    }
+
     private string ColourAt(int x, int y)
     {
         using var picture = m_host.Draw(Screen.Width, Screen.Height);
