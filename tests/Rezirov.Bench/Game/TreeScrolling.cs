@@ -23,7 +23,8 @@ internal sealed class TreeScrolling : IBenchmark
     public bool Run()
     {
         using var folder = new TempFolder();
-        using var server = GameServer.Start(new ServerSettings { DataFolder = folder.PathOf("server"), ContentFolder = Repository.Content });
+        using var server = GameServer.Start(
+            new ServerSettings { DataFolder = folder.PathOf("server"), ContentFolder = Repository.Content });
         using var host = SignIn(server, Directory.CreateDirectory(folder.PathOf("device")).FullName);
         var tree = OpenFurnishedTree(host);
 
@@ -32,8 +33,8 @@ internal sealed class TreeScrolling : IBenchmark
         int frame = 0;
         var times = Timing.Medians(Frames, Scroll, () => host.Stage.Renderer.Draw(surface.Canvas, viewport));
         Console.WriteLine(
-            $"{Rooms} furnished rooms: {times[0]:0.00} ms of logic (under {LogicBudget}) and {times[1]:0.0} ms of software drawing "
-            + $"a frame (together under {SoftwareFrameBudget:0.0})");
+            $"{Rooms} furnished rooms: {times[0]:0.00} ms of logic (under {LogicBudget}) and {times[1]:0.0} ms "
+            + $"of software drawing a frame (together under {SoftwareFrameBudget:0.0})");
         return times[0] < LogicBudget && times.Sum() < SoftwareFrameBudget;
 
         void Scroll()

@@ -21,13 +21,17 @@ public sealed class TreeZoom : Component
 
     public required ScrollView View { get; set; }
 
-    public bool IsZoomed => m_restore is not null;
+    /// <summary>The monster that is being shown.</summary>
+    public Node? Subject { get; private set; }
+
+    public bool IsZoomed => Subject is not null;
 
     public void MonsterEnlarge(Node monster, Action onArrival, Action onReturn)
     {
         var (root, camera, topBar) = (UIManager.Instance.UIRoot, UIManager.Instance.WorldCamera, UITopBar.Instance.Node);
         var (scale, home, focus) = (root.LocalScale, camera.Position, FocusOn(monster));
         float depth = 0;
+        Subject = monster;
         topBar.Active = View.Enabled = false;
         m_restore = () =>
         {
@@ -59,8 +63,8 @@ public sealed class TreeZoom : Component
     public void Cancel()
     {
         m_zoom.Kill();
-        (var restore, m_restore) = (m_restore, null);
-        restore?.Invoke();
+        m_restore?.Invoke();
+        (m_restore, Subject) = (null, null);
     }
 
     protected override void OnDisable() => Cancel();

@@ -12,7 +12,7 @@ public sealed class UIMoonvineLoopItem : Component
 
     public UIMoonvineFurniturePlaceCtrl m_placeFurniture => field ??= Part<UIMoonvineFurniturePlaceCtrl>();
 
-    /// <summary>Whether the room on that floor is in or near the view when the tree's content is at <paramref name="y"/>.</summary>
+    /// <summary>Whether that floor is in or near the view when the tree's content is at <paramref name="y"/>.</summary>
     public static bool IsNearView(int floor, float y) =>
         y > NearToY - (NearStep * floor) && (floor == 0 || y < NearFromY - (NearStep * floor));
 

@@ -39,7 +39,7 @@ public sealed class UIMoonvineMonsterCtrl : Component
 
     public void SetAnimation(string name, bool loop)
     {
-        m_monsterSG?.Show(name, loop, loop ? null : RandomAnimationEnd);
+        m_monsterSG?.Show(name, loop, loop ? null : Stroll);
         m_monsterSG?.Frozen = false;
     }
 
@@ -70,7 +70,8 @@ public sealed class UIMoonvineMonsterCtrl : Component
 
         m_run.Kill();
         m_ask.IfAlive()?.Destroy();
-        TreeScreen?.Zoom.Cancel();
+        if (TreeScreen?.Zoom is { } zoom && zoom.Subject == m_monster)
+            zoom.Cancel();
     }
 
     private void PointerTrack(PointerEvent pointer)
@@ -115,8 +116,6 @@ public sealed class UIMoonvineMonsterCtrl : Component
         if (ConfigLessonMonsterModel.GetRandomAnimation(m_monsterId) is { Length: > 0 } trick)
             m_monsterSG?.Show(trick, loop: false, then: () => SetAnimation("idle", loop: true));
     }
-
-    private void RandomAnimationEnd() => Stroll();
 
     private void Stroll()
     {

@@ -11,6 +11,9 @@ public sealed class HomeTreeTests
     private static UIMoonvine Home => UIMoonvine.Instance!;
     private static float ViewY => Home.Content.AnchoredPosition.Y;
 
+    private static IEnumerable<string?> Playing =>
+        Node.FindAllOfType<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip?.Name);
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, false, false)]
@@ -116,6 +119,7 @@ public sealed class HomeTreeTests
     {
         using var relay = new Relay();
         using var game = WithSofaPlaced(relay);
+        Assert.Contains("UINeighborTreeBGM", Playing);
 
         if (exit == "back")
             game.Tap("ImageBack");
@@ -128,7 +132,7 @@ public sealed class HomeTreeTests
         Assert.Single(relay.CallsTo(SavePath));
         Assert.Equal(Sofa, Assert.Single(Assert.Single(game.Account.Player.tree).level).index);
         if (exit != "quit")
-            Assert.DoesNotContain(Node.FindAllOfType<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: "UINeighborTreeBGM" });
+            Assert.DoesNotContain("UINeighborTreeBGM", Playing);
     }
 
     [Fact]

@@ -18,5 +18,6 @@ public sealed class TreeParallax : Component
 
     protected override void OnDisable() => View.ValueChanged -= Follow;
 
-    private void Follow(Vector2 normalized) => Node.AnchoredPosition = ((View.Content?.AnchoredPosition ?? default) * Rate) + Offset;
+    private void Follow(Vector2 normalized) =>
+        Node.AnchoredPosition = ((View.Content?.AnchoredPosition ?? default) * Rate) + Offset;
 }
