@@ -8,7 +8,8 @@ internal static class FigureSource
 {
     public static XElement Read(SourceFile file, Catalog<SourceFile> figures, params SourceFile[] users)
     {
-        var svg = file.ReadXml();
+        // Expanded first, so that bones which a Repeat names can be dressed too.
+        var svg = Macros.Expand(file.ReadXml(), Scope.Empty);
         foreach (var name in svg.Descendants().Attributes("figure").ToList())
         {
             var used = figures.Get(name.Value, name.Location());
