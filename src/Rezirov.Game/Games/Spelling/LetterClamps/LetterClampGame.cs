@@ -1,0 +1,172 @@
+namespace Rezirov.Game.Games;
+
+/// <summary>
+/// The word's picture travels in, a clamp comes down for each of its letters, and the child brings the matching gears to the
+/// clamps in word order. A gear that does not fit is simply not taken, so there are no wrong answers.
+/// </summary>
+public abstract class LetterClampGame : UIBaseLevelGame
+{
+    private const float TravelSeconds = 3;
+    private const float ClampMoveSeconds = 1;
+
+    private readonly List<LetterClamp> m_clamps = [];
+    private int m_matchLetterNum;
+    private Tween? m_pulse;
+
+    public static LetterClampGame? Instance => Sole<LetterClampGame>.Instance;
+
+    /// <summary>The place in the word of the letter to be spelled next.</summary>
+    public int LetterIndex { get; private set; } = -1;
+
+    /// <summary>The clamp that takes a gear now; null while a turn is set up and once the word is spelled.</summary>
+    public LetterClamp? OpenClamp => ImageLucency.Active ? null : m_clamps.ElementAtOrDefault(LetterIndex);
+
+    protected Image ImageWord => Child<Image>();
+
+    /// <summary>What is spelled. Spaces get neither a clamp nor a gear.</summary>
+    protected string Letters => CurrentWord?.word.Replace(" ", "") ?? "";
+
+    protected IReadOnlyList<LetterClamp> Clamps => m_clamps;
+
+    private Node ClampGears => Child();
+    private HorizontalLayout Gears => Child<HorizontalLayout>();
+
+    /// <summary>The ceiling. It opens for the new gears to fall in, and then keeps thrown ones on the screen.</summary>
+    private Collider TopCollider => Child<BoxCollider>("ImageTop");
+
+    /// <summary>A clear cover that keeps fingers off while a turn is set up.</summary>
+    private Node ImageLucency => Child();
+
+    public override void Refresh() => CanvasEventListener.Get(ImageWord).onPointerDown = _ => TapPicture();
+
+    public sealed override void PlayGame()
+    {
+        if (IsGameEnd || CurrentWord is not { } word)
+            return;
+
+        LetterIndex = 0;
+        SetPlayable(false);
+        ImageWord.Sprite = word.sprite;
+        ClampGears.ClearAllChild();
+        m_clamps.Clear();
+        CreateClampAndGears();
+        MovePicture(-Screen.Width / 2f, then: TweenClampMove);
+    }
+
+    /// <summary>Whether a gear with this letter fits that clamp now. If it does, the game moves on to the next letter.</summary>
+    public bool TryMatch(string letter, LetterClamp clamp)
+    {
+        if (clamp != OpenClamp || clamp.Letter.Text != letter)
+            return false;
+
+        LetterIndex++;
+        return true;
+    }
+
+    /// <summary>Counts a gear that has arrived in its clamp.</summary>
+    public virtual void AddMatchNum()
+    {
+        if (++m_matchLetterNum < m_clamps.Count)
+            return;
+
+        m_matchLetterNum = 0;
+        var pulses = this.TweenSequence();
+        m_clamps.ForEach(clamp => pulses.Insert(0, clamp.TweenGearScale()));
+        pulses.OnComplete(TweenWordGo);
+        if (CurrentWord is { } word)
+            SayPrompt(word.id);
+    }
+
+    public void GraphEffect(Node node) => m_pulse = node.Pulse(1.2f, 0.4f);
+
+    protected override void OnWake() => Sole<LetterClampGame>.Instance = this;
+
+    protected abstract void CreateClampAndGears();
+
+    /// <summary>Runs when the picture sets off and when it stops.</summary>
+    protected virtual void OnTravel(bool isMoving)
+    {
+    }
+
+    /// <summary>Lines the word's gears up in shuffled order above the screen, from where they fall.</summary>
+    protected List<LetterGear> CreateGears(string template)
+    {
+        var letters = Letters.ToList();
+        letters.Shuffle();
+        List<LetterGear> gears = [];
+        foreach (char letter in letters)
+        {
+            if (CreateUIItem(template, Gears.Node)?.Require<LetterGear>() is not { } gear)
+                continue;
+
+            gear.Letter = letter.ToString();
+            gears.Add(gear);
+        }
+
+        Gears.Enabled = true;
+        Layout.Rebuild(Gears.Node);
+        Gears.Enabled = false;
+        return gears;
+    }
+
+    protected void CreateClamps<T>() where T : LetterClamp, new()
+    {
+        foreach (char letter in Letters)
+        {
+            if (CreateUIItem<T>(ClampGears) is not { } clamp)
+                continue;
+
+            clamp.Letter.Text = letter.ToString();
+            m_clamps.Add(clamp);
+        }
+    }
+
+    private void SetPlayable(bool playable) => (TopCollider.Enabled, ImageLucency.Active) = (playable, !playable);
+
+    private void MovePicture(float x, Action then)
+    {
+        OnTravel(isMoving: true);
+        ImageWord.Node.TweenAnchoredX(x, TravelSeconds).Ease(Ease.Linear).OnComplete(() =>
+        {
+            OnTravel(isMoving: false);
+            then();
+        });
+    }
+
+    private void TweenClampMove() => ClampGears.TweenAnchoredY(-ClampGears.Size.Y, ClampMoveSeconds).OnComplete(() =>
+    {
+        MatchWordSound();
+        GraphEffect(ImageWord.Node);
+        SetPlayable(true);
+    });
+
+    /// <summary>The next turn waits for the picture to leave, and not for the star.</summary>
+    private void TweenWordGo()
+    {
+        FlyStar(true);
+        ClampGears.TweenAnchoredY(0, ClampMoveSeconds);
+        var picture = ImageWord.Node;
+        float halfWidth = picture.Size.X / 2;
+        MovePicture(-(Screen.Width + halfWidth), then: () =>
+        {
+            picture.AnchoredPosition = picture.AnchoredPosition.WithX(halfWidth);
+            PlayGame();
+        });
+    }
+
+    private void TapPicture()
+    {
+        if (HasAllStars)
+            return;
+
+        if (!m_pulse.IsPlaying())
+            GraphEffect(ImageWord.Node);
+        MatchWordSound();
+    }
+
+    private void MatchWordSound()
+    {
+        if (CurrentWord is { } word)
+            AudioManager.Instance.PlayUI1(word.id);
+    }
+}
