@@ -41,9 +41,11 @@ public abstract class EveryGameTests
         public void CountsAMistakeAndGivesNoStarForIt(string name)
         {
             using var game = Open(name);
+            int stars = game.GamePlayer.StarsBeforeAMistake;
+            game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == stars);
             game.RunUntil(game.GamePlayer.TryWrongMove);
             game.Run(4);
-            Assert.Equal(0, UITopBarBlack.Instance.CurrentStar);
+            Assert.Equal(stars, UITopBarBlack.Instance.CurrentStar);
 
             var result = game.FinishLevel();
 

@@ -20,6 +20,9 @@ internal abstract class GamePlayer(Playthrough game)
     /// <summary>How many wrong answers the result reports for one wrong move.</summary>
     public virtual int WrongAnswersPerMistake => 1;
 
+    /// <summary>How many stars must be won before the game lets a wrong move happen.</summary>
+    public virtual int StarsBeforeAMistake => 0;
+
     protected Playthrough Game => game;
 
     public static GamePlayer For(Playthrough game)
