@@ -1,0 +1,4 @@
+namespace Rezirov.Game.Games;
+
+/// <summary>A picture that the answer to a question describes.</summary>
+public sealed class UIListenAndFindAskAndAnswerSpriteItem : ScenePicture;
