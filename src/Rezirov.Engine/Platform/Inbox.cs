@@ -14,7 +14,7 @@ public sealed class Inbox : IDisposable
     internal Inbox(Stage stage) => m_stage = stage;
 
     /// <summary>Whether background work is under way, or something waits to be delivered.</summary>
-    public bool IsBusy => !m_work.IsEmpty || !m_letters.IsEmpty;
+    public bool IsBusy => m_work.Any(work => !work.Key.IsCompleted) || !m_letters.IsEmpty;
 
     internal int Count => m_letters.Count;
 
