@@ -28,6 +28,12 @@ public abstract class LetterClampGame : UIBaseLevelGame
 
     protected IReadOnlyList<LetterClamp> Clamps => m_clamps;
 
+    /// <summary>Whether the clamps and gears are made once the picture has arrived, rather than as it sets off.</summary>
+    protected virtual bool PiecesAfterArrival => false;
+
+    /// <summary>The clip that says the turn's word.</summary>
+    protected virtual string? WordClip => CurrentWord?.id;
+
     private Node ClampGears => Child();
     private HorizontalLayout Gears => Child<HorizontalLayout>();
 
@@ -49,8 +55,14 @@ public abstract class LetterClampGame : UIBaseLevelGame
         ImageWord.Sprite = word.sprite;
         ClampGears.ClearAllChild();
         m_clamps.Clear();
-        CreateClampAndGears();
-        MovePicture(-Screen.Width / 2f, then: TweenClampMove);
+        if (!PiecesAfterArrival)
+            CreateClampAndGears();
+        MovePicture(-Screen.Width / 2f, then: () =>
+        {
+            if (PiecesAfterArrival)
+                CreateClampAndGears();
+            TweenClampMove();
+        });
     }
 
     /// <summary>Whether a gear with this letter fits that clamp now. If it does, the game moves on to the next letter.</summary>
@@ -166,7 +178,7 @@ public abstract class LetterClampGame : UIBaseLevelGame
 
     private void MatchWordSound()
     {
-        if (CurrentWord is { } word)
-            AudioManager.Instance.PlayUI1(word.id);
+        if (WordClip is { } clip)
+            AudioManager.Instance.PlayUI1(clip);
     }
 }
