@@ -1,4 +1,15 @@
 namespace Rezirov.Game.Shell;
 
-/// <summary>Sits beside the guide's overlay while the beginner's guide runs.</summary>
-public sealed class BeginnersGuideManager : BaseInstance<BeginnersGuideManager>;
+/// <summary>Sits beside the guide's overlay while the beginner's guide runs, and finds the marker of the step that is due.</summary>
+public sealed class BeginnersGuideManager : BaseInstance<BeginnersGuideManager>
+{
+    /// <summary>The step that follows the last one completed; 0 when there is no current step.</summary>
+    public static int GetSavedGuideId() => UIGuideRoot.Instance?.GuidesPro?.nextid ?? 0;
+
+    public static bool CheckGuidPro(UIBeginnersGuide marker) => marker.GuideId == GetSavedGuideId();
+
+    /// <summary>Starts the first marker of the due step on that object or under it, hidden ones included.</summary>
+    public static void CheckBeginnersGuide(Node go) =>
+        go.SelfAndDescendants(includeInactive: true).Select(node => node.Get<UIBeginnersGuide>())
+            .FirstOrDefault(marker => marker is not null && CheckGuidPro(marker))?.Init();
+}
