@@ -55,7 +55,7 @@ public sealed class HomeTests : ServerTest
     public async Task EachPlaceGivesThreeCatchesADay(int place, Refusal whenEmpty)
     {
         var child = Child();
-        var attempts = Enumerable.Range(0, 4).Select(_ => new CatchPayload { place = place, id = Child("Leo").Id }).ToList();
+        var attempts = Enumerable.Range(0, 4).Select(_ => new CatchPayload { place = place, id = NeighbourWithARoom() }).ToList();
         List<int> seeds = [];
         foreach (var attempt in attempts[..3])
             seeds.Add((await child.Call<CatchReply>("user/catch", attempt)).num);
@@ -66,6 +66,13 @@ public sealed class HomeTests : ServerTest
         Assert.Equal(place == 2 ? Refusal.AlreadyCaughtHere : whenEmpty, await child.Refusal("user/catch", attempts[0]));
         PassDays(1);
         await child.Call("user/catch", attempts[0]);
+
+        string NeighbourWithARoom()
+        {
+            var neighbour = Child("Leo");
+            Server.Accounts.Update(neighbour.Id, account => account.AddMonster(0));
+            return neighbour.Id;
+        }
     }
 
     [Theory]
@@ -121,5 +128,19 @@ public sealed class HomeTests : ServerTest
         Assert.Equal(("Leo", 1, 1, 1), (visitor.name, visitor.behavior, book.TotalVisitors, book.NewVisitors));
         await host.Call("activity/init");
         Assert.Equal((0, ""), (host.Counters.visit, host.Counters.notice));
+    }
+
+    [Fact]
+    public async Task OnlyNamedChildrenCanBeVisitedAndOnlyTreesWithRoomsHaveCritters()
+    {
+        var (child, roomless) = (Child(), Child("Leo"));
+        var nameless = await Stranger().SignIn();
+        Server.Accounts.Update(child.Id, account => account.AddMonster(0));
+
+        Assert.Equal(Refusal.BadPayload, await child.Refusal("user/visit", nameless.id));
+        Assert.Single((await child.Call<VisitReply>("user/visit", child.Id)).ms);
+        Assert.Empty((await child.Call<VisitReply>("user/visit", roomless.Id)).ms);
+        Assert.Equal(Refusal.WrongState, await child.Refusal("user/catch", new CatchPayload { place = 2, id = roomless.Id }));
+        Assert.InRange((await roomless.Call<CatchReply>("user/catch", new CatchPayload { place = 2, id = child.Id })).num, 1, 3);
     }
 }

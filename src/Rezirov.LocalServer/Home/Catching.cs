@@ -44,6 +44,8 @@ internal static class Catching
 
     private static void CatchAtNeighbour(Call call, Account neighbour)
     {
+        // The critters live in the rooms, so a tree without one has none.
+        Refuse.Unless(neighbour.CompleteMonsters > 0, Refusal.WrongState);
         var caught = call.Account.Catches.catched;
         Refuse.Unless(!caught.Contains(neighbour.Id), Refusal.AlreadyCaughtHere);
         caught.Add(neighbour.Id);

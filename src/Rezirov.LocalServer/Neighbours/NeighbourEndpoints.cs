@@ -32,7 +32,7 @@ internal static class NeighbourEndpoints
 
     public static VisitReply Visit(Call call)
     {
-        var host = call.Named(call.Form.Data);
+        var host = Visitable(call);
         var view = new PlayerView(host, call.Tables);
         call.Store.Visits.Record(host, call.Account, VisitStore.Looked, call.Now.Seconds);
         return new VisitReply
@@ -71,6 +71,14 @@ internal static class NeighbourEndpoints
         };
         visits.MarkSeen(call.Account.Id);
         return book;
+    }
+
+    /// <summary>The tree asked for: a listed child's, a story character's or one's own; not an unnamed stranger's.</summary>
+    private static Account Visitable(Call call)
+    {
+        var host = call.Named(call.Form.Data);
+        Refuse.Unless(host == call.Account || host.IsStoryCharacter || host.Player.n.Length > 0, Refusal.BadPayload);
+        return host;
     }
 
     private static VisitorRecord ToRow(VisitStore.Visitor visitor, Links links)
