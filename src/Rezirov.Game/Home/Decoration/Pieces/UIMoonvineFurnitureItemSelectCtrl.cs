@@ -26,10 +26,14 @@ public sealed class UIMoonvineFurnitureItemSelectCtrl : PlacedPiece
         return piece;
     }
 
-    /// <summary>A still piece's picture. Ordinary ones are in the drawer's sprite table or a visit's window's.</summary>
+    /// <summary>
+    /// A still piece's picture. Ordinary ones are in the drawer's sprite table or a visit's window's, which lies beyond the
+    /// room's own.
+    /// </summary>
     public static Sprite? PictureOf(ConfigFurnitureModel model, Node shownAt) => model.IsSpecial
         ? SpriteLoad.LoadAtlas(AtlasName.Furniture, model.PieceName)
-        : (UIMoonvineFurniture.Instance?.Node ?? shownAt).GetInParents<CanvasSprites>()?.Get(model.PieceName);
+        : (UIMoonvineFurniture.Instance?.Node ?? shownAt.GetInParents<TreeScreen>()?.Node ?? shownAt)
+            .GetInParents<CanvasSprites>()?.Get(model.PieceName);
 
     /// <summary>Stands, hangs or centres the piece in the layer that holds it, as its type demands.</summary>
     public void Snap()

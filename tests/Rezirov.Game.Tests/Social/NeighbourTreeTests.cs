@@ -1,0 +1,111 @@
+using Rezirov.Game.Social;
+using Rezirov.Game.Tests.Server;
+
+namespace Rezirov.Game.Tests.Social;
+
+public sealed class NeighbourTreeTests
+{
+    private const string Mascot = "mascot";
+
+    private static UINeighborTree Tree => Visitor.Tree;
+    private static float ViewY => Tree.Content.AnchoredPosition.Y;
+
+    [Theory]
+    [InlineData(Mascot, 3, true, false)]
+    [InlineData("story-biscuit", 1, false, false)]
+    [InlineData("story-moon", 9, true, true)]
+    public void A_child_alone_visits_the_mascot_and_the_story_characters(string id, int rooms, bool clouds, bool space)
+    {
+        using var game = Playthrough.AtMenu();
+        new Visitor(game).Visit(id, "Pemo");
+        game.Shot($"UINeighborTree-{id}");
+
+        Assert.Equal((rooms, clouds, space), (Tree.TreeLoops.Count, game.IsShown("CloudCenter"), game.IsShown("Top")));
+        Assert.Equal(-2300 - (664 * rooms), ViewY, tolerance: 1);
+        Assert.Equal(rooms, Node.FindAllOfType<UIMoonvineSeed>().Count);
+        Assert.Equal(("0", "Pemo", false), (game.TextOf("LikeCountNum"), game.TextOf("NickName"), game.IsShown("ImageRedHeart")));
+        Assert.All(Node.FindAllOfType<PlacedPiece>(), piece => Assert.False(piece.Node.Require<Image>().TakesInput));
+        Assert.Equal(["EatWorm", "Ladybird", "Snail"], Visitor.Critters.Select(Kind).Order());
+        Assert.All(Visitor.Critters, critter => Assert.Contains(Visitor.RoomOf(critter), Tree.TreeLoop.Children));
+        game.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_tree_without_rooms_has_no_bubbles_no_clouds_and_no_critters()
+    {
+        using var server = new TestServer();
+        var neighbour = server.Accounts.Create("Mia");
+        using var game = Playthrough.AtMenu(options: new LaunchOptions { Server = server });
+        new Visitor(game).Visit(neighbour.id, "Mia");
+
+        Assert.Equal((0, -2300), (Tree.TreeLoops.Count, ViewY), new RoughPair());
+        Assert.Empty(Node.FindAllOfType<UIMoonvineSeed>());
+        Assert.Empty(Visitor.Critters);
+        Assert.False(game.IsShown("CloudCenter") || game.IsShown("CloudTop") || game.IsShown("CloudSmallTop") || game.IsShown("Top"));
+        game.AssertNoProblems();
+    }
+
+    [Theory]
+    [InlineData("no catches left")]
+    [InlineData("caught here before")]
+    public void No_critters_come_out_where_nothing_may_be_caught(string why)
+    {
+        using var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account =>
+        {
+            if (why == "no catches left")
+                account.Player.catchModel!.place.ForEach(place => place.left = 0);
+            else
+                account.Player.catchModel!.catched.Add(Mascot);
+        }));
+        new Visitor(game).Visit(Mascot);
+
+        Assert.Equal(3, Tree.TreeLoops.Count);
+        Assert.Empty(Visitor.Critters);
+    }
+
+    [Fact]
+    public void A_like_counts_once_and_raises_the_count_only_the_first_time()
+    {
+        using var game = Playthrough.AtMenu();
+        new Visitor(game).Visit(Mascot);
+        game.Tap("DianZan");
+        game.Run(0.3f);
+        game.Shot("UINeighborTree-like");
+        Assert.Equal(("1", true), (game.TextOf("LikeCountNum"), game.IsShown("ImageRedHeart")));
+        Assert.Contains("ClickSupport", game.PlayedSounds);
+
+        int sounds = game.PlayedSounds.Count(sound => sound == "ClickSupport");
+        game.Tap("DianZan");
+        game.Run(1);
+        Assert.Equal("1", game.TextOf("LikeCountNum"));
+        Assert.Equal(sounds, game.PlayedSounds.Count(sound => sound == "ClickSupport"));
+
+        new Visitor(game).Visit(Mascot);
+        Assert.Equal(("1", true), (game.TextOf("LikeCountNum"), game.IsShown("ImageRedHeart")));
+    }
+
+    [Fact]
+    public void When_the_visit_fails_the_tree_stays_bare_and_a_like_sends_nothing()
+    {
+        using var relay = new Relay();
+        using var game = Playthrough.AtMenu(options: relay.Options);
+        relay.Answer("user/visit", Relay.Fault("500"));
+        UIManager.Instance.Open(UIStatusName.UINeighborTree, new RankItem { id = Mascot }, null);
+        game.Run(3);
+        game.Tap("DianZan");
+        game.Run(1);
+
+        Assert.Equal((UIStatusName.UINeighborTree, 0, "…"), (game.CurrentScreen, Tree.TreeLoops.Count, game.TextOf("LikeCountNum")));
+        Assert.Empty(relay.CallsTo("user/like"));
+        Assert.Empty(Visitor.Critters);
+    }
+
+    private static string Kind(Critter critter) => critter is UIWorm_WormAndSnail crawler ? crawler.Kind : "Ladybird";
+
+    private sealed class RoughPair : IEqualityComparer<(int, float)>
+    {
+        public bool Equals((int, float) x, (int, float) y) => x.Item1 == y.Item1 && Math.Abs(x.Item2 - y.Item2) < 1;
+
+        public int GetHashCode((int, float) obj) => obj.Item1;
+    }
+}
