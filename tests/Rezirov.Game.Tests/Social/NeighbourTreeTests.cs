@@ -100,6 +100,61 @@ public sealed class NeighbourTreeTests
         Assert.Empty(Visitor.Critters);
     }
 
+    [Theory]
+    [InlineData(true, "die")]
+    [InlineData(false, "die2")]
+    public void A_crawler_caught_on_its_way_up_or_down_says_so(bool climbing, string animation)
+    {
+        using var game = Playthrough.AtMenu();
+        var child = new Visitor(game);
+        child.Visit("story-biscuit");
+        Assert.All(Visitor.Critters, critter => Assert.Same(Tree.TreeLoop.Children[0], Visitor.RoomOf(critter)));
+        child.ScrollTo(Tree.TreeLoop.Children[0]);
+        var worm = Visitor.Critters.OfType<UIWorm_WormAndSnail>().Single(critter => critter.Kind == UIWorm_WormAndSnail.EatWorm);
+
+        game.RunUntil(() => worm.IsClimbing == climbing);
+        game.Run(0.5f);
+        Assert.Equal(climbing ? 0 : 180, worm.Skele.Node.RotationX);
+        game.Tap(worm.Node.Child("Skele/ImageBtn"));
+        game.RunUntil(() => worm.IsCaught);
+        Assert.Equal(animation, worm.Skele.PlayingOn());
+        Assert.Contains("EatWorm", game.PlayedSounds);
+    }
+
+    [Fact]
+    public void A_refused_catch_leaves_the_critter_to_try_again()
+    {
+        using var relay = new Relay();
+        using var game = Playthrough.AtMenu(options: relay.Options);
+        new Visitor(game).Visit(Mascot);
+        var snail = Visitor.Critters.OfType<UIWorm_WormAndSnail>().Single(critter => critter.Kind == UIWorm_WormAndSnail.Snail);
+        new Visitor(game).ScrollTo(Visitor.RoomOf(snail));
+
+        relay.Answer("user/catch", Relay.Envelope(status: 2034));
+        game.Tap(snail.Node.Child("Skele/ImageBtn"));
+        game.Run(1);
+        Assert.False(snail.IsCaught);
+        game.Run(3);
+
+        relay.StopAnswering("user/catch");
+        game.Tap(snail.Node.Child("Skele/ImageBtn"));
+        game.RunUntil(() => snail.IsCaught);
+    }
+
+    [Fact]
+    public void A_tree_of_more_rooms_than_the_crown_has_places_shows_them_all()
+    {
+        using var relay = new Relay();
+        using var game = Playthrough.AtMenu(options: relay.Options);
+        List<Monster> monsters = [.. Enumerable.Range(0, 11).Select(i => new Monster { index = i % 9, part = 3 })];
+        relay.Answer("user/visit", Relay.Envelope(new VisitReply { ms = monsters, like = 4, dec = 900 }));
+        new Visitor(game).Visit("big");
+
+        Assert.Equal((11, 9, "4"), (Tree.TreeLoops.Count, Node.FindAllOfType<UIMoonvineSeed>().Count, game.TextOf("LikeCountNum")));
+        Assert.Equal(-2300 - (664 * 11), ViewY, tolerance: 1);
+        Assert.Equal(3, Visitor.Critters.Count);
+    }
+
     private static string Kind(Critter critter) => critter is UIWorm_WormAndSnail crawler ? crawler.Kind : "Ladybird";
 
     private sealed class RoughPair : IEqualityComparer<(int, float)>

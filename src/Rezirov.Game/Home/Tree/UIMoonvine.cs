@@ -54,6 +54,7 @@ public sealed partial class UIMoonvine : TreeScreen, IUIRefresh
         if ((places.Find(each => each.place == UIMoonvineSeed.OwnTree) ?? places.FirstOrDefault()) is { } harvest)
             GrowSeeds(harvest.left, UIMoonvineSeed.OwnTree, harvest.layer);
         this.WaitOneFrame(() => MoonvineMoveToTopEffect());
+        UIGuideRoot.GuideOnTopBar(BeginnersGuideEnum.GID_21_MvineBackMainMenu);
     }
 
     private void WireButtons()

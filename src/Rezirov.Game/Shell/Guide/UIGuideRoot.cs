@@ -38,6 +38,13 @@ public sealed class UIGuideRoot : UIBaseInit
         }
     }
 
+    /// <summary>Points at the main top bar's buttons when that step is due and the bar is shown.</summary>
+    public static void GuideOnTopBar(BeginnersGuideEnum step)
+    {
+        if (Player.CheckGuideDo() && BeginnersGuideManager.GetSavedGuideId() == (int)step && UITopBar.Instance.Node.ActiveInHierarchy)
+            GuideCommonFunc(UITopBar.Instance.Node);
+    }
+
     /// <summary>Records a completed step on the server. The next step is due at once, without waiting for the reply.</summary>
     public void SaveGuide(int iGuideId)
     {

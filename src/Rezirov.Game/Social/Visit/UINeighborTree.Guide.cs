@@ -9,12 +9,6 @@ public sealed partial class UINeighborTree
             return;
 
         BeginnersGuideManager.CheckBeginnersGuide(Node);
-        GuideOnTopBar(BeginnersGuideEnum.GID_21_MvineBackMainMenu);
-    }
-
-    private static void GuideOnTopBar(BeginnersGuideEnum step)
-    {
-        if (Player.CheckGuideDo() && BeginnersGuideManager.GetSavedGuideId() == (int)step && UITopBar.Instance.Node.ActiveInHierarchy)
-            UIGuideRoot.GuideCommonFunc(UITopBar.Instance.Node);
+        UIGuideRoot.GuideOnTopBar(BeginnersGuideEnum.GID_21_MvineBackMainMenu);
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class UINeighborTree : TreeScreen, IUIRefresh
         request.OnSuccEvent += now =>
         {
             if (ShowLikes(before, now))
-                GuideOnTopBar(BeginnersGuideEnum.GID_19_NTreeBackNeighbor);
+                UIGuideRoot.GuideOnTopBar(BeginnersGuideEnum.GID_19_NTreeBackNeighbor);
         };
     }
 }

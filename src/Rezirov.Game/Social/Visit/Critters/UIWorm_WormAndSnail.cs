@@ -23,6 +23,8 @@ public sealed class UIWorm_WormAndSnail : Critter
 
     public string Kind => worm;
 
+    public bool IsClimbing => dir;
+
     protected override string CaughtAnimation => dir ? "die" : "die2";
 
     /// <param name="direction">1 mirrors it to the other side of the room.</param>
