@@ -92,6 +92,7 @@ public sealed class NeighbourTreeTests
         relay.Answer("user/visit", Relay.Fault("500"));
         UIManager.Instance.Open(UIStatusName.UINeighborTree, new RankItem { id = Mascot }, null);
         game.Run(3);
+        game.Shot("UINeighborTree-unanswered");
         game.Tap("DianZan");
         game.Run(1);
 

@@ -13,9 +13,6 @@ public sealed partial class UINeighborTree : TreeScreen, IUIRefresh
 
     public static UINeighborTree? Instance => Sole<UINeighborTree>.Instance;
 
-    /// <summary>Whose tree this is.</summary>
-    public RankItem Neighbour => m_model;
-
     public void Refresh(params object?[] data)
     {
         Analytics.Event("Visit_Neighbor_Moonvine");

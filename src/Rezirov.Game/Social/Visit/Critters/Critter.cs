@@ -17,8 +17,6 @@ public abstract class Critter : UIBaseInitItem
     /// <summary>Set once it is caught. It then neither moves on nor changes its animation.</summary>
     protected bool bird;
 
-    public int CatchType => wormid;
-
     public bool IsCaught => bird;
 
     /// <summary>The part that moves.</summary>

@@ -15,8 +15,6 @@ public sealed class UIWorm_Ladybird : Critter
 
     protected override string CaughtAnimation => dir ? "fly zhuo" : "stay zhuo";
 
-    public bool IsFlying => dir;
-
     public void Init(int layer, RankItem model)
     {
         Bind(model, layer);
