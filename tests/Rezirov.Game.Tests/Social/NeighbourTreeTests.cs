@@ -77,6 +77,7 @@ public sealed class NeighbourTreeTests
         int sounds = game.PlayedSounds.Count(sound => sound == "ClickSupport");
         game.Tap("DianZan");
         game.Run(1);
+        game.Shot("UINeighborTree-liked");
         Assert.Equal("1", game.TextOf("LikeCountNum"));
         Assert.Equal(sounds, game.PlayedSounds.Count(sound => sound == "ClickSupport"));
 
