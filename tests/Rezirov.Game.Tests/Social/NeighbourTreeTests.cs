@@ -131,6 +131,7 @@ public sealed class NeighbourTreeTests
         new Visitor(game).Visit(Mascot);
         var snail = Visitor.Critters.OfType<UIWorm_WormAndSnail>().Single(critter => critter.Kind == UIWorm_WormAndSnail.Snail);
         new Visitor(game).ScrollTo(Visitor.RoomOf(snail));
+        game.Shot("UINeighborTree-snail");
 
         relay.Answer("user/catch", Relay.Envelope(status: 2034));
         game.Tap(snail.Node.Child("Skele/ImageBtn"));
