@@ -18,6 +18,9 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
     /// <summary>The entry shown; -1 before the first.</summary>
     public int indexnum { get; private set; } = -1;
 
+    /// <summary>The id of the word or sentence shown.</summary>
+    public string EntryId { get; private set; } = "";
+
     /// <summary>The lesson that teaches the entry.</summary>
     public string LessID { get; private set; } = "";
 
@@ -49,6 +52,7 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
     protected void ShowEntry(string id, bool isLearned)
     {
         EndPlay();
+        EntryId = id;
         LessID = LessonOf(id);
         ImageWord.Sprite = Book.GetS(isLearned ? Learned : NotLearned);
         CanvasEventListener.Get(ImageWord).onPointerClick = isLearned ? ClickImageWord : ClickImageDontStudyWord;
