@@ -1,0 +1,76 @@
+using static Rezirov.Game.Tests.Shell.LessonScreens;
+
+namespace Rezirov.Game.Tests.Events;
+
+public sealed class PowerPopupTests
+{
+    [Fact]
+    public void WithoutPowerTheMapOffersTheShare_WhichFillsItOnceADay()
+    {
+        var sharing = new DesktopSharing();
+        using var game = AtMap("T_0_0", (accounts, id) =>
+        {
+            accounts.OpenLesson(id, "T_0_0");
+            accounts.Update(id, account => account.Player.power = 0);
+        }, sharing.Options());
+        game.Tap(LevelTile("T_0_0_1"));
+        game.WaitFor(UIPopupName.UIBuyPower);
+        game.Run(0.5f);
+        game.Shot("UIBuyPower-empty");
+        Assert.Equal(("0/10", "UITopbarCactiBg1"), (game.TextOf("TextTotalPower"), Sprite(game, "ImageMood")));
+
+        game.Tap("ImageBuyFull");
+        game.RunUntil(() => Player.Instance.Power == 10);
+        game.Step(2);
+        Assert.Equal((10, 1), (game.Account.Player.power, game.Account.Player.share?.status));
+        Assert.Equal(("10/10", "UITopbarCactiBg3", "UICommon5_1"), (game.TextOf("TextTotalPower"), Sprite(game, "ImageMood"), Sprite(game, "ImageShare1")));
+        Assert.True(game.IsShown("TextPowerMax") && game.IsShown("ImageShade") && !game.IsShown("PowerTime"));
+        Assert.Contains(Player.Instance.Name, Assert.Single(DesktopSharing.SavedCards(game)));
+        Assert.Equal(DesktopSharing.SavedCards(game), sharing.Copied);
+
+        game.Tap("ImageConfirm");
+        game.Run(0.5f);
+        game.Shot("UIBuyPower-shared");
+        game.Tap("ImageBuyFull");
+        game.Run(1);
+        Assert.Single(DesktopSharing.SavedCards(game));
+
+        game.DoubleTap(game.Find("ImageClose"));
+        game.Run(1);
+        Assert.Equal([UIPopupName.UIMainLevelsMap], UIManager.Instance.PopupStack);
+        game.AssertNoProblemsButIcons();
+    }
+
+    [Theory]
+    [InlineData(3, 0, "UITopbarCactiBg1", "UITopbarPowerGood")]
+    [InlineData(4, 1, "UITopbarCactiBg2", "UITopbarPowerPrefect")]
+    [InlineData(9, 2, "UITopbarCactiBg3", "UITopbarPowerOver")]
+    public void ThePowerShowsInTheBarTheCactusAndTheBattery(int power, int shareStatus, string mood, string state)
+    {
+        using var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account =>
+        {
+            account.Player.power = power;
+            account.Player.share = new Share { status = shareStatus };
+        }));
+        game.Tap("Power");
+        game.WaitFor(UIPopupName.UIBuyPower);
+        game.Run(0.5f);
+        game.Shot($"UIBuyPower-{power}");
+
+        Assert.Equal($"{power}/10", game.TextOf("TextTotalPower"));
+        Assert.Equal(power / 10f, game.Find("PowerFill").Require<Image>().FillAmount, tolerance: 0.001f);
+        Assert.Equal((mood, state), (Sprite(game, "ImageMood"), Sprite(game, "ImagePowerState")));
+        Assert.EndsWith("'' + ", game.TextOf("PowerTime"));
+        Assert.Equal((shareStatus >= 1, shareStatus == 2), (Sprite(game, "ImageShare1") == "UICommon5_1", Sprite(game, "ImageShare2") == "UICommon5_2"));
+        Assert.Equal(shareStatus == 0, game.IsShown("TextShares1"));
+
+        // A point that comes back while the popup is open shows at once.
+        Player.Instance.LasetPowerTime = TimeManager.Instance.GetCurrentServerTime() - ConfigGlobalValueModel.GetValue(EGlobalValue.PowerTime) - 1;
+        game.Step();
+        Assert.Equal($"{power + 1}/10", game.TextOf("TextTotalPower"));
+        Assert.Equal(power + 1 == 4 ? "UITopbarCactiBg2" : mood, Sprite(game, "ImageMood"));
+        game.AssertNoProblems();
+    }
+
+    private static string? Sprite(Playthrough game, string name) => game.Find(name).Require<Image>().Sprite?.Name;
+}
