@@ -77,6 +77,13 @@ public sealed partial class UIMainInterface : UIBaseInit, IUIRefresh, IUIUnDestr
 
     public void MonsterCardActive(bool active) => MonsterPosition.Active = active;
 
+    /// <summary>A child without keys is told how to earn some.</summary>
+    public void OnClickBuyKeyButton(PointerEvent pointer)
+    {
+        if (Player.Instance.Key.count <= 0)
+            UIManager.Instance.Open(UIPopupName.UIShareAndShop);
+    }
+
     public void PopOnOpenMap() => OnOpenMap?.Invoke();
 
     public void PopOnCloseMap() => OnCloseMap?.Invoke();
@@ -87,6 +94,7 @@ public sealed partial class UIMainInterface : UIBaseInit, IUIRefresh, IUIUnDestr
         DicLessonModel = UpdateAssetBundleManager.Instance.GetLessonDownloadState();
         CanvasEventListener.Get(Child("MonstersBook")).onPointerClick =
             _ => UIManager.Instance.Open(UIPopupName.UIMonsterIllustrated);
+        CanvasEventListener.Get(Child("BtnBuyKey")).onPointerClick = OnClickBuyKeyButton;
 
         // The tabs cannot wait for the start: a jump to a lesson may come before it.
         InitBookSelectList();

@@ -22,6 +22,7 @@ public sealed partial class UIMainLevelsMap
     public void CreatMapContents(ConfigLessonModel model)
     {
         m_model = List.m_Model = model;
+        UIShareCommon.LessonId = model.id;
         m_state = Player.Instance.GetLessonState(model.id);
         var levels = ConfigLessonLevelModel.GetLevelsModel(model.levels);
 
