@@ -79,7 +79,11 @@ public sealed partial class UIWordList : UIBaseInit
         LoopAsk.Node.Active = type == StudyType.Ask;
     }
 
-    protected override void OnWake() => Sole<UIWordList>.Instance = this;
+    protected override void OnWake()
+    {
+        Sole<UIWordList>.Instance = this;
+        Rect.LocalScale = Vector2.Zero;
+    }
 
     protected override void OnStart()
     {
@@ -90,7 +94,6 @@ public sealed partial class UIWordList : UIBaseInit
             CanvasEventListener.Get(Child(tab.Button)).onPointerClick = _ => SelectTab(tab.Type);
         CanvasEventListener.Get(Child("BtnClose")).onPointerClick = pointer => UIManager.Instance.Close(UIPopupName.UIWordList, pointer);
 
-        Rect.LocalScale = Vector2.Zero;
         Rect.TweenScale(1, GrowSeconds).Ease(Ease.OutBack);
 
         var grid = LoopWordContent;
