@@ -1,3 +1,4 @@
+using Rezirov.Game.Tests.Server;
 using static Rezirov.Game.Tests.Shell.LessonScreens;
 
 namespace Rezirov.Game.Tests.Events;
@@ -44,14 +45,16 @@ public sealed class PowerPopupTests
     [Theory]
     [InlineData(3, 0, "UITopbarCactiBg1", "UITopbarPowerGood")]
     [InlineData(4, 1, "UITopbarCactiBg2", "UITopbarPowerPrefect")]
-    [InlineData(9, 2, "UITopbarCactiBg3", "UITopbarPowerOver")]
-    public void ThePowerShowsInTheBarTheCactusAndTheBattery(int power, int shareStatus, string mood, string state)
+    [InlineData(8, 2, "UITopbarCactiBg3", "UITopbarPowerOver")]
+    public void ThePowerShowsInTheBarTheCactusAndTheBattery_AndOnlyTheDaysFirstShareIsReported(
+        int power, int shareStatus, string mood, string state)
     {
+        using var relay = new Relay();
         using var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account =>
         {
             account.Player.power = power;
             account.Player.share = new Share { status = shareStatus };
-        }));
+        }), new DesktopSharing().Options(relay.Options));
         game.Tap("Power");
         game.WaitFor(UIPopupName.UIBuyPower);
         game.Run(0.5f);
@@ -69,6 +72,11 @@ public sealed class PowerPopupTests
         game.Step();
         Assert.Equal($"{power + 1}/10", game.TextOf("TextTotalPower"));
         Assert.Equal(power + 1 == 4 ? "UITopbarCactiBg2" : mood, Sprite(game, "ImageMood"));
+
+        game.Tap("ImageBuyFull");
+        game.RunUntil(() => UITipsWindow.Instance is not null);
+        game.Run(0.5f);
+        Assert.Equal(shareStatus == 0 ? 1 : 0, relay.CallsTo("share/done").Count);
         game.AssertNoProblems();
     }
 
