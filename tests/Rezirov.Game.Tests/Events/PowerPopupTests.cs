@@ -20,6 +20,16 @@ public sealed class PowerPopupTests
         game.Shot("UIBuyPower-empty");
         Assert.Equal(("0/10", "UITopbarCactiBg1"), (game.TextOf("TextTotalPower"), Sprite(game, "ImageMood")));
 
+        // Holding a step of the share says what it does.
+        var step = game.ReachablePoint(game.Find("ImageShare2"))!.Value;
+        game.Press(step);
+        game.Step(2);
+        game.Shot("UIBuyPower-hint");
+        Assert.True(game.IsShown("ImageShareItem2") && !game.IsShown("ImageShareItem1"));
+        game.Release(step);
+        game.Step(2);
+        Assert.False(game.IsShown("ImageShareItem2"));
+
         game.Tap("ImageBuyFull");
         game.RunUntil(() => Player.Instance.Power == 10);
         game.Step(2);
