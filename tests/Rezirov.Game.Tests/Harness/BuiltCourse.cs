@@ -20,6 +20,8 @@ internal static class BuiltCourse
     {
         UIStatusName.UITurnCardGame2 => UIStatusName.UITurnCardGame,
         UIStatusName.UIKitchen or UIStatusName.UIWashAnimal => UIStatusName.UILaboratory,
+        UIStatusName.UICutThingBread => UIStatusName.UICutThing,
+        UIStatusName.UIBigShake => UIStatusName.UIBigShakeFruit,
         _ => game,
     };
 

@@ -18,6 +18,7 @@ public sealed class UIStatusFactory : UIBaseFactory
         [UIStatusName.UITurnCardGame2] = UIStatusName.UITurnCardGame,
         [UIStatusName.UITrainWord2] = UIStatusName.UITrainWord,
         [UIStatusName.UICutThingBread] = UIStatusName.UICutThing,
+        [UIStatusName.UIBigShake] = UIStatusName.UIBigShakeFruit,
         [UIStatusName.UIKitchen] = UIStatusName.UILaboratory,
         [UIStatusName.UIDropBall4Row] = UIStatusName.UIDropBall,
         [UIStatusName.UIWashAnimal] = UIStatusName.UILaboratory,
