@@ -1,0 +1,59 @@
+namespace Rezirov.Game.Tests.Games.Sentences;
+
+public sealed class FruitShakingTests
+{
+    /// <summary>"I like apples.", and so on: a row of three fruits a turn.</summary>
+    private const string FruitLevel = "0_2_1_6";
+
+    [Fact]
+    public void AFruitFitsOnlyItsOwnPlaceAndStaysThereOncePlaced()
+    {
+        using var game = Playthrough.AtLevel(FruitLevel);
+        var player = (FruitShakingPlayer)game.GamePlayer;
+        game.RunUntil(() => player.IsGuideShown);
+        var window = (UIBigShakeFruit)game.Level;
+        var fruit = player.LooseFruits[0];
+        var other = window.Fruits.Find(each => each != fruit)!;
+        var body = fruit.ImageShakeWordBg.Node;
+
+        game.PlayedSounds.Clear();
+        player.Bring(fruit, other);
+        game.Run(1);
+        Assert.False(body.Require<UIBigShakeFruitSelectCtrl>().IsPlaced);
+        Assert.DoesNotContain("AdsorptionEffect", game.PlayedSounds);
+
+        player.Bring(fruit, fruit);
+        game.Run(1);
+        Assert.True(body.Require<UIBigShakeFruitSelectCtrl>().IsPlaced);
+        Assert.Contains("AdsorptionEffect", game.PlayedSounds);
+        var placed = body.Position;
+        game.Drag(body, window.Get("ImageWord")!);
+        game.Run(1);
+        Assert.Equal(placed, body.Position);
+        Assert.Empty(GameDataModel.Data!.data);
+        game.AssertNoProblems();
+    }
+
+    [Fact]
+    public void ThePictureReadsTheStatementOnlyOnceTheFruitsAreDownAndTheTurnsStarIsTheStatements()
+    {
+        using var game = Playthrough.AtLevel(FruitLevel);
+        var player = (FruitShakingPlayer)game.GamePlayer;
+        var window = (UIBigShakeFruit)game.Level;
+        var picture = window.Get("ImageWord")!;
+        game.Run(1.5f);
+        game.PlayedSounds.Clear();
+        game.Tap(game.CentreOf(picture));
+        Assert.Empty(game.PlayedSounds);
+
+        game.RunUntil(() => player.IsGuideShown);
+        game.PlayedSounds.Clear();
+        game.Tap(picture);
+        Assert.Equal([window.CurrentSay!.yesSound], game.PlayedSounds);
+
+        string statement = window.CurrentSay.id;
+        game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 1);
+        Assert.Equal(statement, Assert.Single(GameDataModel.Data!.data).id);
+        game.AssertNoProblems();
+    }
+}
