@@ -56,4 +56,34 @@ public sealed class FruitShakingTests
         Assert.Equal(statement, Assert.Single(GameDataModel.Data!.data).id);
         game.AssertNoProblems();
     }
+
+    [Fact]
+    public void AStatementWithANoLineHangsTwoRowsOfTwoColoursAndEndsWhenBothAreBack()
+    {
+        using var game = Playthrough.AtMenu((accounts, id) => accounts.OpenLevel(id, FruitLevel));
+        // The course has no such statement, and so no clip for its no line: the turn must go on without one.
+        ConfigManager.Rows<ConfigSayLibraryModel>().ForEach(say => say.no = "I_like_it.");
+        game.OpenLevel(FruitLevel);
+        var player = (FruitShakingPlayer)game.GamePlayer;
+        var window = (UIBigShakeFruit)game.Level;
+        game.Run(4);
+        game.Shot("UIBigShakeFruit-two-rows");
+        game.RunUntil(() => player.IsGuideShown);
+
+        var rows = window.Fruits.GroupBy(fruit => fruit.Node.Parent!.Parent!.Name).ToList();
+        Assert.Equal([3, 3], rows.Select(row => row.Count()));
+        Assert.All(rows, row => Assert.Single(row.Select(fruit => fruit.ImageShakeWordBg.Sprite?.Name).Distinct()));
+        Assert.NotEqual(rows[0].First().ImageShakeWordBg.Sprite?.Name, rows[1].First().ImageShakeWordBg.Sprite?.Name);
+
+        string statement = window.CurrentSay!.id;
+        game.PlayUntil(() => window.Fruits.Count(IsPlaced) == 5);
+        game.Run(3);
+        Assert.Equal(0, UITopBarBlack.Instance.CurrentStar);
+        game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 1);
+        Assert.Equal(statement, Assert.Single(GameDataModel.Data!.data).id);
+        Assert.NotEmpty(game.Problems);
+        Assert.All(game.Problems, problem => Assert.Contains("_0", problem));
+    }
+
+    private static bool IsPlaced(UIBigShakeFruitItem fruit) => fruit.ImageShakeWordBg.Node.Get<UIBigShakeFruitSelectCtrl>()?.IsPlaced == true;
 }

@@ -22,7 +22,8 @@ public sealed partial class UIBigShakeFruit
         if (seconds <= 0 || pulsed is null)
             return this.TweenSequence().AppendWait(0);
 
-        return pulsed.TweenScale(RowPulseScale, seconds * PulsePerClipSecond).Loops(2, LoopKind.Yoyo).OnStart(() => SayPrompt(clip));
+        SayPrompt(clip);
+        return pulsed.Pulse(RowPulseScale, seconds * PulsePerClipSecond);
     }
 
     /// <summary>

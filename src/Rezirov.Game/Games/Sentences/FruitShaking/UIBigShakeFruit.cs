@@ -171,16 +171,15 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
         PlayGame();
     }));
 
+    /// <summary>The picture swells and reads the yes line, and the no line after the swell, over any sound already playing.</summary>
     private void Replay()
     {
         if (HasAllStars || CurrentSay is not { } say)
             return;
 
-        ImageWord.Node.TweenScale(RowPulseScale, ReplayPulseSeconds).Loops(2, LoopKind.Yoyo).OnComplete(() =>
-        {
-            if (say.no.Length > 0)
-                PlaySentenceAudio2(negative);
-        });
+        ImageWord.Node.Pulse(RowPulseScale, ReplayPulseSeconds);
         PlaySentenceAudio2(positive);
+        if (say.no.Length > 0)
+            After(2 * ReplayPulseSeconds, () => PlaySentenceAudio2(negative));
     }
 }
