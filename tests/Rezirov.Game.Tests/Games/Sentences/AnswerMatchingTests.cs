@@ -37,6 +37,8 @@ public sealed class AnswerMatchingTests
         var window = (UIMatchAnswer)game.Level;
         var statements = ConfigManager.Rows<ConfigSayLibraryModel>().FindAll(say => say.id.StartsWith("1_6_2_3_", StringComparison.Ordinal));
 
+        game.PlayUntil(() => game.IsShown("ImageBottle1") && UIMatchAnswer.LabelIn(game.Find("ImageAnswerBottle0"))?.Text != UIMatchAnswer.Unfilled);
+        game.Shot("UIMatchAnswer-filled");
         var result = game.FinishLevel();
 
         Assert.Equal(statements.Take(4).Select(say => say.id).Order(), result.data!.data.Select(answer => answer.id).Order());

@@ -42,6 +42,7 @@ public sealed class FruitShakingTests
         var window = (UIBigShakeFruit)game.Level;
         var picture = window.Get("ImageWord")!;
         game.Run(1.5f);
+        game.Shot("UIBigShakeFruit-stump-rising");
         game.PlayedSounds.Clear();
         game.Tap(game.CentreOf(picture));
         Assert.Empty(game.PlayedSounds);

@@ -10,6 +10,8 @@ public sealed class MelonCuttingTests
     {
         using var game = Playthrough.AtLevel(GardenLevel);
         var player = (MelonCuttingPlayer)game.GamePlayer;
+        game.Run(2.3f);
+        game.Shot("UICutThing-cutting");
         game.RunUntil(() => player.IsGuideShown);
 
         var window = (UICutThing)game.Level;
@@ -37,6 +39,7 @@ public sealed class MelonCuttingTests
         Assert.Equal(0, window.WallWordIndex);
         Assert.True(lastSlot.Collider.Enabled);
         Assert.DoesNotContain("s", game.PlayedSounds);
+        game.Shot("UICutThing-out-of-order");
 
         int stars = UITopBarBlack.Instance.CurrentStar;
         game.PlayUntil(() => window.WallWordIndex == 5);
