@@ -58,7 +58,7 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
         ImageWord.Sprite = say.sprite;
         if (!ChooseLayout(say))
         {
-            // A statement that fits no row cannot be played; the level's rules keep them out.
+            // A statement that fits no row cannot be played; the game's level rules keep them out of the course.
             Debuger.LogError($"The statement {say.id} fits no row of fruits.");
             return;
         }
@@ -89,11 +89,12 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
     {
         int yes = WordsOf(say.yes).Length;
         int no = WordsOf(say.no).Length;
+        // A shorter line leaves places of a row of three empty; one of five words or more has no row.
         layout = (yes, no) switch
         {
             (0, _) => "",
-            (_, > 0) when yes == 3 && no == 3 => DoubleThree,
-            (3, 0) => SingleThree,
+            (<= 3, > 0 and <= 3) => DoubleThree,
+            (<= 3, 0) => SingleThree,
             (4, 0) => SingleFour,
             _ => "",
         };
