@@ -45,4 +45,19 @@ public sealed class AnswerMatchingTests
         Assert.All(window.Node.GetAllInChildren<BoxCollider>(), collider => Assert.False(collider.Enabled));
         game.AssertNoProblems();
     }
+
+    [Fact]
+    public void TheSoundButtonAndThePictureQueueTheSentenceBehindTheOneStillSounding()
+    {
+        using var game = Playthrough.AtLevel(VerbsLevel);
+        var window = (UIMatchAnswer)game.Level;
+        string clip = window.CurrentWordSay!.Rows[0].yesSound;
+        int Heard() => game.PlayedSounds.Count(sound => sound == clip);
+
+        game.Tap("AudioButton");
+        game.Tap("ImageSelect");
+        Assert.Equal(1, Heard());
+        game.Run(10);
+        Assert.Equal(3, Heard());
+    }
 }

@@ -93,8 +93,8 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
         layout = (yes, no) switch
         {
             (0, _) => "",
-            (<= 3, > 0 and <= 3) => DoubleThree,
-            (<= 3, 0) => SingleThree,
+            ( <= 3, > 0 and <= 3) => DoubleThree,
+            ( <= 3, 0) => SingleThree,
             (4, 0) => SingleFour,
             _ => "",
         };
