@@ -51,6 +51,9 @@ public abstract partial class UIBaseLevelGame
         hand.TweenPosition(target.Position, seconds).Ease(Ease.Linear).Loops(Tween.Forever);
     }
 
+    /// <summary>Stops a moving hand where it is. It stays on the screen until it is removed.</summary>
+    protected void HoldGuideHand() => m_guideHand.IfAlive()?.KillTweens();
+
     protected void RemoveGuideHand()
     {
         m_guideHand.IfAlive()?.Destroy();
