@@ -110,6 +110,14 @@ public abstract class UIBaseSelectCtrl : UIBaseInit, ITriggerEnterHandler, ITrig
             m_rigidbody2dTween.OnPlay(() => (m_collider, OwnCollider.Enabled) = (null, false));
     }
 
+    /// <summary>Puts the piece back at home at once, ending any move on its way.</summary>
+    public void JumpHome()
+    {
+        m_rigidbody2dTween.Kill();
+        Node.Position = m_originalPosition;
+        OwnCollider.Enabled = true;
+    }
+
     protected virtual void RightRigibodyTween() =>
         m_rigidbody2dTween = m_rigidbody2d.TweenPosition(RightPosition, SnapSeconds).OnComplete(() =>
         {

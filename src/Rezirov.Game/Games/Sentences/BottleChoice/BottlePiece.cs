@@ -19,14 +19,6 @@ public abstract class BottlePiece : UIBaseSelectCtrl
 
     private static BottleChoiceGame? Game => BottleChoiceGame.Instance;
 
-    /// <summary>Puts the piece back where it stood, at once.</summary>
-    public void JumpHome()
-    {
-        m_rigidbody2dTween.Kill();
-        Node.Position = m_originalPosition;
-        OwnCollider.Enabled = true;
-    }
-
     protected override void OnStart()
     {
         base.OnStart();
