@@ -25,6 +25,7 @@ public sealed class BottleChoiceTests
         Assert.Contains(ConfigMapSoundModel.GetSound(NumberClip(right.Text)), game.PlayedSounds);
         game.Run(0.3f);
         Assert.Equal(right.Text, bottle.GetInChildren<Label>()!.Text);
+        game.Shot("UISelectNumber-answered");
         Assert.Equal(1, bottle.Require<Image>().Color.A);
 
         // Before the next turn neither piece counts, nor does the right one a second time.
@@ -70,7 +71,9 @@ public sealed class BottleChoiceTests
         Assert.NotEqual(right.Text, wrong.Text);
 
         game.Drag(right.Node, window.TargetBottle);
-        game.Run(1.3f);
+        game.Run(0.5f);
+        game.Shot("UISelectAOrAn-answered");
+        game.Run(0.8f);
         Assert.False(right.Node.Active);
         game.RunUntil(() => window.IsWaiting);
         Assert.True(right.Node.Active);
@@ -87,6 +90,7 @@ public sealed class BottleChoiceTests
         var other = player.Piece(right: false)!;
 
         game.Drag(right.Node, other.Node);
+        game.Shot("UISelectPreposition-over-a-piece");
         game.Run(1);
 
         Assert.Equal($"{window.CurrentSay!.id}:1", WrongAnswers(game));

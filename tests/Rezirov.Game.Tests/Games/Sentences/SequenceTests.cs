@@ -33,6 +33,7 @@ public sealed class SequenceTests
         game.Run(0.3f);
         Assert.False(right.Node.Active);
         Assert.Equal("eat", robot.PlayingOn());
+        game.Shot($"{name}-eating");
         Assert.DoesNotContain("bling_01", game.PlayedSounds);
 
         game.RunUntil(() => game.PlayedSounds.Contains("bling_01"));

@@ -26,6 +26,7 @@ public sealed class WhatNextTests
         Assert.False(right.Node.Active);
         Assert.Equal(right.SpriteName, window.ImageNextDotted.OverrideSprite?.Name);
         Assert.Equal("eat", game.Find("SkeletonRobot").Require<Skeleton>().PlayingOn());
+        game.Shot("UIWhatNext-eating");
 
         game.RunUntil(() => window.IsWaiting);
         Assert.True(right.Node.Active);

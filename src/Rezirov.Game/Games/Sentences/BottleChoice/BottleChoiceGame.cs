@@ -16,6 +16,8 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     private const float PressPulseSeconds = 0.4f;
     private const float ShakeDegrees = 20;
     private const float ShakeSeconds = 0.5f;
+    private const float UprightSeconds = 0.2f;
+    private const string LandingSound = "BottleClink";
 
     /// <summary>From a right drop until the next turn: the turn is answered, and no piece counts again.</summary>
     private bool m_isAnswered;
@@ -162,10 +164,20 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     protected void NextTurnAfter(float seconds, Func<bool> isStarLanded, Action? afterwards = null) =>
         After(seconds, () => After(Wait.Until(isStarLanded), () =>
         {
-            SharedMoves.Shake.Kill();
+            StopShake();
             PlayGame();
             afterwards?.Invoke();
         }));
+
+    /// <summary>Stops the target bottle's shake, and stands it up again.</summary>
+    protected void StopShake()
+    {
+        if (!SharedMoves.Shake.IsPlaying())
+            return;
+
+        SharedMoves.Shake.Kill();
+        TargetBottle.TweenRotation(0, UprightSeconds);
+    }
 
     protected Tween PulseBottles(IEnumerable<Node> bottles)
     {
@@ -186,6 +198,9 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     /// <summary>On a first play, a hand glides the right piece's way to the target bottle.</summary>
     protected void GuideRightPieces()
     {
+        if (!IsWaiting)
+            return;
+
         foreach (var piece in Node.GetAllInChildren<BottlePiece>().Where(CheckMatch))
             ShowMovingGuideHand(piece.Node, TargetBottle);
     }
@@ -205,6 +220,7 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
         {
             TargetBottle.Rotation = 0;
             m_haveBottlesLanded = true;
+            AudioManager.Instance.Play(LandingSound);
             OnBottlesDropped();
         });
     }

@@ -22,7 +22,11 @@ public abstract class BottlePiece : UIBaseSelectCtrl
     protected override void OnStart()
     {
         base.OnStart();
-        CanvasEventListener.Get(this).onPointerDown += _ => Game?.Press(this);
+        CanvasEventListener.Get(this).onPointerDown += _ =>
+        {
+            Node.BringToFront();
+            Game?.Press(this);
+        };
     }
 
     protected override bool GetMatch() => Game?.Judge(this) == true;

@@ -56,7 +56,7 @@ public sealed class UISelectAOrAn : BottleChoiceGame
             piece.JumpHome();
             piece.Node.Active = true;
         }));
-        SharedMoves.Shake.Kill();
+        StopShake();
     }
 
     protected override void SetUpTurn()

@@ -42,7 +42,7 @@ public sealed class UISelectNumber : BottleChoiceGame
         var isStarLanded = FlyRightStar();
         ImageAskrBottle.Pulse(PulseScale, PulseSeconds)
             .OnComplete(() => NextTurnAfter(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageAskrBottle, UnansweredAlpha, Unanswered)));
-        SharedMoves.Shake.Kill();
+        StopShake();
     }
 
     protected override void SetUpTurn()
@@ -75,7 +75,10 @@ public sealed class UISelectNumber : BottleChoiceGame
 
         SayPrompt(ask.yesSound);
         ImageSelect.Node.Pulse(PulseScale, PulseSeconds).OnComplete(() =>
-            ShowMovingGuideHand((ImageAnswer1.GetConfirm ? ImageAnswer1 : ImageAnswer2).Node, ImageAskrBottle));
+        {
+            if (IsWaiting)
+                ShowMovingGuideHand((ImageAnswer1.GetConfirm ? ImageAnswer1 : ImageAnswer2).Node, ImageAskrBottle);
+        });
     });
 
     protected override void OnPress(BottlePiece piece)

@@ -45,7 +45,7 @@ public sealed class UISelectPreposition : BottleChoiceGame
         var isStarLanded = FlyRightStar();
         PulseBottles(Bottles)
             .OnComplete(() => NextTurnAfter(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageBottle4, UnansweredAlpha, Unanswered)));
-        SharedMoves.Shake.Kill();
+        StopShake();
     }
 
     protected override bool CountsAsRight(BottlePiece piece) => CheckMatch(piece) && !IsPiece(piece.LastTouched);

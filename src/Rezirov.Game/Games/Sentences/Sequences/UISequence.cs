@@ -36,11 +36,15 @@ public class UISequence : UIBaseLevelGame
 
     private Node AudioButton => Child();
 
-    public override void Refresh() => CanvasEventListener.Get(AudioButton).onPointerClick = _ =>
+    public override void Refresh()
     {
-        if (!HasAllStars)
-            ReplayPrompt(CurrentSay?.yesSound);
-    };
+        CanvasEventListener.Get(AudioButton).onPointerClick = _ =>
+        {
+            if (!HasAllStars)
+                ReplayPrompt(CurrentSay?.yesSound);
+        };
+        SkeletonRobot.Cued += sound => AudioManager.Instance.Play(sound);
+    }
 
     public sealed override void PlayGame()
     {

@@ -34,6 +34,7 @@ public sealed class UIWhatNext : UIBaseLevelGame
                 ReplayPrompt(CurrentSay?.yesSound);
         };
         AudioButton.Parent?.BringToFront();
+        SkeletonRobot.Cued += sound => AudioManager.Instance.Play(sound);
     }
 
     public override void PlayGame()
