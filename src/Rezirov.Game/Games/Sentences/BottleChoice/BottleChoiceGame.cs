@@ -12,10 +12,6 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     protected const float PulseSeconds = 0.5f;
 
     private const float DropSeconds = 0.5f;
-    private const float PressPulseScale = 1.2f;
-    private const float PressPulseSeconds = 0.4f;
-    private const float ShakeDegrees = 20;
-    private const float ShakeSeconds = 0.5f;
     private const float UprightSeconds = 0.2f;
     private const string LandingSound = "BottleClink";
 
@@ -74,7 +70,7 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
         }
 
         SetUpTurn();
-        DropBottles();
+        TweenMoveBottles();
     }
 
     /// <summary>Whether the piece completes the sentence. It asks only: the guide uses it to find the right piece.</summary>
@@ -105,18 +101,17 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     /// <summary>A press sounds the piece and pulses it; the first press of a turn also sets the target bottle shaking.</summary>
     public void Press(BottlePiece piece)
     {
+        piece.PlayAudio(piece.Text);
         OnPress(piece);
         if (SharedMoves.Effect.IsPlaying())
             return;
 
-        SharedMoves.Effect = piece.Node.Pulse(PressPulseScale, PressPulseSeconds);
+        SharedMoves.Effect = piece.GraphEffect(piece.Node);
         if (SharedMoves.Shake.IsPlaying())
             return;
 
         HoldGuideHand();
-        var bottle = TargetBottle;
-        bottle.Rotation = -ShakeDegrees;
-        SharedMoves.Shake = bottle.TweenRotation(ShakeDegrees, ShakeSeconds).Loops(Tween.Forever, LoopKind.Yoyo);
+        SharedMoves.Shake = piece.BottleShake(TargetBottle);
     }
 
     protected override void OnWake() => Sole<BottleChoiceGame>.Instance = this;
@@ -161,7 +156,7 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     }
 
     /// <summary>Opens the next turn after a pause, and never before the right star has landed, which it must count.</summary>
-    protected void NextTurnAfter(float seconds, Func<bool> isStarLanded, Action? afterwards = null) =>
+    protected void DelayShowOne(float seconds, Func<bool> isStarLanded, Action? afterwards = null) =>
         After(seconds, () => After(Wait.Until(isStarLanded), () =>
         {
             StopShake();
@@ -205,7 +200,8 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
             ShowMovingGuideHand(piece.Node, TargetBottle);
     }
 
-    private void DropBottles()
+    /// <summary>Drops the bottles in from above, and returns the last one's fall.</summary>
+    private Tween? TweenMoveBottles()
     {
         SharedMoves.Shake.Kill();
         Tween? last = null;
@@ -223,5 +219,6 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
             AudioManager.Instance.Play(LandingSound);
             OnBottlesDropped();
         });
+        return last;
     }
 }

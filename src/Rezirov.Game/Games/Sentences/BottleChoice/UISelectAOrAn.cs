@@ -50,11 +50,14 @@ public sealed class UISelectAOrAn : BottleChoiceGame
         var isStarLanded = FlyRightStar();
         SayPrompt(say.yesSound);
         SetBottleColliders(false);
+        // The piece goes into the bottle, and is not to be picked up on its way.
+        var picture = piece.Node.Require<Image>();
+        picture.TakesInput = false;
         piece.Node.TweenScale(0, ShrinkSeconds).OnComplete(() => (piece.Node.Active, piece.Node.LocalScale) = (false, Vector2.One));
-        PulseBottles(Bottles).OnComplete(() => NextTurnAfter(NextTurnSeconds, isStarLanded, () =>
+        PulseBottles(Bottles).OnComplete(() => DelayShowOne(NextTurnSeconds, isStarLanded, () =>
         {
             piece.JumpHome();
-            piece.Node.Active = true;
+            (piece.Node.Active, picture.TakesInput) = (true, true);
         }));
         StopShake();
     }

@@ -33,17 +33,13 @@ public sealed class UISelectNumber : BottleChoiceGame
 
     public override void RightDrop(BottlePiece piece)
     {
-        if (CurrentAsk is not { } ask)
-            return;
-
         piece.JumpHome();
-        ShowOnBottle(ImageAskrBottle, 1, piece.Text);
-        SayPrompt(ask.yesSound);
         var isStarLanded = FlyRightStar();
-        ImageAskrBottle.Pulse(PulseScale, PulseSeconds)
-            .OnComplete(() => NextTurnAfter(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageAskrBottle, UnansweredAlpha, Unanswered)));
+        ShowNext(piece.Text, isStarLanded);
         StopShake();
     }
+
+    public void SetQuestionBottle(float alpha, string content) => ShowOnBottle(ImageAskrBottle, alpha, content);
 
     protected override void SetUpTurn()
     {
@@ -81,24 +77,18 @@ public sealed class UISelectNumber : BottleChoiceGame
         });
     });
 
-    protected override void OnPress(BottlePiece piece)
-    {
-        if (NumberClip(piece.Text) is { } clip)
-            AudioManager.Instance.Play(clip);
-    }
-
     protected override void OnJudged() => RemoveGuideHand();
 
-    /// <summary>The statements of "Six." to "Ten." in the numbers lesson say the pieces' numbers.</summary>
-    private static string? NumberClip(string text) => text switch
+    /// <summary>The answer stands on the question bottle, which pulses; then the next turn asks again.</summary>
+    private void ShowNext(string text, Func<bool> isStarLanded)
     {
-        "Six." => "0_4_2_3_1_1",
-        "Seven." => "0_4_2_3_2_1",
-        "Eight." => "0_4_2_3_3_1",
-        "Nine." => "0_4_2_3_4_1",
-        "Ten." => "0_4_2_3_5_1",
-        _ => null,
-    };
+        SetQuestionBottle(1, text);
+        if (CurrentAsk is { } ask)
+            SayPrompt(ask.yesSound);
+        TweenScaleBottles().OnComplete(() => DelayShowOne(NextTurnSeconds, isStarLanded, () => SetQuestionBottle(UnansweredAlpha, Unanswered)));
+    }
+
+    private Tween TweenScaleBottles() => ImageAskrBottle.Pulse(PulseScale, PulseSeconds);
 
     private string? DealWrongChoice(string answer)
     {

@@ -44,7 +44,7 @@ public sealed class UISelectPreposition : BottleChoiceGame
         SetBottleColliders(false);
         var isStarLanded = FlyRightStar();
         PulseBottles(Bottles)
-            .OnComplete(() => NextTurnAfter(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageBottle4, UnansweredAlpha, Unanswered)));
+            .OnComplete(() => DelayShowOne(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageBottle4, UnansweredAlpha, Unanswered)));
         StopShake();
     }
 

@@ -9,7 +9,7 @@ public class UISequence : UIBaseLevelGame
 {
     protected const string Stay = "stay";
 
-    private const string WordItemPrefix = "UISequence_";
+    private const string m_wordItemName = "UISequence_";
     private const string Eat = "eat";
     private const string Oops = "oops";
 
@@ -58,7 +58,7 @@ public class UISequence : UIBaseLevelGame
 
         m_isAnswered = false;
         m_currentWord.IfAlive()?.Node.Destroy();
-        m_currentWord = CreateUIItem(WordItemPrefix + CurrentSayMapWord?.id, Node)?.Get<UISequenceItem>();
+        m_currentWord = CreateUIItem(m_wordItemName + CurrentSayMapWord?.id, Node)?.Get<UISequenceItem>();
         SayPrompt(say.yesSound);
         AfterTurnStart();
     }
