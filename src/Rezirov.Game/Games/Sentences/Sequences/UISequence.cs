@@ -79,6 +79,7 @@ public class UISequence : UIBaseLevelGame
     /// <summary>The robot eats the piece; when it has done, the piece scores.</summary>
     public void RightDrop(UISequenceSelectCtrl piece)
     {
+        RemoveGuideHand();
         SkeletonRobot.Show(Eat, then: () =>
         {
             if (piece.IsAlive)
