@@ -46,6 +46,22 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void ARowPutsItsRightPieceOnEitherSide()
+    {
+        var (game, _, window) = Open(UIStatusName.UISequence);
+        using var _ = game;
+        bool IsRightOnTheLeft()
+        {
+            var row = UIBaseInit.CreateUIItem("UISequence_0_4_1_1_1", window.Node)!;
+            bool isLeft = row.Find("Piece-0_4_1_1_1")!.LocalPosition.X < row.Find("Piece-0_4_1_1_2")!.LocalPosition.X;
+            row.Destroy();
+            return isLeft;
+        }
+
+        Assert.Equal(2, Enumerable.Range(0, 16).Select(_ => IsRightOnTheLeft()).Distinct().Count());
+    }
+
+    [Fact]
     public void APieceLetGoWhileTheRobotEatsTheLastAnswerCountsForNothing()
     {
         var (game, player, window) = Open(UIStatusName.UISequence);
