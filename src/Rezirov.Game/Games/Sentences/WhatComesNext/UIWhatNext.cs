@@ -9,6 +9,7 @@ public sealed class UIWhatNext : UIBaseLevelGame
     private const string m_prefixNext = "ImageNext";
     private const string Stay = "stay";
     private const string Eat = "eat";
+    private const string Oops = "oops";
     private const float GuideAfterSeconds = 1;
 
     /// <summary>From a right drop to the next turn, when no choice counts.</summary>
@@ -115,8 +116,12 @@ public sealed class UIWhatNext : UIBaseLevelGame
 
     public void SelectWrong()
     {
-        if (!m_isAnswered && !HasAllStars && CurrentSay is { } say)
-            FlyStar(say.id, false);
+        if (m_isAnswered || HasAllStars || CurrentSay is not { } say)
+            return;
+
+        FlyStar(say.id, false);
+        if (SkeletonRobot.PlayingOn() == Stay)
+            SkeletonRobot.Show(Oops, then: () => SkeletonRobot.Show(Stay, loop: true));
     }
 
     protected override void OnWake() => Sole<UIWhatNext>.Instance = this;
