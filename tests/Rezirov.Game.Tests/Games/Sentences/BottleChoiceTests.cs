@@ -10,7 +10,7 @@ public sealed class BottleChoiceTests
         return (game, player, (BottleChoiceGame)game.Level);
     }
 
-    private static string WrongAnswers(Playthrough game) => string.Join(" ", GameDataModel.Data!.data.Select(row => $"{row.id}:{row.w}"));
+    private static string WrongAnswers() => string.Join(" ", GameDataModel.Data!.data.Select(row => $"{row.id}:{row.w}"));
 
     [Fact]
     public void TheQuestionBottleShowsTheNumberUntilTheNextTurnAndASecondDropCountsForNothing()
@@ -93,7 +93,7 @@ public sealed class BottleChoiceTests
         game.Shot("UISelectPreposition-over-a-piece");
         game.Run(1);
 
-        Assert.Equal($"{window.CurrentSay!.id}:1", WrongAnswers(game));
+        Assert.Equal($"{window.CurrentSay!.id}:1", WrongAnswers());
         Assert.Equal(0, UITopBarBlack.Instance.CurrentStar);
         game.Drag(right.Node, window.TargetBottle);
         game.RunUntil(() => UITopBarBlack.Instance.CurrentStar == 1);

@@ -8,6 +8,7 @@ public sealed class UISelectAOrAn : BottleChoiceGame
 {
     private const int ArticleWord = 2;
     private const int NounWord = 3;
+    private const string Unanswered = "?";
     private const float GuideAfterSeconds = 1;
     private const float ShrinkSeconds = 1;
     private const float NextTurnSeconds = 1;
@@ -49,6 +50,7 @@ public sealed class UISelectAOrAn : BottleChoiceGame
         RemoveGuideHand();
         var isStarLanded = FlyRightStar();
         SayPrompt(say.yesSound);
+        ShowOnBottle(ImageBottle3, 1, piece.Text);
         SetBottleColliders(false);
         // The piece goes into the bottle, and is not to be picked up on its way.
         var picture = piece.Node.Require<Image>();
@@ -72,6 +74,7 @@ public sealed class UISelectAOrAn : BottleChoiceGame
         string[] words = say.answer.Split('_');
         ShowOnBottle(ImageBottle1, 1, words.FirstOrDefault() ?? "");
         ShowOnBottle(ImageBottle2, 1, words.ElementAtOrDefault(ArticleWord - 1) ?? "");
+        ShowOnBottle(ImageBottle3, 1, Unanswered);
 
         string noun = Noun(say.answer);
         string wrong = m_randomWordList.Find(row => row.word != noun)?.word ?? "";

@@ -7,8 +7,7 @@ namespace Rezirov.Game.Games;
 /// </summary>
 public class UISequence : UIBaseLevelGame
 {
-    protected const string Stay = "stay";
-
+    private const string Stay = "stay";
     private const string m_wordItemName = "UISequence_";
     private const string Eat = "eat";
     private const string Oops = "oops";
