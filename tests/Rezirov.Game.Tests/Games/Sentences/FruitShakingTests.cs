@@ -3,7 +3,7 @@ namespace Rezirov.Game.Tests.Games.Sentences;
 public sealed class FruitShakingTests
 {
     /// <summary>"I like apples.", and so on: a row of three fruits a turn.</summary>
-    private const string FruitLevel = "0_2_1_6";
+    private const string FruitLevel = "0_2_1_5";
 
     [Fact]
     public void AFruitFitsOnlyItsOwnPlaceAndStaysThereOncePlaced()
