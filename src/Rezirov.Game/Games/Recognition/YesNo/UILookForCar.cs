@@ -1,0 +1,71 @@
+namespace Rezirov.Game.Games;
+
+/// <summary>"Is it a …?" while something drives up the road; each question has its own group of pictures in the scene.</summary>
+public sealed class UILookForCar : YesNoGame
+{
+    private const float CardY = 260;
+
+    public static UILookForCar? Instance => Sole<UILookForCar>.Instance;
+
+    private Node ImageBg => Child();
+    private Node AudioButton => Child();
+
+    public override void Refresh() => CanvasEventListener.Get(AudioButton).onPointerClick = _ => AudioButtonClick();
+
+    public override void PlayGame()
+    {
+        if (IsGameEnd || CurrentAsk is not { } ask)
+            return;
+
+        AskText.Text = ask.ask.Replace('_', ' ');
+        wordEff();
+        string answer = AnswerText(ask);
+        CardsCome(() =>
+        {
+            SetAnswers(answer, IsNoAnswer(ask));
+            ShowParts(ImageBg.Child(ask.id), true);
+            LabelCards();
+            AudioManager.Instance.Play(ask.id);
+        });
+    }
+
+    public void AudioButtonClick()
+    {
+        if (HasAllStars || CurrentAsk is not { } ask)
+            return;
+
+        AudioManager.Instance.PlayEffect1(ask.id, force: false);
+        PulseQuestion();
+    }
+
+    public override void PointerClick(Image imgObject)
+    {
+        if (HasAllStars || CurrentAsk is not { } ask)
+            return;
+
+        if (!IsRight(imgObject, AnswerText(ask)))
+        {
+            FlyStar(ask.id, false);
+            return;
+        }
+
+        if (isRaycastTarget)
+            return;
+
+        Celebrate(imgObject);
+        AudioManager.Instance.Play(ask.answerSound);
+        AfterLanding(FlyStar(ask.id, true), imgObject, reset: HideAllGroups);
+    }
+
+    protected override void OnWake() => Sole<UILookForCar>.Instance = this;
+
+    protected override Tween YesCardCome() => ImageYes.Node.TweenAnchoredY(CardY, CardMoveSeconds);
+
+    protected override Tween NoCardCome() => ImageNo.Node.TweenAnchoredY(CardY, CardMoveSeconds);
+
+    private void HideAllGroups()
+    {
+        foreach (var group in ImageBg.Children)
+            ShowParts(group, false);
+    }
+}
