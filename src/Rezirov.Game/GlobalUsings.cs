@@ -9,6 +9,7 @@ global using Rezirov.Engine.Skeletons;
 global using Rezirov.Engine.Tweening;
 global using Rezirov.Engine.Web;
 global using Rezirov.Engine.Widgets;
+global using Rezirov.Game.Account;
 global using Rezirov.Game.Content;
 global using Rezirov.Game.Core;
 global using Rezirov.Game.Events;

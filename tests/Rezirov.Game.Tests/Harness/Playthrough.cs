@@ -46,7 +46,7 @@ internal sealed partial class Playthrough : HeadlessHost
     public UIPopupName TopPopup => Sole<UIManager>.Instance?.PopupStack.FirstOrDefault() ?? UIPopupName.None;
 
     /// <summary>The signed-in child's account as the server has stored it.</summary>
-    public Account Account => Server.Accounts.Read(Player.Instance.Id);
+    public Rezirov.LocalServer.Accounts.Account Account => Server.Accounts.Read(Player.Instance.Id);
 
     /// <summary>The level results that the server has received from this child, oldest first.</summary>
     public IReadOnlyList<LessonLevelEndPayload> Results => Server.Accounts.Results(Player.Instance.Id);

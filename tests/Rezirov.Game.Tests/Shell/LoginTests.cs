@@ -14,13 +14,36 @@ public sealed class LoginTests
     };
 
     [Fact]
-    public void A_new_device_signs_in_by_itself()
+    public void A_new_device_signs_in_by_itself_and_its_child_fills_in_the_form_to_reach_the_menu()
     {
         using var game = Playthrough.Launch();
         WaitForSignIn(game);
-
         Assert.False(game.IsShown("LoginButton") || game.IsShown("LoginWXBtn"));
         Assert.Matches("^[0-9]{10}$", Player.Instance.Openid);
+
+        game.WaitFor(UIPopupName.UIUserInfoPop);
+        game.Run(1);
+        game.Shot("UIUserInfoPop-empty");
+        Assert.False(game.IsShown("ImgClose"));
+        game.Tap("InputFieldName");
+        game.Type("小明");
+        game.Tap("InputFieldAge");
+        game.Type("7");
+        game.Tap("ImageFemale");
+        game.Shot("UIUserInfoPop-typed");
+
+        // The record that the form brings back decides whether the beginner's guide is due.
+        game.Server.Accounts.SkipBeginnersGuide(Player.Instance.Id);
+        game.Tap("ImgConfirm");
+
+        game.WaitFor(UIStatusName.UIMainMenu);
+        var saved = game.Account.Player;
+        Assert.Equal(("小明", 7, 0, 0, ""), (saved.n, saved.age, saved.sex, saved.avatarId, game.Account.Picture));
+        Assert.Equal(("小明", UIPopupName.None), (Player.Instance.Name, game.TopPopup));
+        Assert.Null(UIGuideRoot.Instance);
+        Assert.True(UITopBar.Instance.Node.Active);
+        Assert.Contains(game.Log, entry => entry.Message.Contains("activity/init"));
+        game.AssertNoProblems();
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class CatalogueTests
     }
 
     /// <summary>A room for each set.</summary>
-    private static void FurnishWithEverything(Account account)
+    private static void FurnishWithEverything(Rezirov.LocalServer.Accounts.Account account)
     {
         foreach (var (room, set) in s_furniture.GroupBy(row => row.series).Index())
         {

@@ -232,7 +232,7 @@ public sealed class DecorationTests
         s_furniture.First(row => row.type == (int)type && !row.IsSpecial && row.id != Starter);
 
     /// <summary>A tree of two rooms, with the lower one in view and the drawer open.</summary>
-    private static Playthrough AtDrawer(Action<Account> arrange, LaunchOptions? options = null)
+    private static Playthrough AtDrawer(Action<Rezirov.LocalServer.Accounts.Account> arrange, LaunchOptions? options = null)
     {
         var game = Playthrough.AtMenu(
             (accounts, id) => accounts.Update(id, account =>

@@ -209,7 +209,7 @@ public sealed class HomeTreeTests
         return game;
     }
 
-    private static void MoveIn(Account account, int monsters)
+    private static void MoveIn(Rezirov.LocalServer.Accounts.Account account, int monsters)
     {
         account.Player.ms.Clear();
         account.AddFurniture(Sofa);
