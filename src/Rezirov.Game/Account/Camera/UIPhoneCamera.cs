@@ -36,6 +36,7 @@ public sealed class UIPhoneCamera : UIBaseInitItem
     private Node CameraWaiting => Child();
     private Node NoCamera => Child();
     private Node BtnChange => Child();
+    private Node BtnPhoto => Child();
     private UIWebCameraTexture Camera => m_webCamTex ?? throw new InvalidOperationException($"{Name} has no camera device.");
 
     /// <summary>
@@ -72,11 +73,12 @@ public sealed class UIPhoneCamera : UIBaseInitItem
 
     protected override void OnWake()
     {
-        CanvasEventListener.Get(Child("BtnPhoto")).onPointerClick = OnBtnPhoto;
+        CanvasEventListener.Get(BtnPhoto).onPointerClick = OnBtnPhoto;
         CanvasEventListener.Get(BtnChange).onPointerClick = OnBtnChange;
         CanvasEventListener.Get(Child("BtnRePhoto")).onPointerClick = BtnRePhotoClick;
         CanvasEventListener.Get(Child("BtnConfirm")).onPointerClick = BtnConfirmClick;
         CanvasEventListener.Get(Child("BtnClose")).onPointerClick = BtnCloseClick;
+        CanvasEventListener.Get(Child("BtnBack")).onPointerClick = BtnCloseClick;
         m_webCamTex = Node.Get<UIWebCameraTexture>();
         Camera.OnInitedEvent = OnWebCamTexInited;
         Camera.OnErrorOccurredEvent = OnWebCamTexError;
@@ -84,7 +86,7 @@ public sealed class UIPhoneCamera : UIBaseInitItem
 
     protected override void OnEnable()
     {
-        (CameraWaiting.Active, NoCamera.Active, PhotoPreview.Active) = (true, false, false);
+        (CameraWaiting.Active, NoCamera.Active, PhotoPreview.Active, BtnPhoto.Active) = (true, false, false, true);
         RawImgCameraTexture.Texture = null;
 
         // Where there is one camera, switching would only open it again.
@@ -109,8 +111,7 @@ public sealed class UIPhoneCamera : UIBaseInitItem
 
     private void OnWebCamTexError(UIWebCameraTexture.ErrorCode error)
     {
-        CameraWaiting.Active = false;
-        NoCamera.Active = true;
+        (CameraWaiting.Active, NoCamera.Active, BtnPhoto.Active, BtnChange.Active) = (false, true, false, false);
         NoCamera.GetInChildren<Label>()?.Text = Localization.Get(
             error == UIWebCameraTexture.ErrorCode.CAMERA_DEVICE_NOT_EXIST ? "Camera_None" : "Camera_NoPicture");
     }

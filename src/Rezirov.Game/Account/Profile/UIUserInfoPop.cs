@@ -163,6 +163,9 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
 
     private void OnPointChengeClick(PointerEvent pointer)
     {
+        if (UserChengeAvatar.Active)
+            return;
+
         m_beforeAvatarPage = (avatarId, m_photo, ImageAvatar.Sprite);
         ShowAvatarPage(true);
         ImgClose.Active = true;
