@@ -141,6 +141,15 @@ public sealed class ProfileFormTests
         game.Tap("ImgConfirm");
         game.RunUntil(() => game.TopPopup == UIPopupName.None);
         Assert.Equal((8, -1, picture), (game.Account.Player.age, game.Account.Player.avatarId, game.Account.Picture));
+
+        // A preset picked after the photo is what counts.
+        UIManager.Instance.Open(UIPopupName.UIUserInfoPop, UIUserInfoPop.ChangeAvatarOperation);
+        game.Tap("ImageMask");
+        PickPreset(game, 2);
+        game.Tap("ImgConfirmAvatar");
+        game.Tap("ImgConfirm");
+        game.RunUntil(() => game.TopPopup == UIPopupName.None);
+        Assert.Equal((2, ""), (game.Account.Player.avatarId, game.Account.Picture));
         game.AssertNoProblems();
     }
 

@@ -25,6 +25,7 @@ public sealed class LoginTests
         game.Run(1);
         game.Shot("UIUserInfoPop-empty");
         Assert.False(game.IsShown("ImgClose"));
+        Assert.Contains("UserInfoHello", game.PlayedSounds);
         game.Tap("InputFieldName");
         game.Type("小明");
         game.Tap("InputFieldAge");

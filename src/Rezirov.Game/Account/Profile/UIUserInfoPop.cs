@@ -18,6 +18,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
     private const string Ticked = "goutrue";
     private const string Unticked = "goufalse";
     private const int PresetCount = 9;
+    private const string Greeting = "UserInfoHello";
 
     /// <summary>What confirming sends: 0 to 8 a preset, -1 a photo.</summary>
     public int avatarId;
@@ -58,9 +59,13 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         key = openKey;
         Child<Label>("TextTitle").Text = Localization.Get(IsEditing ? "UserInfo_TitleEdit" : "UserInfo_TitleNew");
         if (IsEditing)
+        {
             BindUserInfo();
-        else
-            ImgClose.Active = false;
+            return;
+        }
+
+        ImgClose.Active = false;
+        AudioManager.Instance.Play(Greeting);
     }
 
     /// <summary>Shows the photo as the avatar to send.</summary>
@@ -197,6 +202,9 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
 
     private void OnPointConfirmClick(PointerEvent pointer)
     {
+        if (Node.Get<UpdatePhotoRequest>() is { IsRequesting: true })
+            return;
+
         if (InputFieldName.Text == "")
         {
             UIUtility.Tips(Localization.Get("changeNameTips1"), TipsType.AutoHide);
