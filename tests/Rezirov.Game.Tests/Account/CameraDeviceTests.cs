@@ -11,7 +11,7 @@ public sealed class CameraDeviceTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Fact]
-    public void WithoutACameraOfTheFacingAskedForTheFirstIsOpened_AndWithoutAnyTheErrorSaysSo()
+    public void WithoutACameraOfTheFacingAskedForTheFirstIsOpened()
     {
         var cameras = Plug(PaintedCameras.Back);
         var device = Device();
@@ -22,16 +22,18 @@ public sealed class CameraDeviceTests : IDisposable
         Assert.Equal(PaintedCameras.Back, device.GetWebCamDevice());
         Assert.Equal([("back", 640, 480)], cameras.Opened);
         Assert.Equal(["ready"], m_events);
+    }
 
-        var lonely = new BareGame();
-        using (lonely)
-        {
-            Plug();
-            var none = Device();
-            none.Init();
-            Assert.Equal(["ready", $"error {ErrorCode.CAMERA_DEVICE_NOT_EXIST}"], m_events);
-            Assert.False(none.isInited() || none.initWaiting);
-        }
+    [Fact]
+    public void WithoutAnyCameraTheErrorSaysSo()
+    {
+        Plug();
+        var device = Device();
+
+        device.Init();
+
+        Assert.Equal([$"error {ErrorCode.CAMERA_DEVICE_NOT_EXIST}"], m_events);
+        Assert.False(device.isInited() || device.initWaiting);
     }
 
     [Fact]
@@ -93,6 +95,21 @@ public sealed class CameraDeviceTests : IDisposable
         Assert.Empty(cameras.InUse);
         Assert.Null(device.GetCameraPicture());
         Assert.False(device.isPlaying());
+    }
+
+    [Fact]
+    public void TurningTheScreenOpensTheCameraAgain()
+    {
+        var cameras = Plug(PaintedCameras.Front);
+        var device = Device();
+        device.Init();
+
+        Screen.DeviceOrientation = ScreenOrientation.LandscapeRight;
+        m_game.Host.Step();
+
+        Assert.Equal(["ready", "released", "ready"], m_events);
+        Assert.Equal(2, cameras.Opened.Count);
+        Assert.Equal(["front"], cameras.InUse);
     }
 
     private PaintedCameras Plug(params CameraDevice[] devices)
