@@ -72,11 +72,13 @@ public sealed class ProfileFormTests
         game.Run(1);
         game.Shot("UIUserInfoPop-avatars");
         Assert.Equal(("UIUserInfoAvatar5", Localization.Get("CurrentAvatar")), (Preview(game), AvatarText(game)));
+        Assert.Equal([5], RingedPresets(game));
         game.Tap("ImgClose");
         Assert.Equal(("UIUserInfoAvatar0", 0), (Preview(game), UIUserInfoPop.Instance?.avatarId));
         Assert.False(game.IsShown("ImgClose") || game.IsShown("UserChengeAvatar"));
 
         game.Tap("AvatarText");
+        Assert.Equal([0], RingedPresets(game));
         PickPreset(game, 3);
         game.Tap("ImgConfirmAvatar");
         Assert.Equal(("UIUserInfoAvatar3", Localization.Get("SelectedAvatar")), (Preview(game), AvatarText(game)));
@@ -210,6 +212,9 @@ public sealed class ProfileFormTests
 
     private static void PickPreset(Playthrough game, int preset) =>
         game.Tap(game.Find("Content").Children[preset].Children[0].Children[0]);
+
+    private static int[] RingedPresets(Playthrough game) =>
+        [.. game.Find("Content").Children.Index().Where(cell => cell.Item.Find("Picked")!.Active).Select(cell => cell.Index)];
 
     private static string? AvatarText(Playthrough game) => game.Find("AvatarText").GetInChildren<Label>()?.Text;
 

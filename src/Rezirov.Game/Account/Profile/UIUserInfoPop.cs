@@ -19,6 +19,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
     private const string Unticked = "goufalse";
     private const int PresetCount = 9;
     private const string Greeting = "UserInfoHello";
+    private const string PickedMark = "Picked";
 
     /// <summary>What confirming sends: 0 to 8 a preset, -1 a photo.</summary>
     public int avatarId;
@@ -74,6 +75,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         m_photo = photo;
         avatarId = AvatarManager.OwnPicture;
         ImageAvatar.Sprite = photo.ToSprite("photo");
+        MarkPickedPreset();
     }
 
     /// <summary>Shows a preset as the avatar to send; it replaces a photo taken before.</summary>
@@ -83,6 +85,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         avatarId = preset;
         ImageAvatar.Sprite = picture;
         ImageAvatar.Node.Pulse(1.1f, 0.25f);
+        MarkPickedPreset();
     }
 
     protected override void OnWake()
@@ -173,6 +176,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
 
         m_beforeAvatarPage = (avatarId, m_photo, ImageAvatar.Sprite);
         ShowAvatarPage(true);
+        MarkPickedPreset();
         ImgClose.Active = true;
         SetAvatarText("CurrentAvatar");
     }
@@ -241,6 +245,13 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         UserBaseInfo.Active = !isShown;
         UserChengeAvatar.Active = isShown;
         ImgConfirmAvatar.Active = isShown;
+    }
+
+    /// <summary>Rings the cell of the preset that confirming would send, if it is one.</summary>
+    private void MarkPickedPreset()
+    {
+        foreach (var (i, cell) in Child("Content").Children.Index())
+            cell.Find(PickedMark)?.Active = i == avatarId;
     }
 
     private void SetAvatarText(string textKey) => AvatarText.GetInChildren<Label>()?.Text = Localization.Get(textKey);
