@@ -22,9 +22,15 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
     private const string PickedMark = "Picked";
 
     /// <summary>What confirming sends: 0 to 8 a preset, -1 a photo.</summary>
+    [NotInTemplate]
     public int avatarId;
 
+    /// <summary>0 a girl, 1 a boy, -1 not chosen yet.</summary>
+    [NotInTemplate]
     public int Sex = NotChosen;
+
+    /// <summary>What the form is open for: <see cref="FirstUploadAvatarOperation"/> or <see cref="ChangeAvatarOperation"/>.</summary>
+    [NotInTemplate]
     public int key;
 
     /// <summary>The photo taken in this form, which is uploaded; a photo stored before stays on the server.</summary>
