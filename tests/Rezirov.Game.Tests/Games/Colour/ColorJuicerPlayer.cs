@@ -24,6 +24,7 @@ internal sealed class ColorJuicerPlayer(Playthrough game) : GamePlayer(game)
         var slot = TextOf(word) == target ? Window.ColorResout : IsEmpty(Window.Color1) ? Window.Color1 : Window.Color2;
         Game.Drag(word.Node, slot);
         Game.Run(0.5f);
+        Game.Shot("UIColorJuicer-mixing");
     }
 
     /// <summary>Puts the mixed colour before the "=", where it does not belong.</summary>

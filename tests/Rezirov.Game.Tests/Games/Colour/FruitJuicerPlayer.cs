@@ -19,6 +19,12 @@ internal sealed class FruitJuicerPlayer(Playthrough game) : GamePlayer(game)
             return false;
 
         Game.Drag(fruit.Node, Window.JuicerMouth.Node);
+        if (right)
+        {
+            Game.Run(4);
+            Game.Shot("UIColorJuicerS1-juicing");
+        }
+
         return true;
     }
 }
