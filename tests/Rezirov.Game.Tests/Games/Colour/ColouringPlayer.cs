@@ -34,10 +34,12 @@ internal sealed class ColouringPlayer(Playthrough game) : GamePlayer(game)
         {
             BrushTo(Window.ColorsArea.Children.First(spot => SpotColour(spot) == colour));
             Game.Run(0.5f);
+            Game.Shot($"{Game.CurrentScreen}-loaded");
         }
 
         BrushTo(Window.Fruit.Node);
         Game.Run(0.3f);
+        Game.Shot($"{Game.CurrentScreen}-painted");
     }
 
     private static string SpotColour(Node spot) => spot.Name.Split('_')[1];
