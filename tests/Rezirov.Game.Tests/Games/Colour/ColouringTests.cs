@@ -25,6 +25,19 @@ public sealed class ColouringTests
     }
 
     [Fact]
+    public void TheBrushHeldByItsTipCannotBeLostOverTheTopOfTheScreen()
+    {
+        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColourFruit));
+        var brush = ((UIColourFruit)game.Level).Brush;
+        var tip = game.Stage.Camera.WorldToScreen(brush.ToWorld(new Vector2(0, 8 - (brush.Size.Y / 2))));
+
+        game.Drag(tip, new Vector2(Screen.Size.X / 2, Screen.Size.Y - 1));
+        game.Run(0.1f);
+
+        Assert.NotNull(game.ReachablePoint(brush));
+    }
+
+    [Fact]
     public void ThePaletteHasTheColourOfEachSentence()
     {
         using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColourFruit));

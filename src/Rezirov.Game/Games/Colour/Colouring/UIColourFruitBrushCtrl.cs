@@ -10,6 +10,9 @@ public class UIColourFruitBrushCtrl : UIBaseInitItem, ITriggerEnterHandler, ITri
     private const float SpotGrowth = 1.2f;
     private const float SpotSeconds = 0.3f;
 
+    /// <summary>Screen points at the top that the top bar keeps, and the brush stays out of.</summary>
+    private const float TopBarHeight = 150;
+
     /// <summary>The colour on the brush; empty when there is none.</summary>
     public string m_selectedColor = "";
 
@@ -133,5 +136,17 @@ public class UIColourFruitBrushCtrl : UIBaseInitItem, ITriggerEnterHandler, ITri
     {
         var moved = pointer.WorldPosition - Stage.Camera.ScreenToWorld(pointer.PressPosition);
         Node.Position = m_dragOrigin + moved;
+        Node.Position += IntoView();
+    }
+
+    /// <summary>How far to move the brush to bring it wholly onto the screen: a brush left beyond it could not be found.</summary>
+    private Vector2 IntoView()
+    {
+        var bounds = Node.WorldBounds;
+        var low = Stage.Camera.ScreenToWorld(Vector2.Zero);
+        var high = Stage.Camera.ScreenToWorld(Screen.Size) - new Vector2(0, TopBarHeight / Camera.PointsPerUnit);
+        return new Vector2(
+            Math.Max(low.X - bounds.Min.X, 0) + Math.Min(high.X - bounds.Max.X, 0),
+            Math.Max(low.Y - bounds.Min.Y, 0) + Math.Min(high.Y - bounds.Max.Y, 0));
     }
 }
