@@ -30,7 +30,8 @@ public sealed class ShippedCourseTests
     {
         var items = s_plan.Course.Lessons.SelectMany(lesson => lesson.Items).Where(item => item.Id.StartsWith(prefix));
 
-        Assert.Equal(words.Split(' '), items.Select(item => item.Subject.Text));
+        // Words added after them leave their places as they are.
+        Assert.Equal(words.Split(' '), items.Select(item => item.Subject.Text).Take(words.Split(' ').Length));
     }
 
     [Fact]
