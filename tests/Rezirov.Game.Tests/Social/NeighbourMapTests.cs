@@ -149,6 +149,49 @@ public sealed class NeighbourMapTests
         Assert.Contains(Trees, tree => tree.Model!.id == former);
     }
 
+    [Fact]
+    public void A_tree_that_the_ring_hides_drops_a_late_avatar_and_asks_again_when_it_is_shown()
+    {
+        using var game = AtMap();
+        var tree = Trees.First(each => each.Node.ActiveInHierarchy && each.Model!.id != Player.Instance.Id);
+        var avatar = Avatar(tree);
+        string expected = $"UIUserInfoAvatar{tree.Model!.avatarId}";
+
+        avatar.Sprite = null;
+        Map.OptimizerCircle(1);
+        Map.OptimizerCircle(8);
+        Map.OptimizerCircle(1);
+        game.Run(1);
+        Assert.Null(avatar.Sprite);
+
+        var ring = new RingDriver(game);
+        ring.TurnTo(200);
+        ring.TurnTo(300);
+        game.RunUntil(() => avatar.Sprite is not null);
+        Assert.Equal(expected, avatar.Sprite?.Name);
+    }
+
+    [Fact]
+    public void Decorations_rise_by_twenty_to_forty_units_and_sink_back()
+    {
+        using var game = AtMap();
+        var fresh = new Node("FreshStar", Map.Node).Add<UINeighborStar>();
+        var stars = Node.FindAllOfType<UINeighborStar>();
+        var (lowest, highest) = (stars.ToDictionary(each => each, Y), stars.ToDictionary(each => each, Y));
+        for (int frame = 0; frame < 60 * 15; frame++)
+        {
+            game.Step(1);
+            foreach (var each in stars)
+                (lowest[each], highest[each]) = (Math.Min(lowest[each], Y(each)), Math.Max(highest[each], Y(each)));
+        }
+
+        Assert.True(stars.Count >= 5);
+        Assert.All(stars, each => Assert.InRange(highest[each] - lowest[each], 19.5f, 40.5f));
+        Assert.Equal(0, lowest[fresh], tolerance: 0.01f);
+
+        static float Y(UINeighborStar each) => each.Node.AnchoredPosition.Y;
+    }
+
     [Theory]
     [InlineData(-0.1f, null)]
     [InlineData(0, 1)]
