@@ -12,6 +12,9 @@ public sealed partial class UINeighbor
     /// <summary>Seed marks float this far above an animal's head.</summary>
     private const float MarkLift = 16;
 
+    /// <summary>The height of the mark, whose template stands on its bottom edge.</summary>
+    private const float MarkHeight = 100;
+
     private static readonly string[] s_animalGroups =
     [
         "AnimalTopMiddle", "AnimalTopRight", "AnimalCenterRight", "AnimalBottomRight", "AnimalBottomMiddle",
@@ -125,7 +128,13 @@ public sealed partial class UINeighbor
     {
         while (seednum == NoReply)
             yield return Wait.NextFrame;
-        CreateUIItem(SeedBubble, animal)?.Add<UIMoonvineSeed>().InitByNeighbor(UIMoonvineSeed.NeighborMap, seednum);
+        if (CreateUIItem(SeedBubble, animal)?.Add<UIMoonvineSeed>() is { } bubble)
+        {
+            // Where the mark was, so that the seeds seem to burst out of it.
+            bubble.Node.LocalPosition = new Vector2(0, TopOf(animal) + MarkLift + (MarkHeight / 2));
+            bubble.InitByNeighbor(UIMoonvineSeed.NeighborMap, seednum);
+        }
+
         seednum = NoReply;
     }
 }
