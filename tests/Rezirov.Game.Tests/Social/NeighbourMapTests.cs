@@ -321,9 +321,7 @@ public sealed class NeighbourMapTests
     {
         using var game = Playthrough.AtMenu();
         new Decorator(game).EnterTree();
-        var overlay = new Node("GuideOverlay", Node.FindByName("DontDestroyOnLoad"));
-        overlay.Add<UIGuideRoot>().GuidesPro = new ConfigBeginnersGuideModel { id = 16, nextid = 17 };
-        overlay.Add<BeginnersGuideManager>();
+        GuideAt(step: 16);
 
         game.Tap("ImageNeighbor");
         game.WaitFor(UIStatusName.UINeighbor);
@@ -339,6 +337,23 @@ public sealed class NeighbourMapTests
         Assert.Equal((UIStatusName.UINeighborTree, "Pemo"), (screen, Assert.IsType<RankItem>(data[0]).name));
     }
 
+    [Fact]
+    public void Back_from_a_visit_in_the_guide_the_top_bar_shows_the_way_home()
+    {
+        using var game = AtMap();
+        var back = UITopBar.Instance.Node.Find("ImageBack")!.GetOrAdd<UIBeginnersGuide>();
+        GuideAt(step: 19);
+
+        var mascot = Map.pemoPos!.GetInChildren<UINeighborItem>()!;
+        UIManager.Instance.Open(UIStatusName.UINeighborTree, mascot.Model, Avatar(mascot));
+        game.Run(0.5f);
+        game.ForgetProblems();
+        UIManager.Instance.Back();
+        game.Run(0.5f);
+        Assert.Equal(UIStatusName.UINeighbor, game.CurrentScreen);
+        Assert.Equal(((int)BeginnersGuideEnum.GID_20_NeighborGotoMvine, true), (back.GuideId, back.IsShowing));
+    }
+
     internal static Playthrough AtMap(Action<AccountAdmin, string>? arrange = null, LaunchOptions? options = null)
     {
         var game = Playthrough.AtMenu(arrange, options);
@@ -347,6 +362,14 @@ public sealed class NeighbourMapTests
         game.WaitFor(UIStatusName.UINeighbor);
         game.Run(1);
         return game;
+    }
+
+    /// <summary>Runs the beginner's guide from that step, as its overlay would.</summary>
+    private static void GuideAt(int step)
+    {
+        var overlay = new Node("GuideOverlay", Node.FindByName("DontDestroyOnLoad"));
+        overlay.Add<UIGuideRoot>().GuidesPro = new ConfigBeginnersGuideModel { id = step, nextid = step + 1 };
+        overlay.Add<BeginnersGuideManager>();
     }
 
     private static void SeedsOnMap(AccountAdmin accounts, string id, int left) => accounts.Update(id, account =>
