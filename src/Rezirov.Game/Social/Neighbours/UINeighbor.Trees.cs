@@ -22,8 +22,8 @@ public sealed partial class UINeighbor
     /// <summary>Sets the area in view and the child's own area from the name of an area image.</summary>
     public void ShopPos(string areaImage)
     {
-        if (Enum.TryParse<MapArea>(areaImage, out var area) && Enum.IsDefined(area))
-            currentindex = playerindex = (int)area;
+        if (Enum.GetNames<MapArea>().Contains(areaImage))
+            currentindex = playerindex = (int)Enum.Parse<MapArea>(areaImage);
     }
 
     /// <summary>Shares the slots out: the first fifteen from area 1 on for the fifth list, and so on back to the first.</summary>
