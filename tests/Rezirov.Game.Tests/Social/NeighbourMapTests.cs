@@ -150,6 +150,31 @@ public sealed class NeighbourMapTests
     }
 
     [Fact]
+    public void Lists_longer_than_their_slots_no_mascot_and_no_catch_places_leave_a_map_without_them()
+    {
+        using var relay = new Relay();
+        List<RankItem> Crowd(string group) =>
+            [.. Enumerable.Range(1, 20).Select(i => new RankItem { id = $"{group}{i}", name = $"{group}{i}", level = 1 + (i % 5) })];
+        relay.Answer("user/nearby", Relay.Envelope(new NeighborModel
+        {
+            fst = Crowd("a"),
+            sec = Crowd("b"),
+            trd = Crowd("c"),
+            fth = Crowd("d"),
+            fif = Crowd("e"),
+        }));
+        using var game = AtMap((accounts, id) => accounts.Update(id, account => account.Player.catchModel!.place.Clear()), relay.Options);
+
+        Assert.Equal(14 + (4 * 15), Trees.Count);
+        Assert.All(Map.transAll, slot => Assert.True(slot.ChildCount <= 1));
+        Assert.Equal(0, Map.pemoPos!.ChildCount);
+        Assert.Null(Map.PemoItem);
+        Assert.All(Animals, animal => Assert.Equal(0, animal.ChildCount));
+        Assert.Equal(["a14", "e1"], new[] { Map.trans5[^1], Map.trans1[0] }.Select(slot => slot.GetInChildren<UINeighborItem>()!.Model!.id));
+        game.AssertNoProblems();
+    }
+
+    [Fact]
     public void A_tree_that_the_ring_hides_drops_a_late_avatar_and_asks_again_when_it_is_shown()
     {
         using var game = AtMap();
