@@ -357,9 +357,11 @@ public sealed class NeighbourMapTests
         Assert.Equal(((int)BeginnersGuideEnum.GID_17_NeighborPemo, true), (marker.GuideId, marker.IsShowing));
         Assert.Equal(8, Map.currentindex);
 
+        // The tap records the step, and then visits the mascot.
         game.Tap(mascot.Node);
         var (screen, data) = UIManager.Instance.StatusUIStack.Peek();
         Assert.Equal((UIStatusName.UINeighborTree, "Pemo"), (screen, Assert.IsType<RankItem>(data[0]).name));
+        Assert.Equal(18, BeginnersGuideManager.GetSavedGuideId());
     }
 
     [Fact]
