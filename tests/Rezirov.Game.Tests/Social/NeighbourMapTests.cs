@@ -171,6 +171,8 @@ public sealed class NeighbourMapTests
         Assert.Null(Map.PemoItem);
         Assert.All(Animals, animal => Assert.Equal(0, animal.ChildCount));
         Assert.Equal(["a14", "e1"], new[] { Map.trans5[^1], Map.trans1[0] }.Select(slot => slot.GetInChildren<UINeighborItem>()!.Model!.id));
+        new RingDriver(game).TurnTo(110);
+        game.Shot("UINeighbor-crowded");
         game.AssertNoProblems();
     }
 
