@@ -285,6 +285,30 @@ public sealed class NeighbourMapTests
     }
 
     [Fact]
+    public void Every_creature_of_the_ring_rests_plays_for_long_enough_and_has_its_sounds()
+    {
+        using var game = AtMap();
+        var creatures = Animals.Concat(new[] { "VolcanoTopRight", "VolcanoCenterRight", "Octopus" }
+            .Select(name => Map.Node.SelfAndDescendants(includeInactive: true).Single(node => node.Name == name))).ToList();
+
+        Assert.Equal(7 * 2 + 3, creatures.Count);
+        Assert.Equal(9, creatures.Select(creature => creature.Require<Skeleton>().Figure!.Name).Distinct().Count());
+        foreach (var creature in creatures)
+        {
+            var figure = creature.Require<Skeleton>().Figure!;
+            Assert.NotNull(figure.FindAnimation("stay"));
+            Assert.InRange(figure.FindAnimation("touch")?.Seconds ?? 0, 1.2f, 3);
+
+            // Chance picks among a creature's sounds; enough tries meet them all.
+            var sounds = Enumerable.Range(0, 40).Select(_ => UINeighbor.TouchSound(creature.Name)).Distinct().ToList();
+            Assert.Equal(creature.Name is "Horse" or "Pig" or "Sheep" ? 3 : 1, sounds.Count);
+            Assert.All(sounds, sound => Assert.NotNull(AudioManager.Instance.LoadAudio(sound!)));
+        }
+
+        Assert.Null(UINeighbor.TouchSound("Stump"));
+    }
+
+    [Fact]
     public void The_map_hangs_its_seeds_on_different_animals_and_never_on_the_volcanoes_or_the_octopus()
     {
         using var game = AtMap((accounts, id) => SeedsOnMap(accounts, id, 3));
