@@ -19,6 +19,7 @@ global using Rezirov.Game.Media;
 global using Rezirov.Game.Server;
 global using Rezirov.Game.Services;
 global using Rezirov.Game.Shell;
+global using Rezirov.Game.Social;
 global using Rezirov.Game.UI;
 global using Rezirov.Protocol;
 global using System.Numerics;

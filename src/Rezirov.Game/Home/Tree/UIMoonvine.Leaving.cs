@@ -48,8 +48,15 @@ public sealed partial class UIMoonvine
         UIManager.Instance.Open(screen, data);
     });
 
+    /// <summary>The map is kept once built, so only the first visit asks for the neighbours.</summary>
     private void ClickNeighbor(PointerEvent pointer)
     {
+        if (UINeighbor.Instance is not null)
+        {
+            SaveAndOpen(UIStatusName.UINeighbor);
+            return;
+        }
+
         var request = ServerManager.GetRequest<GetNeighborRequest>(Node);
         request.Send();
         request.OnSuccEvent += neighbours => SaveAndOpen(UIStatusName.UINeighbor, neighbours);
