@@ -20,6 +20,7 @@ internal static class BuiltCourse
     {
         UIStatusName.UITurnCardGame2 => UIStatusName.UITurnCardGame,
         UIStatusName.UITrainWord2 => UIStatusName.UITrainWord,
+        UIStatusName.UIDropBall4Row => UIStatusName.UIDropBall,
         UIStatusName.UIKitchen or UIStatusName.UIWashAnimal => UIStatusName.UILaboratory,
         UIStatusName.UICutThingBread => UIStatusName.UICutThing,
         UIStatusName.UIBigShake => UIStatusName.UIBigShakeFruit,
