@@ -6,10 +6,16 @@ public sealed class TrainTests
     private const string NumberTrains = "1_3_1_7";
     private const string StarTakesOff = "bling_01";
 
+    /// <summary>A level of the course has six stars at most, so this one is made to last four questions.</summary>
     [Fact]
     public void TheFirstThreeQuestionsAreShownInTheCarriagesAndTheFourthComesEmpty()
     {
-        using var game = Playthrough.AtLevel(ThreeWordTrains);
+        using var game = Playthrough.AtMenu();
+        var level = ConfigLessonLevelModel.GetLevelModel(ThreeWordTrains)!;
+        game.FetchLesson(level.ReturnID);
+        LessonLevelStart.Open(
+            new ConfigLessonLevelModel { id = level.id, gameId = level.gameId, data = level.data, star = 8 },
+            ConfigGameLibraryModel.GetModel(level.gameId)!);
         var player = (TrainPlayer)game.GamePlayer;
         var window = (TrainGame)game.Level;
 
