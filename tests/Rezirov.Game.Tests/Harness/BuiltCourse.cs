@@ -19,6 +19,8 @@ internal static class BuiltCourse
     private static UIStatusName ClassOf(UIStatusName game) => game switch
     {
         UIStatusName.UITurnCardGame2 => UIStatusName.UITurnCardGame,
+        UIStatusName.UITrainWord2 => UIStatusName.UITrainWord,
+        UIStatusName.UIDropBall4Row => UIStatusName.UIDropBall,
         UIStatusName.UIKitchen or UIStatusName.UIWashAnimal => UIStatusName.UILaboratory,
         UIStatusName.UICutThingBread => UIStatusName.UICutThing,
         UIStatusName.UIBigShake => UIStatusName.UIBigShakeFruit,

@@ -72,6 +72,12 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
         RefuseAny(
             level.Sentences, sentence => Math.Max(Length(sentence.Question), Length(sentence.Answer)) > rules.MaxSentenceWords,
             "maxSentenceWords", $"has a sentence of over {rules.MaxSentenceWords} words.");
+        RefuseAny(
+            level.Sentences, sentence => rules.QuestionWords is { } words && Length(sentence.Question) != words,
+            "questionWords", $"needs a question of exactly {rules.QuestionWords} words.");
+        RefuseAny(
+            level.Sentences, sentence => rules.AnswerWords is { } words && Length(sentence.Answer) != words,
+            "answerWords", $"needs an answer of exactly {rules.AnswerWords} words.");
         RefuseAny(level.Sentences, sentence => rules.OnlyYes && sentence.IsNo, "onlyYes", "is answered with no.");
         RefuseAny(
             level.Sentences, sentence => rules.YesOrNo && !sentence.IsNo && !IsPlainYes(sentence.Answer),

@@ -41,6 +41,12 @@ public sealed class LevelRules
     /// <summary>The most words in a question, an answer or a statement.</summary>
     public int? MaxSentenceWords { get; set; }
 
+    /// <summary>The exact number of words in every question.</summary>
+    public int? QuestionWords { get; set; }
+
+    /// <summary>The exact number of words in every answer.</summary>
+    public int? AnswerWords { get; set; }
+
     /// <summary>No answer begins with "No,".</summary>
     public bool OnlyYes { get; set; }
 
