@@ -51,6 +51,14 @@ public sealed class VoiceTreeTests
         Assert.Equal("VoiceHave", todayCell.Child("ImageBg").Require<Image>().Sprite?.Name);
         Assert.False(game.IsShown("ImageRecordingButton"));
 
+        game.Tap(todayCell.Child("ImageBg"));
+        game.Run(0.5f);
+        Assert.Equal("VoicePlaying", todayCell.Child("ImageBg").Require<Image>().Sprite?.Name);
+        var played = todayCell.Require<UIVoiceTreeDayItem>().data!;
+        game.RunUntil(() => File.Exists(App.DataFolder + played.VoicePath), what: "the child's own recording to be fetched");
+        Assert.Equal(File.ReadAllBytes($"{ResourcesPath.LocalTempPath}{wordId}.mp3"), File.ReadAllBytes(App.DataFolder + played.VoicePath));
+        game.Run(VoicePlayingSpinner.PlayingSeconds);
+
         var own = Node.FindAllOfType<UIVoiceTreeItem>().Single(row => row.Entry!.id == Player.Instance.Id);
         Assert.Equal("q (3)", own.Get<Image>("ImgItemBg")!.Sprite?.Name);
         ScrollToReach(game, own.Get("ImageGotoNeighbor")!);
@@ -126,6 +134,14 @@ public sealed class VoiceTreeTests
         game.Tap("ImageClose");
         game.Run(0.3f);
         Assert.False(game.IsShown("TxtWeekRanking"));
+
+        game.Tap("MoveRankAndVoice");
+        game.Run(1.2f);
+        game.Shot("UIVoiceTree-whole-tree");
+        Assert.Equal(-350, game.Find("RecordingList").AnchoredPosition.X);
+        game.Tap("MoveRankAndVoice");
+        game.Run(1.2f);
+        Assert.Equal(240, game.Find("RecordingList").AnchoredPosition.X);
 
         game.Tap("ImageBack");
         game.WaitFor(UIStatusName.UIMainMenu);

@@ -133,6 +133,7 @@ public sealed partial class UIVoiceTree
     {
         IsInitIdel = true;
         WeekThemeAM.TweenAlpha(1, TreeFadeSeconds);
+        Child<Group>("TreeWords").TweenAlpha(1, TreeFadeSeconds);
     }
 
     /// <summary>Today not yet spoken: the blossoms of the days before it.</summary>
