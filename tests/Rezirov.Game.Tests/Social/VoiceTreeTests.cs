@@ -1,4 +1,5 @@
 using Rezirov.Game.Social;
+using Rezirov.Game.Tests.Server;
 
 namespace Rezirov.Game.Tests.Social;
 
@@ -65,6 +66,28 @@ public sealed class VoiceTreeTests
         game.Tap(own.Get("ImageGotoNeighbor")!);
         game.WaitFor(UIStatusName.UIMoonvine);
         game.AssertNoProblems();
+    }
+
+    [Theory]
+    [InlineData("500")]
+    [InlineData("down")]
+    public void A_failed_upload_changes_nothing_and_leaves_the_microphone_spent(string fault)
+    {
+        using var relay = new Relay();
+        using var game = OpenTree(Wednesday, relay.Options);
+        relay.Answer("user/voice", Relay.Fault(fault));
+        Say(game, TodaysWord().Word);
+        game.RunUntil(() => relay.CallsTo("user/voice").Count == 1);
+        game.RunUntil(() => !UILoading.IsShown, what: "the busy overlay to go");
+        game.Run(1);
+
+        Assert.Empty(game.Account.Recordings);
+        Assert.Equal("3", Tree(game).PlayingOn());
+        game.Tap("ImageRecord");
+        game.Run(0.5f);
+        Assert.False(SpeechRecognizerManager.IsListening);
+        Assert.Single(relay.CallsTo("user/voice"));
+        game.ForgetProblems();
     }
 
     [Fact]
@@ -154,9 +177,9 @@ public sealed class VoiceTreeTests
         game.AssertNoProblems();
     }
 
-    private static Playthrough OpenTree(int weekday)
+    private static Playthrough OpenTree(int weekday, LaunchOptions? options = null)
     {
-        var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.VoiceWeekday = weekday));
+        var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.VoiceWeekday = weekday), options);
         Player.Instance.CheatVocieDayOfWeek = weekday;
         game.Tap("ImageVoiceTree");
         game.WaitFor(UIStatusName.UIVoiceTree);
