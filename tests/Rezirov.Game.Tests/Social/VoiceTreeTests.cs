@@ -91,6 +91,22 @@ public sealed class VoiceTreeTests
     }
 
     [Fact]
+    public void Recordings_of_no_weekday_get_no_cell_and_still_let_the_tree_show()
+    {
+        using var relay = new Relay();
+        var self = new VoiceTree { id = "me", name = "Mia", TotalScore = 90 };
+        self.DaysVoiceDates = [new DaysVoiceDate { VoiceWordId = "1_1_1_1_1", VoicePath = "/a.mp3", VoiceScore = 90, Index = 7 }];
+        relay.Answer("user/voicerank", Relay.Envelope(new VoiceTreeModel { item = [self], total = 1, selfVoice = self, rank = 1 }));
+        using var game = OpenTree(Wednesday, relay.Options);
+
+        Assert.Equal("3", Tree(game).PlayingOn());
+        Assert.Equal("1", game.TextOf("JoinCount"));
+        var row = Node.FindAllOfType<UIVoiceTreeItem>().Single();
+        Assert.All(Enumerable.Range(1, 6), day => Assert.Equal("VoiceHaveNot", DayCell(row, day).Require<Image>().Sprite?.Name));
+        Assert.All(Node.FindAllOfType<UIVoiceTreeDayItem>(), cell => Assert.Null(cell.data));
+    }
+
+    [Fact]
     public void Other_voices_of_today_wait_for_the_childs_own_and_one_voice_plays_at_a_time()
     {
         using var game = OpenTree(Wednesday);

@@ -96,6 +96,10 @@ public sealed partial class UIVoiceTree
             if (!IsInitIdel)
                 ChooseTreeState(recordings);
         }
+
+        // Recordings that all had to be skipped must not leave the tree unseen for the whole visit.
+        if (!IsInitIdel)
+            ChooseTreeState(recordings);
     }
 
     private void ChooseTreeState(List<DaysVoiceDate> recordings)
