@@ -114,7 +114,7 @@ public sealed partial class UIVoiceTree : UIBaseInit
 
     private void SetWordInfo(DateTime serverTime)
     {
-        ShowWeekWords(ConfigVoiceTreeModel.GetSomeWeekDate(serverTime));
+        ShowWeekWords(ConfigVoiceTreeModel.GetSomeWeekDate(serverTime), GetWeekDayIndex(serverTime));
         if (ConfigVoiceTreeModel.GetSomeWeekDate(serverTime) is not { } week
             || ConfigVoiceTreeModel.GetVoiceTreeSomeDayDate(serverTime) is not { Length: > 0 } entry)
             return;
@@ -137,8 +137,8 @@ public sealed partial class UIVoiceTree : UIBaseInit
         Debuger.Log("VoiceWordText:" + VoiceWordText);
     }
 
-    /// <summary>Each blossom of the tree carries the word of its day.</summary>
-    private void ShowWeekWords(ConfigVoiceTreeModel? week)
+    /// <summary>Each blossom of the tree carries the word of its day, and today's stands out.</summary>
+    private void ShowWeekWords(ConfigVoiceTreeModel? week, int weekday)
     {
         for (int day = 1; day < SundayAsSeventh; day++)
         {
@@ -146,6 +146,8 @@ public sealed partial class UIVoiceTree : UIBaseInit
             var tag = Child($"TreeWord{day}");
             tag.Active = word != "";
             tag.Child("Text").Require<Label>().Text = word;
+            if (day == weekday)
+                tag.Require<Image>().Sprite = GetS("TodaysTag");
         }
     }
 
