@@ -41,6 +41,9 @@ public sealed class LevelRules
     /// <summary>The most words in a question, an answer or a statement.</summary>
     public int? MaxSentenceWords { get; set; }
 
+    /// <summary>The fewest words in a question, an answer or a statement.</summary>
+    public int? MinSentenceWords { get; set; }
+
     /// <summary>The exact number of words in every question.</summary>
     public int? QuestionWords { get; set; }
 

@@ -1,0 +1,3 @@
+namespace Rezirov.Game.Games;
+
+public sealed class UITrainWordCommonTrainBoxCtrl : TrainBoxCtrl;
