@@ -1,3 +1,4 @@
+using Rezirov.Game.Tests.Events;
 using Rezirov.Game.Tests.Shell;
 
 namespace Rezirov.Game.Tests.Account;
@@ -136,9 +137,10 @@ public sealed class PersonalCentreTests
     }
 
     [Fact]
-    public void The_reward_steps_light_up_to_the_state_reached_and_stay_lit()
+    public void The_reward_steps_light_up_to_the_state_reached_stay_lit_and_are_counted()
     {
-        using var game = AtCentre();
+        var analytics = new RecordedAnalytics();
+        using var game = AtCentre(analytics.Options(new DesktopSharing().Options()));
         var centre = UIPersonalCenter.Instance!;
         Player.Instance.Invite = new InviteCode { code = "ABC234", state = (int)UIPersonalCenter.InviteCodeState.Active3, receiver = ["a", "b", "c", "d", "e"] };
         centre.InitCdkeyInfo();
@@ -146,10 +148,23 @@ public sealed class PersonalCentreTests
         game.Shot("UIPersonalCenter-invite");
         Assert.Equal(("ABC234", "5"), (game.TextOf("MyCDKEY"), game.TextOf("IntCount")));
         Assert.Equal([true, true, false], Lit(game));
+        Assert.Contains("Total_Invite_Friend total=4", analytics.Events);
 
+        analytics.Events.Clear();
         Player.Instance.Invite.state = (int)UIPersonalCenter.InviteCodeState.Used;
         centre.InitCdkeyInfo();
         Assert.Equal([true, true, false], Lit(game));
+
+        // A share that succeeds while the book is open is counted as an invitation's.
+        game.Tap("BtnSendWeixin");
+        game.RunUntil(() => UITipsWindow.Instance is not null);
+        game.Tap("ImageConfirm");
+        Player.Instance.Invite.state = (int)UIPersonalCenter.InviteCodeState.Active10;
+        centre.InitCdkeyInfo();
+        Assert.Equal([true, true, true], Lit(game));
+        Assert.Equal(
+            ["Share_Invite_Friend_Get_Key", "Share_Invite_Friend_Get_Key_Success", "Total_Invite_Friend total=12"],
+            analytics.Events.Where(IsInvitation));
     }
 
     [Fact]
@@ -177,14 +192,16 @@ public sealed class PersonalCentreTests
         game.AssertNoProblems();
     }
 
-    private static Playthrough AtCentre()
+    private static Playthrough AtCentre(LaunchOptions? options = null)
     {
-        var game = Playthrough.AtMenu();
+        var game = Playthrough.AtMenu(options: options);
         game.Tap("ImageMyInfo");
         game.WaitFor(UIStatusName.UIPersonalCenter);
         game.Run(SettleSeconds);
         return game;
     }
+
+    private static bool IsInvitation(string analyticsEvent) => analyticsEvent.Contains("Invite", StringComparison.Ordinal);
 
     private static bool[] Lit(Playthrough game) =>
         [.. Enumerable.Range(1, 3).Select(step => game.Find($"ImageKeyState{step}").Require<Image>().Color == Color.White)];
