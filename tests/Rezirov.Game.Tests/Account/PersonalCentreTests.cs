@@ -45,12 +45,16 @@ public sealed class PersonalCentreTests
             Assert.Equal((on, on, !on), (Manager.Instance.AudioActive, game.IsShown("ImgAudioON"), game.IsShown("ImgAudioOFF")));
         }
 
-        // The profile form belongs to another screen of the account; it is asked for, to edit.
+        // The profile opens its form, to edit, and an edit shows at once.
         game.Tap("UserInfo");
-        game.Run(0.5f);
-        Assert.True(game.TopPopup == UIPopupName.UIUserInfoPop || game.Problems.Exists(problem => problem.Contains("UIUserInfoPop")));
-        if (game.TopPopup == UIPopupName.UIUserInfoPop)
-            UIManager.Instance.Close(UIPopupName.UIUserInfoPop);
+        game.WaitFor(UIPopupName.UIUserInfoPop);
+        game.Tap("InputFieldAge");
+        game.PressKey(KeyboardKey.End);
+        game.PressKey(KeyboardKey.Backspace);
+        game.Type("7");
+        game.Tap("ImgConfirm");
+        game.RunUntil(() => game.TopPopup == UIPopupName.None && !game.Stage.Inbox.IsBusy);
+        Assert.Equal("7", game.TextOf("UserAgeText"));
 
         game.Tap("ImgMonsterCard");
         game.WaitFor(UIStatusName.UIMainInterface);
