@@ -238,7 +238,11 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         Analytics.Event("Upload_Avatar");
     }
 
-    private static void OnEdited() => UIManager.Instance.Close(UIPopupName.UIUserInfoPop);
+    private static void OnEdited()
+    {
+        UIManager.Instance.Close(UIPopupName.UIUserInfoPop);
+        UIPersonalCenter.Instance?.InitData();
+    }
 
     private static void OnRegistered()
     {
