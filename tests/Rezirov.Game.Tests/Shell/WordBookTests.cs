@@ -45,6 +45,31 @@ public sealed class WordBookTests
     }
 
     [Fact]
+    public void AWordSpokenInTheSpeakingGameIsHeardInTheChildsOwnVoice()
+    {
+        const string SpeakLevel = "0_1_1_5";
+        using var game = AtMap(Lesson, (accounts, id) => accounts.OpenLevel(id, SpeakLevel));
+        game.Tap(LevelTile(SpeakLevel));
+        game.WaitFor(UIStatusName.UIVoiceRecognition);
+        game.FinishLevel();
+        string spoken = GameDataModel.Data!.data.Select(answer => answer.id).First(id => id.StartsWith("0_1_1_1_", StringComparison.Ordinal));
+        game.Tap("ImageFinish");
+        game.WaitFor(UIPopupName.UIMainLevelsMap);
+        game.Tap("ImageCloseButton");
+        game.Tap("ImageBack");
+        game.WaitFor(UIStatusName.UIMainMenu);
+
+        OpenWordBook(game);
+        game.Tap(Cell(game, ConfigWordLibraryModel.GetWordModel(spoken)!.word).Child("ImageWord"));
+        game.RunUntil(() => File.Exists(UIWordList.VoicePathOf(spoken)));
+
+        byte[] heard = File.ReadAllBytes(UIWordList.VoicePathOf(spoken)!);
+        Assert.Equal((byte)0xFF, heard[0]);
+        Assert.NotEqual(File.ReadAllBytes(Path.Combine(Repository.Content, "Served", "words", spoken + ".mp3")), heard);
+        game.AssertNoProblemsButIcons();
+    }
+
+    [Fact]
     public void ASentencePlaysItsLinesAndHoldsTheLock_UntilItEndsOrTheTabChanges()
     {
         using var game = Playthrough.AtMenu((accounts, id) =>
