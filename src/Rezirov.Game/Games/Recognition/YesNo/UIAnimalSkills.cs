@@ -54,11 +54,8 @@ public sealed class UIAnimalSkills : YesNoGame
 
     public void ImgAudioButtonClick()
     {
-        if (m_currentSkillIndex >= QuestionsPerWord || CurrentSkill is not { } ask)
-            return;
-
-        AudioManager.Instance.PlayEffect1(ask.id, force: false);
-        PulseQuestion();
+        if (m_currentSkillIndex < QuestionsPerWord && CurrentSkill is { } ask)
+            ReplayQuestion(ask.id);
     }
 
     public List<string> GetAskIdList() => CurrentWordAsk?.Rows.Select(ask => ask.id).ToList() ?? [];

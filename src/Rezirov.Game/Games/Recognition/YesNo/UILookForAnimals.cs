@@ -37,32 +37,11 @@ public sealed class UILookForAnimals : YesNoGame
 
     public void AudioButtonClick()
     {
-        if (HasAllStars || CurrentAsk is not { } ask)
-            return;
-
-        AudioManager.Instance.PlayEffect1(ask.id, force: false);
-        PulseQuestion();
+        if (!HasAllStars && CurrentAsk is { } ask)
+            ReplayQuestion(ask.id);
     }
 
-    public override void PointerClick(Image imgObject)
-    {
-        if (HasAllStars || CurrentAsk is not { } ask)
-            return;
-
-        if (!IsRight(imgObject, AnswerText(ask)))
-        {
-            FlyStar(ask.id, false);
-            return;
-        }
-
-        if (isRaycastTarget)
-            return;
-
-        RemoveGuideHand();
-        Celebrate(imgObject);
-        AudioManager.Instance.Play(ask.answerSound);
-        AfterLanding(FlyStar(ask.id, true), imgObject, reset: () => ShowParts(ImageScenes, true));
-    }
+    public override void PointerClick(Image imgObject) => AnswerTap(imgObject, reset: () => ShowParts(ImageScenes, true));
 
     protected override void OnWake() => Sole<UILookForAnimals>.Instance = this;
 

@@ -31,31 +31,11 @@ public sealed class UILookForCar : YesNoGame
 
     public void AudioButtonClick()
     {
-        if (HasAllStars || CurrentAsk is not { } ask)
-            return;
-
-        AudioManager.Instance.PlayEffect1(ask.id, force: false);
-        PulseQuestion();
+        if (!HasAllStars && CurrentAsk is { } ask)
+            ReplayQuestion(ask.id);
     }
 
-    public override void PointerClick(Image imgObject)
-    {
-        if (HasAllStars || CurrentAsk is not { } ask)
-            return;
-
-        if (!IsRight(imgObject, AnswerText(ask)))
-        {
-            FlyStar(ask.id, false);
-            return;
-        }
-
-        if (isRaycastTarget)
-            return;
-
-        Celebrate(imgObject);
-        AudioManager.Instance.Play(ask.answerSound);
-        AfterLanding(FlyStar(ask.id, true), imgObject, reset: HideAllGroups);
-    }
+    public override void PointerClick(Image imgObject) => AnswerTap(imgObject, reset: HideAllGroups);
 
     protected override void OnWake() => Sole<UILookForCar>.Instance = this;
 

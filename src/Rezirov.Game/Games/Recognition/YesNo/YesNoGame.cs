@@ -110,4 +110,35 @@ public abstract class YesNoGame : UIBaseLevelGame
     };
 
     public abstract void PointerClick(Image imgObject);
+
+    /// <summary>Says the question again and swells it, unless it still swells.</summary>
+    protected void ReplayQuestion(string clip)
+    {
+        AudioManager.Instance.PlayEffect1(clip, force: false);
+        PulseQuestion();
+    }
+
+    /// <summary>
+    /// Judges a tap on a card of the turn's question: a wrong card counts every time, the right one is celebrated once, and
+    /// <paramref name="reset"/> tidies the scene before the next question.
+    /// </summary>
+    protected void AnswerTap(Image card, Action reset)
+    {
+        if (HasAllStars || CurrentAsk is not { } ask)
+            return;
+
+        if (!IsRight(card, AnswerText(ask)))
+        {
+            FlyStar(ask.id, false);
+            return;
+        }
+
+        if (isRaycastTarget)
+            return;
+
+        RemoveGuideHand();
+        Celebrate(card);
+        AudioManager.Instance.Play(ask.answerSound);
+        AfterLanding(FlyStar(ask.id, true), card, reset);
+    }
 }
