@@ -29,6 +29,20 @@ public sealed class ParentsCentreTests
     }
 
     [Fact]
+    public void FollowUsSendsTheReportDownToItsCard()
+    {
+        using var game = AtCentre();
+        var content = game.Find("ReportContent");
+        content.AnchoredPosition = content.AnchoredPosition with { Y = 1500 };
+        game.Step();
+        game.Tap("AttentionPublicNum");
+        game.Run(2.5f);
+        game.Shot("UIParentsCtrl-follow-us");
+        Assert.Equal(2400, content.LocalPosition.Y, tolerance: 0.5f);
+        Assert.True(game.IsShown("FollowCard"));
+    }
+
+    [Fact]
     public void TheParentBlockShowsOnlyOnChannelsWhereFamiliesSignIn_AndARefillShowsTheEditedRecord()
     {
         using var game = AtCentre();
@@ -46,7 +60,7 @@ public sealed class ParentsCentreTests
             Assert.Equal((login, !login), (game.IsShown("ParentInfo"), game.IsShown("TextUserInfo")));
             Assert.Equal((record.n, record.n), (game.TextOf("userNickName1"), game.TextOf("userNickName3")));
             if (login)
-                Assert.Equal("", game.TextOf("ParentNickName"));
+                Assert.Equal("家长", game.TextOf("ParentNickName"));
         }
     }
 

@@ -75,7 +75,7 @@ public sealed class StudyReportTests
             mixed = [Skill("观察力", 0.5), Skill("记忆力", 0), Skill("判断力", 0.8), Skill("专注力", 0)],
         }));
         using var game = AtCentre(relay);
-        game.Shot("UIParentsCtrl-radars");
+        ShotScrolled(game, "UIParentsCtrl-radars", 440);
 
         Assert.Equal([0.75f, 0, 0, 0.9f, 0, 0.1f], Reaches(game, "SixPolygon"));
         Assert.Equal([0.5f, 0, 0, 1, 0.2f, 0, 1, 0], Reaches(game, "EightPolygon"));
@@ -118,7 +118,7 @@ public sealed class StudyReportTests
             ],
         }));
         using var game = AtCentre(relay);
-        game.Shot("UIParentsCtrl-week");
+        ShotScrolled(game, "UIParentsCtrl-week", 1180);
 
         Assert.Equal(["20", "45", "2", "1", "0 Min", "0 Min", "0 Min"], DaysMonday().Select(day => Minutes(DayLabel(game, day))));
         Assert.Equal([20, 45, 2, 1, 0, 0, 0], DaysMonday().Select(day => game.Find(day.ToString()).Require<Slider>().Value));
@@ -138,6 +138,18 @@ public sealed class StudyReportTests
         PassGate(game);
         game.Run(BarSeconds);
         return game;
+    }
+
+    /// <summary>A picture of the report scrolled that far down.</summary>
+    private static void ShotScrolled(Playthrough game, string name, float depth)
+    {
+        var content = game.Find("ReportContent");
+        var rest = content.AnchoredPosition;
+        content.AnchoredPosition = rest with { Y = depth };
+        game.Step();
+        game.Shot(name);
+        content.AnchoredPosition = rest;
+        game.Step();
     }
 
     private static ParentReport Skill(string type, double error) => new() { type = type, error = error };
