@@ -54,6 +54,7 @@ public sealed class LessonFileTests
     [InlineData("numberWords", "true", "stars: 1, words: [pig]")]
     [InlineData("recognisable", "true", "stars: 1, words: [pen, pencil]")]
     [InlineData("maxSentenceWords", "3", "stars: 1, questions: [pen]")]
+    [InlineData("minSentenceWords", "4", "stars: 1, questions: [pen]")]
     [InlineData("questionWords", "4", "stars: 1, questions: [What...]")]
     [InlineData("answerWords", "4", "stars: 1, questions: [Is it...]")]
     [InlineData("onlyYes", "true", "stars: 1, questions: [pen]")]
