@@ -80,7 +80,16 @@ public class Test : Component
         if (load.Bytes is not { } bytes)
             yield break;
 
-        File.WriteAllBytes(WavPath, bytes);
+        try
+        {
+            File.WriteAllBytes(WavPath, bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debuger.LogWarning($"Cannot keep {WavPath}: {error.Message}");
+            yield break;
+        }
+
         button?.Clicked += EncodeAndPlay;
     }
 
