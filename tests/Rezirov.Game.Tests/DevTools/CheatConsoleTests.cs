@@ -35,6 +35,8 @@ public sealed class CheatConsoleTests
 
         Assert.True(game.Submit("s100"));
         Assert.Equal((seeds + 100, seeds + 100), (game.Account.Player.seed, Player.Instance.Seed));
+        game.Run(0.4f);
+        game.Shot("UICheatCommand-done");
         Assert.True(game.Submit("k5"));
         Assert.Equal((keys + 5, keys + 5), (game.Account.Player.key!.count, Player.Instance.Key.count));
         Assert.True(game.Submit("t"));
