@@ -19,6 +19,7 @@ internal static class GameLauncher
         using var log = new LogFile(data.FullName);
         var settings = GameSettings.Load();
         settings.portal = options.Portal ?? settings.portal;
+        settings.cheats |= options.Cheats;
 
         using var server = settings.portal.Length == 0 ? new EmbeddedServer(options, settings, log) : null;
         var describing = Task.Run(() => DescribeStage(data));

@@ -34,6 +34,9 @@ public sealed class GameSettings
     /// <summary>The host of the QR sign-in picture; empty for the logic server.</summary>
     public string weChatQrHost = "";
 
+    /// <summary>Lets F3 open the developers' console. The host turns it on for a launch with cheats.</summary>
+    public bool cheats;
+
     public static GameSettings Current => Stage.Current.Devices.Require<GameSettings>();
 
     /// <summary>Reads the settings file that ships beside the program.</summary>

@@ -10,12 +10,14 @@ internal sealed class TestServer : IDisposable
     private readonly GameServer m_server;
     private int m_deviceCount;
 
-    public TestServer(string? contentFolder = null) => m_server = GameServer.Start(new ServerSettings
+    /// <param name="cheats">Whether the developers' cheat requests are answered.</param>
+    public TestServer(string? contentFolder = null, bool cheats = false) => m_server = GameServer.Start(new ServerSettings
     {
         DataFolder = m_folder.PathOf("server"),
         ContentFolder = contentFolder ?? Repository.Content,
         Clock = Time,
         Seed = 1,
+        Cheats = cheats,
     });
 
     public VirtualTime Time { get; } = new();

@@ -11,9 +11,10 @@ internal sealed class Relay : IDisposable
     private readonly HttpClient m_client = new(new SocketsHttpHandler { UseProxy = false });
     private readonly ConcurrentDictionary<string, ScriptedAnswer> m_answers = new();
 
-    public Relay(string? contentFolder = null)
+    /// <param name="cheats">Whether the real server answers the developers' cheat requests.</param>
+    public Relay(string? contentFolder = null, bool cheats = false)
     {
-        Server = new TestServer(contentFolder);
+        Server = new TestServer(contentFolder, cheats);
         m_front.Respond = call => m_answers.GetValueOrDefault(call.Path[1..]) ?? PassOn(call);
         Options = new LaunchOptions { Server = Server, Portal = Url(PortalPath), DataFolder = Server.NewDeviceFolder() };
     }
