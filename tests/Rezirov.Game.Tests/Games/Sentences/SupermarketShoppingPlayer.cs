@@ -1,12 +1,12 @@
 namespace Rezirov.Game.Tests.Games.Sentences;
 
-[Plays(typeof(UISupermarketShopping))]
+[Plays(typeof(SupermarketShoppingGame))]
 internal sealed class SupermarketShoppingPlayer(Playthrough game) : GamePlayer(game)
 {
-    private UISupermarketShopping Window => (UISupermarketShopping)Level;
+    private SupermarketShoppingGame Window => (SupermarketShoppingGame)Level;
 
-    /// <summary>The bottles on the table, once the word to buy is on the board.</summary>
-    private List<Node> Bottles => Game.TextOf("TextShoppingWord") is "" ? [] : Window.Node.GetAllInChildren<UISupermarketShoppingSelectCtrl>()
+    /// <summary>The products on the table, once what to buy is on the board.</summary>
+    private List<Node> Bottles => Game.TextOf("TextShoppingWord") is "" ? [] : Window.Node.GetAllInChildren<ShopProductSelectCtrl>()
         .Select(bottle => bottle.Node).Where(bottle => !bottle.IsInside(Window.PacketContainer)).ToList();
 
     public override void MakeRightMove() => TryDrop(right: true);
@@ -15,7 +15,7 @@ internal sealed class SupermarketShoppingPlayer(Playthrough game) : GamePlayer(g
 
     private bool TryDrop(bool right)
     {
-        var bottle = Bottles.Find(bottle => Window.IsWanted(bottle.Get<Image>()?.Sprite) == right && Game.ReachablePoint(bottle) is not null);
+        var bottle = Bottles.Find(bottle => Window.IsWanted(bottle) == right && Game.ReachablePoint(bottle) is not null);
         if (bottle is null)
             return false;
 
