@@ -53,4 +53,19 @@ public sealed class SupermarketShoppingTests
         var wrong = Assert.Single(game.FinishLevel().data!.data, answer => answer.w > 0);
         Assert.Equal((word, 1), (wrong.id, wrong.w));
     }
+
+    [Fact]
+    public void ABottleWhosePictureIsBorrowedFromAnotherIdIsStillTheRightOne()
+    {
+        using var game = Open(UIStatusName.UISupermarketShopping);
+        var borrowed = ConfigManager.Rows<ConfigMapSpriteModel>();
+        var words = BuiltCourse.Levels.First(level => level.gameId == (int)UIStatusName.UISupermarketShopping).data.Split('/');
+        borrowed.RemoveAll(row => words.Contains(row.id));
+        borrowed.AddRange(words.Select((word, i) => new ConfigMapSpriteModel { id = word, sprite = $"0_1_1_1_{i + 1}" }));
+
+        game.PlayUntil(() => game.Level.HasAllStars);
+
+        Assert.Equal(0, game.FinishLevel().data!.data.Sum(answer => answer.w));
+        game.AssertNoProblems();
+    }
 }

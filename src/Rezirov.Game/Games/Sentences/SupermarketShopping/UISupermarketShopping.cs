@@ -26,8 +26,12 @@ public sealed class UISupermarketShopping : SupermarketShoppingGame
         base.Refresh();
     }
 
-    /// <summary>A bottle is the right one when it shows the picture named like the word.</summary>
-    protected override bool IsRightProduct(Node product) => product.Get<Image>()?.Sprite?.Name is { } name && name == CurrentWord?.id;
+    /// <summary>
+    /// A bottle is the right one when it shows the word's picture. A word taught before borrows its first picture through the
+    /// sprite map, so the picture's name is the borrowed one, not the word's id.
+    /// </summary>
+    protected override bool IsRightProduct(Node product) =>
+        CurrentWord is { } word && product.Get<Image>()?.Sprite?.Name == ConfigMapSpriteModel.GetSpriteName(word.id);
 
     protected override Node? CreateProduct(string answer, Node parent)
     {
