@@ -6,6 +6,8 @@ public sealed class CupShuffleTests
 
     private static Playthrough Open(UIStatusName game) => Playthrough.AtLevel(BuiltCourse.FirstLevelOf(game));
 
+    private static string[] RowsOf(UIStatusName game) => BuiltCourse.Levels.First(level => level.gameId == (int)game).data.Split('/');
+
     [Fact]
     public void AfterTheSwapsEachSlotNameStandsInItsSlotAndTheBubbleAsksAboutTheCupBelowIt()
     {
@@ -23,6 +25,12 @@ public sealed class CupShuffleTests
         Assert.Equal(asked.cupGuess.AnchoredPosition.X, game.Find("Question").AnchoredPosition.X, 1);
         Assert.Same(asked.askModel!.sprite, asked.guess.Sprite);
         Assert.Equal(2, slots.Select(cup => cup.guess.Sprite).Distinct().Count());
+
+        // The first round's first row always hangs on the first balloon, which says it when pressed, drag or not.
+        var first = ConfigAskLibraryModel.GetAskList([RowsOf(UIStatusName.UIThreeCupGuess)[0]])[0];
+        game.PlayedSounds.Clear();
+        game.Tap(game.Find("Answer1"));
+        Assert.Contains(ConfigMapSoundModel.GetSound(first.yesSound), game.PlayedSounds);
         game.AssertNoProblems();
     }
 
@@ -53,7 +61,7 @@ public sealed class CupShuffleTests
     {
         using var game = Open(name);
         var player = (CupShufflePlayer)game.GamePlayer;
-        var rows = BuiltCourse.Levels.First(level => level.gameId == (int)name).data.Split('/');
+        var rows = RowsOf(name);
         game.RunUntil(() => player.IsAsked);
         player.MakeRightMove();
         game.RunUntil(() => player.IsAsked && UITopBarBlack.Instance.CurrentStar == 1);

@@ -16,6 +16,15 @@ public sealed class UIThreeCupGuessAnswerCtrl : UIBaseSelectCtrl
         m_rigidbody2d.Position = m_originalPosition;
     }
 
+    /// <summary>The drag takes the pointer-down of the balloon; the answer's sound, which the screen set there first, is kept.</summary>
+    protected override void OnStart()
+    {
+        var listener = CanvasEventListener.Get(this);
+        var answerSound = listener.onPointerDown;
+        base.OnStart();
+        listener.onPointerDown += answerSound;
+    }
+
     protected override bool GetMatch() => Screen?.CheckMatch(AnswerText) == true;
 
     /// <summary>A drop that the bubble does not take is a miss.</summary>
