@@ -14,6 +14,10 @@ public sealed class CupShuffleTests
         using var game = Open(UIStatusName.UIThreeCupGuess);
         var player = (CupShufflePlayer)game.GamePlayer;
         var window = (UIThreeCupGuess)game.Level;
+        game.Run(2);
+        game.Shot("UIThreeCupGuess-preview");
+        game.Run(6.5f);
+        game.Shot("UIThreeCupGuess-swapping");
         game.RunUntil(() => player.IsAsked);
         game.Shot("UIThreeCupGuess-asked");
 
