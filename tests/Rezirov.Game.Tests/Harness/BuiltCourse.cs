@@ -24,6 +24,7 @@ internal static class BuiltCourse
         UIStatusName.UIKitchen or UIStatusName.UIWashAnimal => UIStatusName.UILaboratory,
         UIStatusName.UICutThingBread => UIStatusName.UICutThing,
         UIStatusName.UIBigShake => UIStatusName.UIBigShakeFruit,
+        UIStatusName.UIThreeBoxGuess => UIStatusName.UIThreeCupGuess,
         _ => game,
     };
 

@@ -1,0 +1,335 @@
+namespace Rezirov.Game.Games;
+
+/// <summary>
+/// Three cups hide three pictures, two of them the same. The cups lift to show them, come down and swap three times; a
+/// bubble over one cup asks what lies under it, and the child drags the balloon with the answer onto the bubble.
+/// </summary>
+public class UIThreeCupGuess : UIBaseLevelGame
+{
+    private const int Cups = 3;
+    private const int RoundsWithOwnRows = 3;
+    private const float LiftedY = 300;
+    private const float CupMoveSeconds = 0.5f;
+    private const float PulseScale = 1.5f;
+    private const float PulseSeconds = 0.7f;
+    private const float PulseGapSeconds = 1.5f;
+    private const float SwapDelaySeconds = 1;
+    private const float SwapSeconds = 1;
+    private const float BubblePulseScale = 1.2f;
+    private const float BubblePulseSeconds = 0.4f;
+    private const float GuideHandSeconds = 2;
+    private const float ShownSeconds = 2;
+    private const string SwapSound = "MoveCup";
+    private const string BurstSound = "BalloonExplosion";
+
+    private readonly string m_cupGuessPrefix = "ImageCupGuess";
+    private readonly string m_cupPrefix = "ImageCup";
+    private readonly string m_guessPrefix = "ImageGuess";
+    private readonly string m_bezierUpPrefix = "BezierUp";
+    private readonly string m_bezierDownPrefix = "BezierDown";
+    private readonly int m_randomMoveNum = 3;
+    private readonly List<CupGuessModel> m_cacheCupGuessList = [];
+    private List<ConfigAskLibraryModel> m_cacheGuessWords = [];
+
+    private Node? m_currentGuideHande;
+    private bool m_onceGuideHand;
+    private int currentIndex;
+    private int m_randomCurrentNum;
+    private int m_cacheFirstRandom;
+    private int m_cacheSecondRandom;
+    private CupGuessModel? m_specificCupGuess;
+    private string m_answer1Audio = "";
+    private string m_answer2Audio = "";
+
+    /// <summary>The bubble waits for an answer: set when it is asked, cleared by the first drop on it.</summary>
+    private bool m_isAsking;
+
+    public static UIThreeCupGuess? Instance => Sole<UIThreeCupGuess>.Instance;
+
+    /// <summary>The cup that the bubble asks about, or null before the first question.</summary>
+    public CupGuessModel? QuestionedCup => m_specificCupGuess;
+
+    /// <summary>The cups in the order of their slots, left to right, as the names now say.</summary>
+    public IEnumerable<CupGuessModel> Slots => Enumerable.Range(1, Cups).Select(NewCup);
+
+    private Node Question => Child();
+    private Label AskText => Child<Label>();
+    private Node Answer1 => Child();
+    private Node Answer2 => Child();
+    private Image ImageAnswer1 => Child<Image>();
+    private Image ImageAnswer2 => Child<Image>();
+    private Label TextAnswer1 => Child<Label>();
+    private Label TextAnswer2 => Child<Label>();
+    private Node GuideHand1 => Child("ImageGuideHand1");
+    private Node GuideHand2 => Child("ImageGuideHand2");
+
+    public override void Refresh()
+    {
+        CanvasEventListener.Get(Answer1).onPointerDown = _ => Answer1PointDown();
+        CanvasEventListener.Get(Answer2).onPointerDown = _ => Answer2PointDown();
+        CanvasEventListener.Get(Question).onPointerDown = _ => QuestionPointDown();
+        for (int n = 1; n <= Cups; n++)
+            Get<Image>(m_cupPrefix + n)?.SetNativeSize();
+    }
+
+    public override void PlayGame()
+    {
+        if (IsGameEnd)
+            return;
+
+        HideQuestionAndAnswer();
+        RefreshCupGuess();
+        RefreshGuessContent();
+        DoCupAndGuessTween();
+    }
+
+    /// <summary>Whether <paramref name="content"/> is, word for word, the answer under the questioned cup.</summary>
+    public bool CheckMatch(string? content) =>
+        m_specificCupGuess?.askModel is { } ask && content == Shown(ask.yes);
+
+    /// <summary>
+    /// Takes the drop of an answer onto the bubble, once: a second piece dropped before the first has been answered (or any
+    /// piece once the level is won) is sent home as if it had missed.
+    /// </summary>
+    public bool TakeAnswer()
+    {
+        bool taken = m_isAsking && !HasAllStars;
+        m_isAsking = false;
+        return taken;
+    }
+
+    public virtual string? GetCurrentQuessionAudio() => CurrentAsk?.id;
+
+    /// <summary>The ending of a round won: the cup lifts with the balloon on it, and the next round follows.</summary>
+    public void AnswerRight(Action reset, Node answer)
+    {
+        if (m_specificCupGuess is not { } cup)
+            return;
+
+        Question.Active = false;
+        m_currentGuideHande?.Active = false;
+        m_currentGuideHande?.KillTweens();
+        m_onceGuideHand = true;
+        AudioManager.Instance.Play(cup.guessAudio);
+
+        var rest = answer.AnchoredPosition;
+        cup.cup.TweenAnchoredY(LiftedY, CupMoveSeconds)
+            .OnUpdate(() => answer.AnchoredPosition = rest + new Vector2(0, cup.cup.AnchoredPosition.Y))
+            .OnComplete(() =>
+            {
+                Debuger.Log("Guess Right!!");
+                cup.cup.TweenAnchoredY(0, CupMoveSeconds).Delay(ShownSeconds).OnComplete(() =>
+                {
+                    reset();
+                    m_randomCurrentNum = 0;
+                    PlayGame();
+                });
+            });
+    }
+
+    /// <summary>The ending of a round lost: the balloon bursts and falls, every cup lifts, and the round is dealt again.</summary>
+    public void AnswerWrong(Action reset, Node answer)
+    {
+        var balloon = answer.Child("ImageBalloon");
+        var image = balloon?.Get<Image>();
+        var burst = balloon?.Get<UIFrameAnimationCtrl>();
+        var face = balloon?.Children.FirstOrDefault();
+        var sprite = image?.Sprite;
+        var body = answer.Get<Body>();
+        burst?.Enabled = true;
+        face?.Active = false;
+        body?.GravityScale = 1;
+
+        Question.Active = false;
+        AudioManager.Instance.PlayUI1(BurstSound, force: true);
+        DoCupMoveTween(LiftedY, 0).OnComplete(() =>
+        {
+            Debuger.Log("Guess Wrong!!!");
+            DoCupMoveTween(0, ShownSeconds).OnComplete(() =>
+            {
+                image?.Sprite = sprite;
+                burst?.Enabled = false;
+                face?.Active = true;
+                body?.GravityScale = 0;
+                reset();
+                m_randomCurrentNum = 0;
+                m_currentIndex--;
+                PlayGame();
+            });
+        });
+    }
+
+    /// <summary>The row that a round shows first; the second is the one after it.</summary>
+    protected virtual int FirstRowOfRound(int round) => round;
+
+    /// <summary>Deals the round: two answers, and three hidden items of which the third copies one of them.</summary>
+    protected virtual void RefreshGuessContent()
+    {
+        var rows = m_originalAskList;
+        ConfigAskLibraryModel first, second, third;
+        if (m_currentIndex < RoundsWithOwnRows)
+        {
+            currentIndex = FirstRowOfRound(m_currentIndex);
+            (first, second) = (rows[currentIndex], rows[currentIndex + 1]);
+            third = rows[currentIndex + Dice.Range(0, 2)];
+        }
+        else
+        {
+            (first, second, third) = (rows[currentIndex], rows[0], rows[0]);
+        }
+
+        m_cacheGuessWords = [first, second, third];
+        (ImageAnswer1.Sprite, TextAnswer1.Text, m_answer1Audio) = (first.sprite, Shown(first.yes), first.yesSound);
+        (ImageAnswer2.Sprite, TextAnswer2.Text, m_answer2Audio) = (second.sprite, Shown(second.yes), second.yesSound);
+        m_cacheGuessWords = Utility.RandomSortList(m_cacheGuessWords) ?? m_cacheGuessWords;
+        for (int i = 0; i < Cups; i++)
+        {
+            var (cup, item) = (m_cacheCupGuessList[i], m_cacheGuessWords[i]);
+            cup.guess.Sprite = item.sprite;
+            cup.guessAudio = item.yesSound;
+            cup.guessAskAudio = ConfigMapSoundModel.GetSound(item.id);
+            cup.askModel = item;
+        }
+    }
+
+    protected override void OnWake() => Sole<UIThreeCupGuess>.Instance = this;
+
+    private static string Shown(string text) => text.Replace('_', ' ');
+
+    private void QuestionPointDown()
+    {
+        if (m_specificCupGuess is { } cup && !HasAllStars)
+            AudioManager.Instance.Play(cup.guessAskAudio);
+    }
+
+    private void Answer1PointDown()
+    {
+        if (!HasAllStars)
+            AudioManager.Instance.Play(m_answer1Audio);
+    }
+
+    private void Answer2PointDown()
+    {
+        if (!HasAllStars)
+            AudioManager.Instance.Play(m_answer2Audio);
+    }
+
+    private void HideQuestionAndAnswer() => (Question.Active, Answer1.Active, Answer2.Active) = (false, false, false);
+
+    private CupGuessModel NewCup(int n) => new()
+    {
+        cupGuess = Child(m_cupGuessPrefix + n),
+        cup = Child(m_cupPrefix + n),
+        guess = Child<Image>(m_guessPrefix + n),
+    };
+
+    private void RefreshCupGuess()
+    {
+        m_cacheCupGuessList.Clear();
+        m_cacheCupGuessList.AddRange(Slots);
+    }
+
+    /// <summary>Moves every cup to <paramref name="y"/>; the tween returned is the last cup's.</summary>
+    private Tween DoCupMoveTween(float y, float delay)
+    {
+        Tween? last = null;
+        foreach (var cup in m_cacheCupGuessList)
+            last = cup.cup.TweenAnchoredY(y, CupMoveSeconds).Delay(delay);
+        return last!;
+    }
+
+    /// <summary>The cups lift, each picture swells while it says its answer, and the cups come down for the swaps.</summary>
+    private void DoCupAndGuessTween() => DoCupMoveTween(LiftedY, 0).OnComplete(() =>
+    {
+        Tween? last = null;
+        for (int i = 0; i < Cups; i++)
+        {
+            var cup = m_cacheCupGuessList[i];
+            last = cup.guess.Node.TweenScale(PulseScale, PulseSeconds).Loops(2, LoopKind.Yoyo).Delay(PulseGapSeconds * i)
+                .OnStart(() => AudioManager.Instance.Play(cup.guessAudio));
+        }
+
+        last?.OnComplete(() => DoCupMoveTween(0, 0).OnComplete(DoRandomMove));
+    });
+
+    /// <summary>Swaps two cups along the curves between their slots; the names move first, so they stand for the slots.</summary>
+    private void DoRandomMove()
+    {
+        var (i, j) = RandomTwoNum();
+        var a = Child(m_cupGuessPrefix + i);
+        var b = Child(m_cupGuessPrefix + j);
+        ExchangeCupGuessRandom(i, j);
+        SortCupGuessHierarchy();
+
+        int sum = i + j;
+        var down = Get<DrawBezier>(m_bezierDownPrefix + sum)?.GetPoints() ?? [];
+        var up = Get<DrawBezier>(m_bezierUpPrefix + sum)?.GetPoints() ?? [];
+        b.TweenPath(up, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic);
+        a.TweenPath(down, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic)
+            .OnStart(() => AudioManager.Instance.PlayUI1(SwapSound, force: true))
+            .OnComplete(() =>
+            {
+                if (++m_randomCurrentNum < m_randomMoveNum)
+                    DoRandomMove();
+                else
+                    BeginDoQuestion();
+            });
+    }
+
+    /// <summary>Two slots, the lower first, never the pair of the swap before, even across rounds.</summary>
+    private (int First, int Second) RandomTwoNum()
+    {
+        int i, j;
+        do
+        {
+            (i, j) = (Dice.Range(1, Cups + 1), Dice.Range(1, Cups + 1));
+        }
+        while (i >= j || (i == m_cacheFirstRandom && j == m_cacheSecondRandom));
+
+        return (m_cacheFirstRandom, m_cacheSecondRandom) = (i, j);
+    }
+
+    private void ExchangeCupGuessRandom(int i, int j)
+    {
+        foreach (string prefix in new[] { m_cupGuessPrefix, m_cupPrefix, m_guessPrefix })
+        {
+            var (first, second) = (Child(prefix + i), Child(prefix + j));
+            Set(prefix + i, second);
+            Set(prefix + j, first);
+        }
+    }
+
+    private void SortCupGuessHierarchy()
+    {
+        for (int n = 1; n <= Cups; n++)
+            Child(m_cupGuessPrefix + n).SiblingIndex = n;
+    }
+
+    private void BeginDoQuestion()
+    {
+        Question.Active = true;
+        var cup = m_specificCupGuess = m_cacheCupGuessList[Dice.Range(0, Cups)];
+        AudioManager.Instance.Play(cup.guessAskAudio);
+        AskText.Text = cup.askModel is { } ask ? Shown(ask.ask) : "";
+        Question.AnchoredPosition = Question.AnchoredPosition.WithX(cup.cupGuess.AnchoredPosition.X);
+        Answer1.Active = Answer2.Active = true;
+        m_isAsking = true;
+        Question.TweenScale(BubblePulseScale, BubblePulseSeconds).Loops(2, LoopKind.Yoyo).OnComplete(ShowGuideHand);
+    }
+
+    /// <summary>Until the first right answer, a hand carries the right balloon to the bubble, over and over.</summary>
+    private void ShowGuideHand()
+    {
+        if (m_onceGuideHand || !m_isAsking)
+            return;
+
+        bool first = CheckMatch(Answer1.GetInChildren<Label>()?.Text);
+        var (shown, hidden) = first ? (GuideHand1, GuideHand2) : (GuideHand2, GuideHand1);
+        hidden.Active = false;
+        shown.KillTweens();
+        shown.LocalPosition = Vector2.Zero;
+        shown.Active = true;
+        m_currentGuideHande = shown;
+        shown.TweenPosition(Question.Position, GuideHandSeconds).Loops(Tween.Forever);
+    }
+}
