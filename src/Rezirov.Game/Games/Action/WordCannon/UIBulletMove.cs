@@ -1,0 +1,41 @@
+namespace Rezirov.Game.Games;
+
+/// <summary>A cannon ball. It flies straight, and a word that it hits is judged.</summary>
+public sealed class UIBulletMove : Component, ICollisionEnterHandler
+{
+    public Vector2 speed = new(40, 40);
+    public Vector2 direction = new(-2, 5);
+    public Vector2 movement;
+
+    /// <summary>A ball judges one word: it is gone by the end of the frame, but could touch another before.</summary>
+    private bool m_hit;
+
+    public void OnCollisionEnter(Collider other)
+    {
+        if (m_hit || UIShootingWords.Instance is not { } game || other.Node.Get<Label>() is not { } label)
+            return;
+
+        m_hit = true;
+        if (label.Text == game.CurrentWord?.word)
+        {
+            game.ShootingRightWord();
+            other.Node.Parent?.Destroy();
+        }
+        else
+        {
+            game.ShootingWrongWord();
+        }
+
+        Node.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        movement = speed * direction;
+        var screen = Stage.Camera.WorldToScreen(Node.Position);
+        if (screen.X > Screen.Width || screen.Y > Screen.Height)
+            Node.Destroy();
+    }
+
+    protected override void OnFixedUpdate() => Node.Require<Body>().Velocity = movement;
+}
