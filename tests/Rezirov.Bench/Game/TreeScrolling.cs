@@ -22,10 +22,8 @@ internal sealed class TreeScrolling : IBenchmark
 
     public bool Run()
     {
-        using var folder = new TempFolder();
-        using var server = GameServer.Start(
-            new ServerSettings { DataFolder = folder.PathOf("server"), ContentFolder = Repository.Content });
-        using var host = SignIn(server, Directory.CreateDirectory(folder.PathOf("device")).FullName);
+        using var game = new BenchGame();
+        var host = game.Host;
         var tree = OpenFurnishedTree(host);
 
         var viewport = new Viewport(1280, 720);
@@ -42,27 +40,6 @@ internal sealed class TreeScrolling : IBenchmark
             tree.Content.AnchoredPosition = new Vector2(0, -TreeScreen.RoomPitch * Rooms * frame++ / Frames);
             host.Step();
         }
-    }
-
-    private static HeadlessHost SignIn(GameServer server, string dataFolder)
-    {
-        var host = new HeadlessHost(new StageSettings
-        {
-            ContentFolder = Repository.Content,
-            DataFolder = dataFolder,
-            Version = "1.0.0",
-            Components = new ComponentCatalog(typeof(Main).Assembly),
-        });
-        var settings = GameSettings.Load();
-        settings.portal = server.PortalUrl;
-        host.Stage.Devices.Add(settings);
-
-        var identity = server.Accounts.Create("乐乐");
-        server.Accounts.SkipBeginnersGuide(identity.id);
-        PersistentManager.SaveObj(PersistentName.UserInfo, identity);
-        Main.GameMain();
-        host.RunUntil(() => Sole<UIManager>.Instance?.CurrentStatusUI == UIStatusName.UIMainMenu);
-        return host;
     }
 
     private static UIMoonvine OpenFurnishedTree(HeadlessHost host)
