@@ -4,6 +4,7 @@ using Rezirov.Engine.Scene;
 using Rezirov.Game.Core;
 using Rezirov.Game.UI;
 using Rezirov.LocalServer;
+using Rezirov.LocalServer.Accounts;
 
 namespace Rezirov.Bench;
 
@@ -29,6 +30,7 @@ internal sealed class BenchGame : IDisposable
         Host.Stage.Devices.Add(settings);
 
         var identity = m_server.Accounts.Create("乐乐");
+        PlayerId = identity.id;
         m_server.Accounts.SkipBeginnersGuide(identity.id);
         PersistentManager.SaveObj(PersistentName.UserInfo, identity);
         Main.GameMain();
@@ -36,6 +38,10 @@ internal sealed class BenchGame : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public AccountAdmin Accounts => m_server.Accounts;
+
+    public string PlayerId { get; }
 
     public void Dispose()
     {
