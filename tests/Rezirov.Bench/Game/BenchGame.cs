@@ -11,17 +11,20 @@ namespace Rezirov.Bench;
 /// <summary>A headless game signed in at the main menu of its own local server, as a returning player.</summary>
 internal sealed class BenchGame : IDisposable
 {
-    private readonly TempFolder m_folder = new();
+    private readonly TempFolder? m_folder;
     private readonly GameServer m_server;
 
-    public BenchGame()
+    /// <param name="dataFolder">The folder of the device and its server, laid out as the desktop program keeps them.</param>
+    public BenchGame(string? dataFolder = null)
     {
+        m_folder = dataFolder is null ? new TempFolder() : null;
+        dataFolder ??= m_folder!.Path;
         m_server = GameServer.Start(
-            new ServerSettings { DataFolder = m_folder.PathOf("server"), ContentFolder = Repository.Content });
+            new ServerSettings { DataFolder = Path.Join(dataFolder, "Server"), ContentFolder = Repository.Content });
         Host = new HeadlessHost(new StageSettings
         {
             ContentFolder = Repository.Content,
-            DataFolder = Directory.CreateDirectory(m_folder.PathOf("device")).FullName,
+            DataFolder = Directory.CreateDirectory(dataFolder).FullName,
             Version = "1.0.0",
             Components = new ComponentCatalog(typeof(Main).Assembly),
         });
@@ -47,6 +50,6 @@ internal sealed class BenchGame : IDisposable
     {
         Host.Dispose();
         m_server.Dispose();
-        m_folder.Dispose();
+        m_folder?.Dispose();
     }
 }

@@ -58,6 +58,8 @@ public sealed partial class UIManager : UIBaseInit
             Debuger.LogError($"Next Status UI : {next} Is Null! Please Check!");
 
         CurrentStatusUI = next;
+        // Always kept: the log then tells which screen a fault happened on, and when each was reached.
+        Engine.Scene.Log.Info($"Screen: {next}");
         Notify("After", observer => observer.OnAfterChange(previous, next));
         Resources.UnloadUnused();
     }
