@@ -15,7 +15,7 @@ internal sealed class Relay : IDisposable
     public Relay(string? contentFolder = null, bool cheats = false)
     {
         Server = new TestServer(contentFolder, cheats);
-        m_front.Respond = call => m_answers.GetValueOrDefault(call.Path[1..]) ?? PassOn(call);
+        m_front.Respond = call => Meddle?.Invoke(call) ?? m_answers.GetValueOrDefault(call.Path[1..]) ?? PassOn(call);
         Options = new LaunchOptions { Server = Server, Portal = Url(PortalPath), DataFolder = Server.NewDeviceFolder() };
     }
 
@@ -23,6 +23,9 @@ internal sealed class Relay : IDisposable
 
     /// <summary>Launches a game that goes through the relay, always on the same device.</summary>
     public LaunchOptions Options { get; }
+
+    /// <summary>Answers any call in its own way before the rules above, or passes it on with null.</summary>
+    public Func<ReceivedCall, ScriptedAnswer?>? Meddle { get; set; }
 
     /// <summary>The real server's answers are held back until this completes.</summary>
     public Task Release { get; set; } = Task.CompletedTask;
