@@ -59,9 +59,10 @@ public sealed class LessonFileTests
     [InlineData("answerWords", "4", "stars: 1, questions: [Is it...]")]
     [InlineData("onlyYes", "true", "stars: 1, questions: [pen]")]
     [InlineData("yesOrNo", "true", "stars: 1, questions: [What...]")]
+    [InlineData("bothForms", "true", "stars: 1, statements: all")]
     public void ALevelThatBreaksARuleIsRefusedByLessonLevelAndRule(string rule, string value, string level)
     {
-        var dataType = !level.Contains("questions") ? "1" : level.Contains("words") ? "1&2" : "2";
+        var dataType = level.Contains("statements") ? "3" : !level.Contains("questions") ? "1" : level.Contains("words") ? "1&2" : "2";
 
         var plan = Plan($"dataType: {dataType}" + (value == "" ? "" : $", rules: {{ {rule}: {value} }}"), level);
 
@@ -72,6 +73,7 @@ public sealed class LessonFileTests
     [InlineData("I like [pig]s.", "I like pigs.", 14, "in brackets")]
     [InlineData("I like [pig]s.", "I like [dog]s.", 14, "'dog' is not taught")]
     [InlineData("What is it? It's a [cow].", "It's a [cow].", 12, "answer after the question")]
+    [InlineData("Is it a [cow]? Yes, it is.", "Is it a [cow]? Yes, it is. | No, it isn't.", 11, "Only a statement")]
     [InlineData("stock:pen\n", "things/pen\n", 6, "no drawing")]
     [InlineData("game: picky", "game: piky", 19, "Did you mean 'picky'")]
     [InlineData("words: [pig]", "statements: all", 19, "'picky' takes words")]
@@ -82,6 +84,23 @@ public sealed class LessonFileTests
 
         Assert.Contains(message, error.Message);
         Assert.Equal(line, error.Location.Line);
+    }
+
+    [Fact]
+    public void AStatementWithAFalseFormGivesBothToTheGameThatTakesThemAndToNoOther()
+    {
+        static string AddFalseForm(string lesson) =>
+            lesson.Replace("  - I like [pig]s.", "  - I like [pig]s.\n  - The [pen] is red. | The pen is blue. (stock:red-apple)");
+
+        var plan = Plan("dataType: 3, rules: { bothForms: true }", "stars: 1, statements: [pen]", AddFalseForm);
+        var other = Plan("dataType: 3", "stars: 1, statements: all", AddFalseForm);
+
+        Assert.Empty(plan.Errors);
+        Assert.Equal("The_pen_is_red.", Cell(plan, "SayLibrary", "0_2_1_3_2", "yes"));
+        Assert.Equal("The_pen_is_blue.", Cell(plan, "SayLibrary", "0_2_1_3_2", "no"));
+        Assert.Equal("0_2_1_1_2", Cell(plan, "MapWord", "0_2_1_3_2", "word"));
+        Assert.All(["0_2_1_3_2_1.mp3", "0_2_1_3_2_0.mp3", "0_2_1_3_2.png"], file => Assert.NotNull(plan.FindPackage(file)));
+        Assert.StartsWith("Lesson 0_2_1, level 4 breaks the rule 'bothForms' of 'picky'.", Assert.Single(other.Errors).Message);
     }
 
     [Theory]

@@ -54,6 +54,8 @@ internal sealed partial class CourseMedia(BuildPlan plan)
     {
         Sentence { Question: { } question } sentence =>
             [(item.Id, Line(question, Speaker.Asker)), (sentence.AnswerSound, Line(sentence.Answer, Speaker.Teacher))],
+        Sentence { NoForm: { } no } sentence =>
+            [(sentence.AnswerSound, Line(sentence.Answer, Speaker.Teacher)), (sentence.NoSound, Line(no, Speaker.Teacher))],
         Sentence sentence => [(sentence.AnswerSound, Line(sentence.Answer, Speaker.Teacher))],
         _ => [(item.Id, Line(item.Wording, Speaker.Teacher))],
     };

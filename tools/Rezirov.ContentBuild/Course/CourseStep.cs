@@ -41,7 +41,7 @@ public sealed class CourseStep : IBuildStep
         foreach (var sentence in lesson.Questions.Concat(lesson.Statements))
         {
             var (id, answer) = (sentence.Id, Joined(sentence.Answer));
-            var (yes, no) = sentence.IsNo ? ("", answer) : (answer, "");
+            var (yes, no) = sentence.IsNo ? ("", answer) : (answer, Joined(sentence.NoForm ?? ""));
             if (sentence.Question is { } question)
                 plan.Tables.Add("ConfigAskLibraryModel", new { id, ask = Joined(question), yes, no }, sentence.Origin);
             else

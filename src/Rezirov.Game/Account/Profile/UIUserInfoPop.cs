@@ -198,7 +198,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
     {
         if (!UserChengeAvatar.Active)
         {
-            UIManager.Instance.Close(UIPopupName.UIUserInfoPop);
+            UIManager.Instance.Close(UIPopupName.UIUserInfoPop, pointer);
             return;
         }
 

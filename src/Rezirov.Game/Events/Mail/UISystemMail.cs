@@ -99,7 +99,7 @@ public sealed class UISystemMail : UIBaseInit, IUIRefresh
         clear.Send();
     }
 
-    public void ClickClose(PointerEvent pointer) => UIManager.Instance.Close();
+    public void ClickClose(PointerEvent pointer) => UIManager.Instance.Close(UIPopupName.UISystemMail, pointer);
 
     /// <summary>Shows claimed gifts in the reward popup's mail mode.</summary>
     public static void ShowGifts(List<MailGift> gifts)

@@ -72,6 +72,22 @@ public abstract class UIBaseSelectCtrl : UIBaseInit, ITriggerEnterHandler, ITrig
         listener.onDrag = GoDrag;
     }
 
+    /// <summary>
+    /// Lets the piece fly after the finger and, while it is held, bump into solid things instead of passing through them.
+    /// Call it after the base's start step; <paramref name="pressed"/> runs on each press as well.
+    /// </summary>
+    protected void FlyWhileHeld(Action? pressed = null)
+    {
+        m_isKinematics = false;
+        var listener = CanvasEventListener.Get(this);
+        listener.onPointerDown += _ =>
+        {
+            OwnCollider.IsTrigger = false;
+            pressed?.Invoke();
+        };
+        listener.onPointerUp += _ => OwnCollider.IsTrigger = true;
+    }
+
     /// <summary>A piece that is hidden while held never hears of the release.</summary>
     protected override void OnDisable() => (m_finger, m_isPointDown) = (null, false);
 

@@ -37,5 +37,5 @@ public sealed class UIVisitorRecord : UIBaseInit
         CanvasEventListener.Get(ImgClose).onPointerClick = OnImgCloseClick;
     }
 
-    private void OnImgCloseClick(PointerEvent pointer) => UIManager.Instance.Close();
+    private void OnImgCloseClick(PointerEvent pointer) => UIManager.Instance.Close(UIPopupName.UIVisitorRecord, pointer);
 }

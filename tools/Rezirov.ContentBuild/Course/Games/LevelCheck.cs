@@ -15,6 +15,12 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
         var each = level.Game.StarsPerItem;
         Refuse(level.Stars > Count * each, "stars", $"{Count} items cannot earn {level.Stars} stars.");
         Refuse(level.Stars % each != 0, "starsPerItem", $"The stars must be a multiple of {each}.");
+
+        // Other games read a statement's two forms as one text.
+        bool takesBothForms = level.Game.Rules.Any(rules => rules.BothForms);
+        RefuseAny(
+            level.Sentences, sentence => !takesBothForms && sentence.NoForm != null,
+            "bothForms", "has a false form, which only a game with this rule takes.");
         foreach (var rules in level.Game.Rules)
         {
             CheckCounts(rules);
@@ -82,6 +88,9 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
             level.Sentences, sentence => rules.AnswerWords is { } words && Length(sentence.Answer) != words,
             "answerWords", $"needs an answer of exactly {rules.AnswerWords} words.");
         RefuseAny(level.Sentences, sentence => rules.OnlyYes && sentence.IsNo, "onlyYes", "is answered with no.");
+        RefuseAny(
+            level.Sentences, sentence => rules.BothForms && sentence.NoForm == null,
+            "bothForms", "needs a false form after ' | ', which is answered no.");
         RefuseAny(
             level.Sentences, sentence => rules.YesOrNo && !sentence.IsNo && !IsPlainYes(sentence.Answer),
             "yesOrNo", "needs an answer that begins with \"No,\", or with \"Yes,\" and then has no \"No\" in it.");

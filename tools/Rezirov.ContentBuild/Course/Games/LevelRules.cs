@@ -55,4 +55,7 @@ public sealed class LevelRules
 
     /// <summary>Every answer begins with "Yes," or "No,", and one that says yes has no "No" in it.</summary>
     public bool YesOrNo { get; set; }
+
+    /// <summary>Every statement has a false form too, and only games with this rule take such statements.</summary>
+    public bool BothForms { get; set; }
 }

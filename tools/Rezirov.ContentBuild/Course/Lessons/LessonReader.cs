@@ -76,12 +76,16 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
         var parts = kind == ItemKind.Questions ? text.Split("? ", 2) : [text];
         if (kind == ItemKind.Questions && parts.Length == 1)
             throw origin.Error("Write the answer after the question: What is it? It's a [cow].");
+        var noForm = line.Groups["no"] is { Success: true } no ? no.Value : null;
+        if (kind == ItemKind.Questions && noForm != null)
+            throw origin.Error("Only a statement has a false form after ' | '. A question's answer says yes or no itself.");
 
         return new Sentence
         {
             Id = NextId(lesson, kind),
             Question = kind == ItemKind.Questions ? parts[0] + "?" : null,
             Answer = parts[^1],
+            NoForm = noForm,
             Word = word,
             Picture = line.Groups["picture"] is { Success: true } picture ? ReadPicture(picture.Value, origin) : word.Picture,
             Origin = origin,
@@ -108,7 +112,7 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
     [GeneratedRegex(@"^(?<id>T_0_0|\d_\d_\d)(-|$)")]
     private static partial Regex FileName();
 
-    // A "_" would split a word in the tables.
-    [GeneratedRegex(@"^(?<text>[^\[\]_]*\[(?<word>[^\[\]_]+)\][^\[\]_]*[.!?])( \((?<picture>[^()]+)\))?$")]
+    // A "_" would split a word in the tables. A statement may go on with " | " and the same said falsely of its picture.
+    [GeneratedRegex(@"^(?<text>[^\[\]_|]*\[(?<word>[^\[\]_|]+)\][^\[\]_|]*[.!?])( \| (?<no>[^\[\]_|()]+[.!?]))?( \((?<picture>[^()]+)\))?$")]
     private static partial Regex MarkedSentence();
 }

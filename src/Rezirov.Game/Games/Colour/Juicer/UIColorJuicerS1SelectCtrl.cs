@@ -23,14 +23,7 @@ public sealed class UIColorJuicerS1SelectCtrl : UIBaseSelectCtrl
     protected override void OnStart()
     {
         base.OnStart();
-        m_isKinematics = false;
-        var listener = CanvasEventListener.Get(this);
-        listener.onPointerDown += _ =>
-        {
-            OwnCollider.IsTrigger = false;
-            Game?.StopGuide();
-        };
-        listener.onPointerUp += _ => OwnCollider.IsTrigger = true;
+        FlyWhileHeld(() => Game?.StopGuide());
     }
 
     protected override bool GetMatch() => Game?.AskedColor is { } colour && Colour == colour;
