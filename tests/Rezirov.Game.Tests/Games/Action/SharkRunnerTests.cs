@@ -61,6 +61,8 @@ public sealed class SharkRunnerTests
         using var game = Playthrough.AtLevel(Level);
         var window = ((SharkRunnerPlayer)game.GamePlayer).Window;
         game.PlayUntil(() => game.PlayedSounds.Contains("bling_01"));
+        game.Run(0.2f);
+        game.Shot("UISharkEatFish-bite");
         var fish = window.ImageFishRight.GetInChildren<Collider>(includeInactive: true)!;
         Assert.False(window.ImageFishRight.Active);
 
