@@ -34,21 +34,18 @@ public sealed class SharkRunnerTests
         var window = player.Window;
         string word = window.CurrentWord!.id;
         int WrongAnswers() => GameDataModel.Data!.data.Find(answer => answer.id == word)?.w ?? 0;
-
-        game.RunUntil(() =>
+        void EatTheOtherFishUntil(int wrongAnswers) => game.RunUntil(() =>
         {
             player.Steer(window.ImageFishWrong);
-            return WrongAnswers() == 1;
+            return WrongAnswers() == wrongAnswers;
         });
+
+        EatTheOtherFishUntil(1);
         game.Run(1.5f);
         game.Shot("UISharkEatFish-hurt");
         Assert.Equal(1, WrongAnswers());
         Assert.Equal(0.6f, window.Shark.LocalScale.X, 0.01f);
-        game.RunUntil(() =>
-        {
-            player.Steer(window.ImageFishWrong);
-            return WrongAnswers() == 2;
-        });
+        EatTheOtherFishUntil(2);
 
         game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 1);
         Assert.Equal(2, WrongAnswers());
