@@ -8,6 +8,7 @@ public sealed class ScrollingLayer : Component
     /// <summary>What scrolls; the layer's own object if none is set.</summary>
     public Graphic? mainRenderer;
 
+    /// <summary>At 1 the picture moves a screen width in ten seconds. That time is divided by it, so at 0 the layer stands still and says so.</summary>
     public float startingSpeed = 1;
 
     /// <summary>Kept for the layer's owner. The speed does not depend on it.</summary>
@@ -32,6 +33,12 @@ public sealed class ScrollingLayer : Component
     protected override void OnStart()
     {
         (speedMultiplier, paused) = (1, true);
+        if (startingSpeed == 0)
+        {
+            Debuger.LogError($"The scrolling layer {Node.Path} has no speed.");
+            return;
+        }
+
         var picture = mainRenderer?.Node ?? Node;
         m_tween = picture.TweenAnchoredX(picture.AnchoredPosition.X - Screen.Width, PassSecondsAtSpeedOne / startingSpeed)
             .Ease(Ease.Linear)

@@ -60,6 +60,19 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void AScrollingLayerWithoutSpeedStandsStillAndSaysSo()
+    {
+        var layer = m_game.Add<ScrollingLayer>();
+        layer.startingSpeed = 0;
+        m_game.Host.Run(1);
+        layer.SetPauseState(false);
+        m_game.Host.Run(1);
+
+        Assert.Equal(0, layer.Node.AnchoredPosition.X);
+        Assert.Contains(m_game.Log, line => line.Contains("has no speed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void EachTouchEffectStandsAtItsTapForOneSecond()
     {
         m_game.Resource("Prefab/FXPrefab/PointClickLead.xml", """<Node name="Touch" tag="Touch" />""");
