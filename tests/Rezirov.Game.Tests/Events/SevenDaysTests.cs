@@ -130,20 +130,25 @@ public sealed class SevenDaysTests
         game.Run(0.1f);
         Assert.False(Part(Cell(game, 4), "ImageTips").Active);
 
-        var cell = Cell(game, 2).Require<UISevenDaysGiftItem>();
+        // Furniture on the other days: an animated piece twice over a clear gift, a special picture, an ordinary one.
+        var cell = Cell(game, 3).Require<UISevenDaysGiftItem>();
         cell.InitModel(GiftType.Furniture, 1008, 0);
         Assert.Equal((Color.Clear, 1, 1.5f), (cell.Gift.Color, Part(cell.Node, "SkeletonItem").Children.Count, Part(cell.Node, "TipsSkeleBar").Children[0].LocalScale.X));
-        Cell(game, 4).Require<UISevenDaysGiftItem>().InitModel(GiftType.Furniture, 1000, 0);
+        Cell(game, 5).Require<UISevenDaysGiftItem>().InitModel(GiftType.Furniture, 1000, 0);
+        Part(Cell(game, 6), "SeedCounts").Active = false;
         Cell(game, 6).Require<UISevenDaysGiftItem>().InitModel(GiftType.Furniture, 101, 0);
-        Assert.Equal(["Furniture1000", "Furniture101"], new[] { 4, 6 }.Select(day => Part(Cell(game, day), "Gift").Require<Image>().Sprite?.Name));
+        Assert.Equal(["Furniture1000", "Furniture101"], new[] { 5, 6 }.Select(day => Part(Cell(game, day), "Gift").Require<Image>().Sprite?.Name));
 
+        // The chest shows flotage smaller, and a key by its picture.
         var box = Cell(game, 7).Require<UISevenDaysGiftItem>();
+        Part(box.Node, "Furniture1").Children[0].DestroyNow();
         box.InitBox(GiftType.Flotage, 2);
-        Assert.Equal(0.75f, Part(box.Node, "Flotage1").Children[0].LocalScale.X);
-        box.InitBox(GiftType.Key, 0);
-        Assert.True(Part(box.Node, "ImageKey").Active);
+        Assert.Equal(("云朵绵羊", 0.75f), (Text(box.Node, "TextName1"), Part(box.Node, "Flotage1").Children[0].LocalScale.X));
         game.Run(SettleSeconds);
         game.Shot("UISevenDaysLogin-kinds");
+        Part(box.Node, "Flotage1").Children[0].DestroyNow();
+        box.InitBox(GiftType.Key, 0);
+        Assert.Equal((true, Localization.Get("Key")), (Part(box.Node, "ImageKey").Active, Text(box.Node, "TextName1")));
         game.AssertNoProblems();
     }
 
