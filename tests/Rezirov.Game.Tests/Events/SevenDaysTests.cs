@@ -29,6 +29,12 @@ public sealed class SevenDaysTests
         AssertMarks(game, shot: true, battled: false);
         game.Shot("UISevenDaysLogin-1");
 
+        // The menu records the status that it saw, so the stamp does not come again.
+        game.Tap("ImageBack");
+        game.WaitFor(UIStatusName.UIMainMenu);
+        OpenFromMenu(game);
+        Assert.Equal((1f, 1), (game.Find("UIShootPiratePass").LocalScale.X, game.PlayedSounds.Count(sound => sound == "Stamp")));
+
         // Then the corsair battle, which records its own stamp's state when it is won.
         game.Tap("ImageStartGameGo");
         game.WaitFor(UIStatusName.UICorsair);
