@@ -17,6 +17,13 @@ public sealed class SevenDaysTests
         Assert.Equal("UISevenDaysLoginGiftWinItem", Cell(game, 1).Require<Image>().Sprite?.Name);
         game.Shot("UISevenDaysLogin-0");
 
+        // Until the day's challenges are done the arrow turns and the sparkle twinkles.
+        var (arrow, sparkle) = (game.Find("ImageStartGameGoImage"), ChildNamed(game, "ImageStartGameGoUp"));
+        (float turned, bool lit) = (arrow.Rotation, sparkle.Active);
+        game.Run(0.5f);
+        Assert.Equal(turned - 90, arrow.Rotation, tolerance: 2);
+        Assert.NotEqual(lit, sparkle.Active);
+
         // The word cannon opens; its win moves the day on at the server, and coming back stamps its mark once.
         game.Tap("ImageStartGameGo");
         game.WaitFor(UIStatusName.UIShootPirate);
@@ -77,6 +84,29 @@ public sealed class SevenDaysTests
         Assert.Equal((true, false), (Part(Cell(game, 1), "HaveGet").Active, Part(Cell(game, 2), "HaveGet").Active));
         AssertMarks(game, shot: false, battled: false);
         game.Shot("UISevenDaysLogin-day2");
+    }
+
+    [Fact]
+    public void The_seventh_days_gift_comes_out_of_a_box_after_six_claimed_days()
+    {
+        using var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.Player.ac =
+        [
+            new Topic
+            {
+                id = 1,
+                item = [.. Enumerable.Range(1, 6).Select(day => new Activity { index = day, status = 3 }), new Activity { index = 7, status = 2 }],
+            },
+        ]));
+        OpenFromMenu(game);
+        Assert.Equal([true, true, true, true, true, true, false], Enumerable.Range(1, 7).Select(day => Part(Cell(game, day), "HaveGet").Active));
+        game.Shot("UISevenDaysLogin-day7");
+
+        game.Tap(Part(Cell(game, 7), "Gift"));
+        game.WaitFor(UIPopupName.UIGetFurniture);
+        Assert.True(game.IsShown("ItemBox"));
+        game.Run(3);
+        game.Shot("UISevenDaysLogin-day7-claimed");
+        Assert.Equal(1, Player.Instance.Furniture.Find(owned => owned.index == 1007)?.count);
     }
 
     [Fact]
@@ -192,6 +222,8 @@ public sealed class SevenDaysTests
     private static Activity Today(Rezirov.LocalServer.Accounts.Account account) => account.Player.ac[^1].item[^1];
 
     private static Node Cell(Playthrough game, int day) => game.Find("SevenDaysGiftBar").Children[day - 1];
+
+    private static Node ChildNamed(Playthrough game, string name) => Part(game.Find("ImageStartGameGo"), name);
 
     private static Node Part(Node cell, string name) =>
         cell.SelfAndDescendants(includeInactive: true).First(node => node.Name == name);
