@@ -84,6 +84,7 @@ public sealed class SevenDaysTests
         Assert.Equal((true, false), (Part(Cell(game, 1), "HaveGet").Active, Part(Cell(game, 2), "HaveGet").Active));
         AssertMarks(game, shot: false, battled: false);
         game.Shot("UISevenDaysLogin-day2");
+        game.AssertNoProblems();
     }
 
     [Fact]
@@ -107,6 +108,7 @@ public sealed class SevenDaysTests
         game.Run(3);
         game.Shot("UISevenDaysLogin-day7-claimed");
         Assert.Equal(1, Player.Instance.Furniture.Find(owned => owned.index == 1007)?.count);
+        game.AssertNoProblems();
     }
 
     [Fact]
@@ -200,10 +202,12 @@ public sealed class SevenDaysTests
     {
         Post<UpdateSevenDaysRequest>(game, request => request.Send(1, 1, status));
         Post<UpdateSevenACRequest>(game, request => request.Send());
-        game.ForgetProblems();
         UIManager.Instance.Back();
         game.WaitFor(UIStatusName.UISevenDaysLogin);
         game.Run(0.1f);
+
+        // The battles are not this window's: whatever their screens said is theirs.
+        game.ForgetProblems();
     }
 
     private static void PassBothChallenges(Playthrough game)
