@@ -81,6 +81,32 @@ public sealed class IslandMapTests
         Assert.Equal(UIStatusName.UICorsair, Sole<UIManager>.Instance!.CurrentStatusUI);
     }
 
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(2, 6)]
+    public void A_swipe_brings_later_islands_into_reach_whose_games_are_asked_for_only_while_too_few_are_held(int held, int reached)
+    {
+        // An opened chest with its games still held: asking the server would take the child to the next island.
+        var games = Enumerable.Range(0, held).Select(_ => new GameLevel { gameId = 8, words = ["T_0_0_1_1", "T_0_0_1_2"] }).ToList();
+        using var game = AtMap(new Daily { island = 5, level = 1, gift = 3, question = games });
+        var clouds = game.Find("Clouds1").Require<ImageAnimation>();
+        float ownSpeed = clouds.speed;
+        var next = Part(Islands()[5], "ImageIsland");
+
+        while (game.ReachablePoint(next) is null)
+        {
+            game.Drag(Screen.Size * new Vector2(0.6f, 0.85f), Screen.Size * new Vector2(0.4f, 0.85f), frames: 20);
+            Assert.NotEqual(ownSpeed, clouds.speed);
+            game.Run(6);
+        }
+
+        Assert.Equal(ownSpeed, clouds.speed);
+        game.Shot($"UIPemoExplore-scrolled-to-island6-holding{held}");
+        game.Tap(next);
+        game.WaitFor(UIStatusName.UIDailyChallengeIsland);
+        Assert.Equal((reached, 3), (Player.Instance.Daily!.island, Node.FindAllOfType<UIDailyChallengeIslandLevel>().Count()));
+    }
+
     internal static Playthrough AtMap(Daily record)
     {
         var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.Player.dm = record));
