@@ -132,6 +132,30 @@ public sealed class IslandLevelTests
         game.AssertNoProblems();
     }
 
+    [Fact]
+    public void The_earlier_map_opens_only_its_first_island_whatever_the_record_says()
+    {
+        using var game = AtMap(new Daily { island = 4, level = 1, question = FourLevels });
+        UIManager.Instance.Open(UIStatusName.UIDailyChallenge);
+        game.WaitFor(UIStatusName.UIDailyChallenge);
+        game.Shot("UIDailyChallenge");
+
+        var islands = Enumerable.Range(1, 8).Select(n => game.Find($"ImageIsland{n}").Require<UIDailyChallengeItemIsland>()).ToList();
+        Assert.Equal([false, true, true, true, true, true, true, true], islands.Select(island => island.IsLocked));
+        Assert.Equal(
+            ["UIDailyChallengeIslandGrey_3", "UIDailyChallengeIslandButtonGrey", "UIDailyChallengePointGrey"],
+            new[] { islands[1].Node, Part(islands[1], "ImageButton"), Part(islands[1], "Points").Children[0] }
+                .Select(node => node.Require<Image>().OverrideSprite?.Name));
+        Assert.Equal((true, false), (Part(islands[0], "ImageLocation").Active, Part(islands[1], "ImageLocation").Active));
+
+        game.Tap(islands[1].Node);
+        game.Run(1);
+        Assert.Equal(UIStatusName.UIDailyChallenge, game.CurrentScreen);
+        game.Tap(islands[0].Node);
+        game.WaitFor(UIStatusName.UIDailyChallengeIsland);
+        game.AssertNoProblems();
+    }
+
     private static Playthrough AtIsland(Daily record)
     {
         var game = AtMap(record);
