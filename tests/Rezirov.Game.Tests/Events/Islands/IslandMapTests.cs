@@ -71,7 +71,9 @@ public sealed class IslandMapTests
     public void The_pirates_ship_blocks_the_current_island_and_leads_to_the_battle()
     {
         using var game = AtMap(new Daily { island = 2, level = 1, boat = 1 });
-        var blocked = Islands()[1];
+        game.Shot("UIPemoExplore-corsair");
+        var (blocked, beyond, ship) = (Islands()[1], Islands()[2], game.Find("ImageCorsair"));
+        Assert.InRange(ship.WorldBounds.Centre.X, blocked.Node.WorldBounds.Max.X, beyond.Node.WorldBounds.Min.X);
         game.Tap(Part(blocked, "ImageIsland"));
         game.Run(1);
         Assert.Equal(UIStatusName.UIPemoExplore, game.CurrentScreen);
