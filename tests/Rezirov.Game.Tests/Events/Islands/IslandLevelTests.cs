@@ -156,6 +156,22 @@ public sealed class IslandLevelTests
         game.AssertNoProblems();
     }
 
+    [Fact]
+    public void The_test_button_opens_its_window_with_its_level_id()
+    {
+        using var game = Playthrough.AtMenu((accounts, id) =>
+            accounts.Update(id, account => account.Player.dm = new Daily { island = 1, level = 1, question = FourLevels }));
+        var button = new Node("TestButton", UIManager.Instance.UIRoot) { SizeDelta = new Vector2(200) };
+        button.Add<Image>();
+        button.Add<UIDailyChallengeIslandTest>().m_levelId = 7;
+        game.Step();
+
+        game.Tap(button);
+        game.WaitFor(UIStatusName.UIDailyChallengeIsland);
+        Assert.Equal([7], UIManager.Instance.StatusUIStack.Peek().Data);
+        Assert.Equal(FourLevels.Count, Buttons().Count);
+    }
+
     private static Playthrough AtIsland(Daily record)
     {
         var game = AtMap(record);
