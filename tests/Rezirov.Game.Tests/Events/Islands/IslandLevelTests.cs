@@ -123,6 +123,8 @@ public sealed class IslandLevelTests
         Assert.Equal((IslandProgress.ChestOpened, 0), (game.Account.Player.dm!.gift, game.Account.Player.dm.question.Count));
         Assert.False(CanTap(game.Find("ImageBox")));
         game.Tap("ButtonClose");
+        game.Run(0.5f);
+        game.Shot("UIDailyChallengeIsland-chest-left-open");
 
         game.Tap("ImageBack");
         game.WaitFor(UIStatusName.UIPemoExplore);
