@@ -25,6 +25,7 @@ public sealed class UIDailyChallengeIsland : UIBaseInit, IUIRefresh
 
     private Image ImageBox => Child<Image>();
     private Node ImageGetGift => Child();
+    private Skeleton Pemo => Child<Skeleton>();
 
     public void Refresh(params object?[] data)
     {
@@ -89,6 +90,7 @@ public sealed class UIDailyChallengeIsland : UIBaseInit, IUIRefresh
         CanvasEventListener.Get(ImageBox).onPointerClick = null;
         ImageGetGift.Active = false;
         AudioManager.Instance.Play(ChestSound);
+        Pemo.Show("cheer", then: () => Pemo.Show("idle", loop: true));
         UIManager.Instance.Open(UIPopupName.UIGetFurniture, furnitureIds);
         ImageBox.Sprite = GetS("UIDailyChallengeIslandBoxOpen");
     }
