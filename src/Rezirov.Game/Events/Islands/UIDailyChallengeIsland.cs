@@ -76,6 +76,8 @@ public sealed class UIDailyChallengeIsland : UIBaseInit, IUIRefresh
     public void ClickBox(PointerEvent? pointer)
     {
         var request = ServerManager.GetRequest<ExploreGetGiftRequest>(Node);
+        // A second tap while the first is under way sends nothing, and must not hear the reply twice.
+        request.OnSuccEvent -= ShowChestOpened;
         request.OnSuccEvent += ShowChestOpened;
         request.Send();
     }

@@ -52,6 +52,7 @@ public sealed class UIPemoExploreIsland : UIBaseInitItem
         }
 
         var request = ServerManager.GetRequest<ExploreGetGamesRequest>(Node);
+        request.OnSuccEvent -= GoAshore;
         request.OnSuccEvent += GoAshore;
         request.Send();
     }
