@@ -118,6 +118,22 @@ public sealed class LessonTests : ServerTest
         Assert.All(second.question, level => Assert.Equal([SmallCourse.Ball, SmallCourse.Doll], level.words));
     }
 
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(3, 3, 4)]
+    public async Task AnIslandAlwaysComesWithAFullSetOfNewGames(int reached, int gift, int island)
+    {
+        var child = Child();
+        var stale = new GameLevel { gameId = 1, words = ["stale"] };
+        Server.Accounts.Update(child.Id, account =>
+            account.Player.dm = new Daily { island = reached, level = 2, gift = gift, question = [stale, stale] });
+
+        var reply = await child.Call<Daily>("daily/question");
+
+        Assert.Equal((island, 1, 0, 3), (reply.island, reply.level, reply.gift, reply.question.Count));
+        Assert.DoesNotContain(reply.question, level => level.words.Contains("stale"));
+    }
+
     [Fact]
     public async Task TheReportAddsUpAnswersAndThisWeeksTime()
     {

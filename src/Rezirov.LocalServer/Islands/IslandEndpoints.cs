@@ -12,15 +12,18 @@ internal static class IslandEndpoints
     public static Daily Enter(Call call)
     {
         var islands = call.Account.Islands;
-        if (islands.island == 0 || islands.gift == ChestOpened)
-        {
+        bool isNewIsland = islands.island == 0 || islands.gift == ChestOpened;
+        if (isNewIsland)
             islands.island = Math.Min(islands.island + 1, LastIsland);
+
+        // The game asks while it holds fewer games than an island has, and its screens are laid out for full islands only.
+        if (isNewIsland || islands.question.Count < IslandGames.GamesPerIsland)
+        {
+            islands.question = IslandGames.Draw(call.Account, call.Tables, call.World.Dice);
             islands.level = 1;
             islands.gift = ChestShut;
         }
 
-        if (islands.question.Count == 0)
-            islands.question = IslandGames.Draw(call.Account, call.Tables, call.World.Dice);
         return islands;
     }
 

@@ -6,7 +6,7 @@ namespace Rezirov.LocalServer.Islands;
 /// </summary>
 internal static class IslandGames
 {
-    private const int GamesPerIsland = 3;
+    public const int GamesPerIsland = 3;
     private const string PlainWords = "1";
 
     public static List<GameLevel> Draw(Account account, GameTables tables, Random dice)
