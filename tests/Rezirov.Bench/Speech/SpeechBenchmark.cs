@@ -23,22 +23,37 @@ internal sealed class SpeechBenchmark : IBenchmark
         rig.Host.WaitsForBackgroundWork = false;
 
         var dozens = CourseWords().Chunk(12).TakeLast(Dozens + 2).ToList();
-        int recognised = 0, mistaken = 0;
+
+        // The first attempt also loads the code that every later one runs, which is not the recogniser's doing.
+        rig.Words = dozens[0];
+        Hear(rig, microphone, TestVoice.Say(dozens[0][0]));
+        m_delays.Clear();
+        m_frames.Clear();
+
+        int recognised = 0, others = 0, otherTaken = 0, worstTaken = 0;
         for (var i = 0; i < Dozens; i++)
         {
             rig.Words = dozens[i];
             var voice = TestVoice.Names[i % TestVoice.Names.Count];
             recognised += dozens[i].Count(word => Hear(rig, microphone, TestVoice.Say(word, voice)) == word);
-            mistaken += dozens[i + 1].Count(word => rig.Words.Contains(Hear(rig, microphone, TestVoice.Say(word, voice))));
+
+            // Words of the next dozen, said while this one is listened for.
+            var taken = dozens[i + 1].Select(word => Hear(rig, microphone, TestVoice.Say(word, voice)))
+                .Where(rig.Words.Contains).CountBy(text => text).ToList();
+            others += dozens[i + 1].Length;
+            otherTaken += taken.Sum(word => word.Value);
+            worstTaken = Math.Max(worstTaken, taken.Select(word => word.Value).DefaultIfEmpty().Max());
         }
 
         var recognisedShare = recognised / (Dozens * 12.0);
-        var mistakenShare = mistaken / (Dozens * 12.0 * 12);
+        var takenShare = otherTaken / (others * 12.0);
         Console.WriteLine($"  recognised among a dozen: {recognisedShare:P0} (at least 90 %)");
-        Console.WriteLine($"  other words taken for a given word: {mistakenShare:P1} (at most 10 %)");
+        Console.WriteLine($"  other words taken for a given word: {takenShare:P1} on average (at most 10 %), "
+            + $"{worstTaken} of 12 for the worst word");
+        Console.WriteLine($"  other words taken for some word of the dozen: {(double)otherTaken / others:P0}");
         Console.WriteLine($"  result after: median {Median(m_delays):F0} ms, slowest {m_delays.Max():F0} ms (at most 500)");
         Console.WriteLine($"  frames meanwhile: median {Median(m_frames):F3} ms, slowest {m_frames.Max():F1} ms (at most 16)");
-        return recognisedShare >= .9 && mistakenShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
+        return recognisedShare >= .9 && takenShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
     }
 
     private static IEnumerable<string> CourseWords()
