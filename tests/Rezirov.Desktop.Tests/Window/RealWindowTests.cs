@@ -34,8 +34,10 @@ public sealed class RealWindowTests : IDisposable
         Assert.InRange(Tones.Peak(heard), 0.05f, 1);
     }
 
-    [Fact]
-    public void ASecondCopyIsTurnedAwayAndASignalEndsTheFirstInGoodOrderEvenWithoutSoundAndOutOfSight()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASecondCopyIsTurnedAwayAndASignalEndsTheFirstInGoodOrderEvenWithoutSoundAndOutOfSight(string signal)
     {
         using var display = new VirtualDisplay(hasGl: false);
         using var game = Start(display, speaker: "none");
@@ -45,7 +47,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.Errors));
 
-        game.Signal("TERM");
+        game.Signal(signal);
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("without sound", Log);
         Assert.EndsWith("The game has ended.", Log.TrimEnd());
