@@ -24,7 +24,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         m_window = Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (m_window is not null && GlSurface.TryCreate(m_window) is { } accelerated)
         {
-            log("Drawing with OpenGL.");
+            log($"Drawing with OpenGL on {GlSurface.Renderer}.");
             m_surface = accelerated;
         }
         else

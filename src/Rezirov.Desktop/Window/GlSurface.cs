@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,7 @@ namespace Rezirov.Desktop.Window;
 internal sealed unsafe class GlSurface : ISurface
 {
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01;
     private const long TextureCacheBytes = 128 * 1024 * 1024;
 
     private readonly SDL_Window* m_window;
@@ -58,6 +60,16 @@ internal sealed unsafe class GlSurface : ISurface
 
         surface.Dispose();
         return null;
+    }
+
+    /// <summary>What the driver calls the device that draws, such as a graphics card or a software rasteriser.</summary>
+    public static string Renderer
+    {
+        get
+        {
+            var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+            return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
+        }
     }
 
     public SKCanvas CanvasFor(Viewport viewport)

@@ -13,6 +13,9 @@ internal sealed class ReferenceScene : IDisposable
     private const int FontSize = 48;
     private const string Caption = "This is an apple";
 
+    // Where a label that stands on its bottom edge puts the baseline of its one line.
+    private const float BaselineRise = .275f;
+
     private readonly SKImage m_picture = DrawBall();
     private readonly SKFont m_font = new(
         SKTypeface.FromFile(Path.Join(Repository.Content, "Resources/Fonts/English.ttf")), FontSize)
@@ -53,7 +56,7 @@ internal sealed class ReferenceScene : IDisposable
         foreach (var corner in m_sprites)
             canvas.DrawImage(m_picture, SKRect.Create(corner.X, corner.Y, SpriteSize, SpriteSize), smooth);
         foreach (var corner in m_labels)
-            canvas.DrawText(m_text, corner.X, corner.Y, m_ink);
+            canvas.DrawText(m_text, corner.X, corner.Y - (BaselineRise * FontSize), m_ink);
         canvas.Restore();
     }
 

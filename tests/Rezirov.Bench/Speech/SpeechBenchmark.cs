@@ -9,6 +9,7 @@ namespace Rezirov.Bench;
 internal sealed class SpeechBenchmark : IBenchmark
 {
     private const int Dozens = 6;
+    private const int OtherDozens = 2;
 
     private static readonly TimeSpan s_listening = TimeSpan.FromSeconds(.4);
 
@@ -22,23 +23,39 @@ internal sealed class SpeechBenchmark : IBenchmark
         using var rig = new SpeechRig(microphone);
         rig.Host.WaitsForBackgroundWork = false;
 
-        var dozens = CourseWords().Chunk(12).TakeLast(Dozens + 2).ToList();
-        int recognised = 0, mistaken = 0;
+        var dozens = CourseWords().Chunk(12).TakeLast(Dozens + OtherDozens).ToList();
+
+        // The first attempt also loads the code that every later one runs, which is not the recogniser's doing.
+        rig.Words = dozens[0];
+        Hear(rig, microphone, TestVoice.Say(dozens[0][0]));
+        m_delays.Clear();
+        m_frames.Clear();
+
+        int recognised = 0, others = 0, otherTaken = 0;
+        double worstShare = 0;
         for (var i = 0; i < Dozens; i++)
         {
             rig.Words = dozens[i];
             var voice = TestVoice.Names[i % TestVoice.Names.Count];
             recognised += dozens[i].Count(word => Hear(rig, microphone, TestVoice.Say(word, voice)) == word);
-            mistaken += dozens[i + 1].Count(word => rig.Words.Contains(Hear(rig, microphone, TestVoice.Say(word, voice))));
+
+            // The words of the next dozens, said while this one is listened for.
+            var otherWords = dozens.Skip(i + 1).Take(OtherDozens).SelectMany(dozen => dozen).ToList();
+            var taken = otherWords.Select(word => Hear(rig, microphone, TestVoice.Say(word, voice)))
+                .Where(rig.Words.Contains).CountBy(text => text).Select(word => word.Value).ToList();
+            others += otherWords.Count;
+            otherTaken += taken.Sum();
+            worstShare = Math.Max(worstShare, (double)taken.DefaultIfEmpty().Max() / otherWords.Count);
         }
 
         var recognisedShare = recognised / (Dozens * 12.0);
-        var mistakenShare = mistaken / (Dozens * 12.0 * 12);
         Console.WriteLine($"  recognised among a dozen: {recognisedShare:P0} (at least 90 %)");
-        Console.WriteLine($"  other words taken for a given word: {mistakenShare:P1} (at most 10 %)");
+        Console.WriteLine($"  other words taken for a given word: {worstShare:P0} for the worst word (at most 10 %), "
+            + $"{otherTaken / (others * 12.0):P1} on average");
+        Console.WriteLine($"  other words taken for some word of the dozen: {(double)otherTaken / others:P0}");
         Console.WriteLine($"  result after: median {Median(m_delays):F0} ms, slowest {m_delays.Max():F0} ms (at most 500)");
         Console.WriteLine($"  frames meanwhile: median {Median(m_frames):F3} ms, slowest {m_frames.Max():F1} ms (at most 16)");
-        return recognisedShare >= .9 && mistakenShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
+        return recognisedShare >= .9 && worstShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
     }
 
     private static IEnumerable<string> CourseWords()

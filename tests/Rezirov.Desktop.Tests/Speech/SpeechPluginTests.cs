@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rezirov.Desktop.Speech;
 using Rezirov.Engine.Scene;
 using Rezirov.Game.Media;
@@ -6,6 +7,10 @@ namespace Rezirov.Desktop.Tests.Speech;
 
 public sealed class SpeechPluginTests
 {
+    // SoX keeps the encoder's delay and padding, which the file's tag tells our decoder to drop: at 16 kHz, a tenth of
+    // a second.
+    private const double OtherDecoderTolerance = .15;
+
     private readonly ScriptedMicrophone m_microphone = new();
 
     [Fact]
@@ -19,8 +24,7 @@ public sealed class SpeechPluginTests
         Assert.Equal("t shirt", rig.Listen());
         Assert.False(m_microphone.IsOpen);
 
-        using (var decoder = new NLayer.MpegFile(mp3))
-            Assert.Equal(3, decoder.Duration.TotalSeconds, .01);
+        Assert.Equal(3, LengthAsSoxDecodesIt(mp3), OtherDecoderTolerance);
         Assert.False(Mp3Play.Play(rig.Folder.PathOf("missing.mp3")));
         Assert.True(Mp3Play.Play(mp3));
         var start = Clock.Time;
@@ -69,5 +73,14 @@ public sealed class SpeechPluginTests
         rig.Host.Run(1);
 
         Assert.Equal(["dog"], rig.Results);
+    }
+
+    /// <summary>Decodes the whole file with SoX, which shares no code with the game.</summary>
+    private static double LengthAsSoxDecodesIt(string path)
+    {
+        using var sox = new ChildProcess("sox", [path, "-n", "stat"]);
+        Assert.Equal(0, sox.WaitForExit());
+        var length = Assert.Single(sox.Errors, line => line.StartsWith("Length (seconds):", StringComparison.Ordinal));
+        return double.Parse(length.Split(':')[1], CultureInfo.InvariantCulture);
     }
 }

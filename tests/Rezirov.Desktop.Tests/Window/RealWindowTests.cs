@@ -15,7 +15,7 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => m_data.Dispose();
 
     [Theory]
-    [InlineData(true, "Drawing with OpenGL")]
+    [InlineData(true, @"Drawing with OpenGL on \w")] // the driver's name for its renderer
     [InlineData(false, "Drawing in software")]
     public void ClicksInAResizedWindowCancelTheQuitQuestionAndThenConfirmIt(bool hasGl, string drawing)
     {
@@ -28,14 +28,16 @@ public sealed class RealWindowTests : IDisposable
         display.Click(AskToQuit(display, ConfirmGreen));
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.Contains(drawing, Log);
+        Assert.Matches(drawing, Log);
         Assert.DoesNotContain("Exception", Log);
         float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(m_data.PathOf("speaker.raw"))).ToArray();
         Assert.InRange(Tones.Peak(heard), 0.05f, 1);
     }
 
-    [Fact]
-    public void ASecondCopyIsTurnedAwayAndASignalEndsTheFirstInGoodOrderEvenWithoutSoundAndOutOfSight()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASecondCopyIsTurnedAwayAndASignalEndsTheFirstInGoodOrderEvenWithoutSoundAndOutOfSight(string signal)
     {
         using var display = new VirtualDisplay(hasGl: false);
         using var game = Start(display, speaker: "none");
@@ -45,7 +47,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.Errors));
 
-        game.Signal("TERM");
+        game.Signal(signal);
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("without sound", Log);
         Assert.EndsWith("The game has ended.", Log.TrimEnd());
