@@ -65,12 +65,22 @@ public abstract partial class SongPictureGame : UIBaseLevelGame
         GetWordsList();
     }
 
-    /// <summary>Splits the lyrics into screens. Words after the last "horizontal" belong to none and are never shown.</summary>
+    /// <summary>Splits the lyrics into screens.</summary>
     public void GetWordsList()
     {
         m_songWordsList.Clear();
+        m_songWordsList.AddRange(Screens(m_lrc?.LrcWordList ?? []));
+    }
+
+    /// <summary>
+    /// The screens of a lyric file: each runs from a "horizontal" up to the next. What comes before the first belongs to none,
+    /// and what comes after the last is never shown.
+    /// </summary>
+    public static List<List<LrcTool.Word>> Screens(IEnumerable<LrcTool.Word> entries)
+    {
+        var screens = new List<List<LrcTool.Word>>();
         List<LrcTool.Word>? screen = null;
-        foreach (var word in m_lrc?.LrcWordList ?? [])
+        foreach (var word in entries)
         {
             if (word.word != LrcTool.Horizontal)
             {
@@ -79,9 +89,11 @@ public abstract partial class SongPictureGame : UIBaseLevelGame
             }
 
             if (screen is not null)
-                m_songWordsList.Add(screen);
+                screens.Add(screen);
             screen = [];
         }
+
+        return screens;
     }
 
     /// <summary>Wins a star for a tap, unless the stars won, flying ones too, have reached <paramref name="most"/>.</summary>

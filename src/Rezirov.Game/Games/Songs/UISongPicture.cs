@@ -9,6 +9,7 @@ public sealed class UISongPicture : SongPictureGame
     private const string GuideHandTemplate = "GuideHandAnimationItem";
     private const int MostStarsForGuide = 3;
     private const char KeyMark = '^';
+    private const string BoardName = "Board";
 
     // The picture lands well below the screen, having risen by its jump; x is drawn at random on its side.
     private const float LandingY = -10;
@@ -64,6 +65,10 @@ public sealed class UISongPicture : SongPictureGame
             return;
 
         var (picture, image) = made;
+
+        // In the window's order of drawing, it goes in just behind the lyrics, so that it never hides a word to tap.
+        if (Get(BoardName) is { } board)
+            picture.SiblingIndex = board.SiblingIndex;
         if (StartData.guide && UITopBarBlack.Instance.CurrentStar <= MostStarsForGuide)
             CreateUIItem(GuideHandTemplate, image);
 
