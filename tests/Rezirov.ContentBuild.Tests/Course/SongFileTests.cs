@@ -1,5 +1,6 @@
 using System.Text;
 using Rezirov.ContentBuild.Pipeline;
+using Rezirov.Engine.Audio;
 
 namespace Rezirov.ContentBuild.Tests.Course;
 
@@ -40,6 +41,21 @@ public sealed class SongFileTests
 
             """.ReplaceLineEndings("\n"), Text(plan, "Resources/SongLrc/0_2_1_4_1.lrc"));
         Assert.Contains(plan.Outputs, output => output.Path == "Resources/Sounds/0_2_1_4_1.mp3");
+    }
+
+    [Fact]
+    public void TheVoiceSingsTheWordsOnTheirBeatsAndTheSongKeepsItsStart()
+    {
+        // The melody rests while the words are sung, and everything rests in the last half of the bar.
+        var plan = Plan(Score.Replace("C5 E5 G5 -", ". . . .").Replace("Hello, ^cow^! . -", "Hello, ^cow^! . .").Replace("G | D5", "G | ."), stars: 3);
+
+        var song = AudioClip.FromMp3("song", plan.Outputs.Single(output => output.Path == "Resources/Sounds/0_2_1_4_1.mp3").Make()).ReadAll();
+        double Rms(double from, double to) => Math.Sqrt(song.Samples[(int)(from * song.SampleRate * 2)..(int)(to * song.SampleRate * 2)]
+            .Average(sample => sample * sample));
+
+        Assert.InRange(song.Seconds, 6, 8);
+        Assert.True(Rms(2.05, 2.95) > 8 * Rms(3.3, 3.95), $"Sung {Rms(2.05, 2.95)}, silent {Rms(3.3, 3.95)}.");
+        Assert.True(Rms(4.05, 5.95) > 8 * Rms(3.3, 3.95));
     }
 
     [Theory]

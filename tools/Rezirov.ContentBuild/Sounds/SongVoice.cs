@@ -19,8 +19,11 @@ internal static class SongVoice
             return [];
 
         var shift = word.Key is { } key ? Math.Clamp(Pitch.Hertz(key) * TuneToVoice / NaturalHertz, LowestShift, HighestShift) : 1;
-        var said = Mastering.Trim(Flite.Sing(word.Spoken, shift), SilenceDecibels);
-        return Resample(said, Instrument.SampleRate);
+        var said = Resample(Mastering.Trim(Flite.Sing(word.Spoken, shift), SilenceDecibels), Instrument.SampleRate);
+
+        // Every word as strong as the next, whatever the voice made of it; the score's mix sets how it sits over the tune.
+        var peak = said.Max(Math.Abs);
+        return peak > 0 ? Array.ConvertAll(said, sample => sample / peak) : said;
     }
 
     /// <summary>The first channel at another rate, by straight lines between the samples.</summary>
