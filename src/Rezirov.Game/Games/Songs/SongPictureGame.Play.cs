@@ -10,6 +10,7 @@ public abstract partial class SongPictureGame
     {
         yield return Wait.Seconds(WaitBeforeSong);
         m_audio = SongSound is { } sound ? AudioManager.Instance.Play(sound) : null;
+        SingAlong();
         float length = m_audio?.Clip?.Length ?? LyricsEnd;
         SongTime = 0;
         int screen = 0;
@@ -37,6 +38,7 @@ public abstract partial class SongPictureGame
             yield return Wait.NextFrame;
         }
 
+        SingAlong();
         if (IsGameEnd)
             EndLevel();
         else

@@ -108,12 +108,13 @@ public abstract partial class SongPictureGame : UIBaseLevelGame
         OnStarWon();
     }
 
-    /// <summary>A star took off: the figure who sings along is glad.</summary>
-    private void OnStarWon()
-    {
-        if (Get<Skeleton>(SingerName) is { } singer)
-            singer.Show("cheer", then: () => singer.Show("idle", loop: true));
-    }
+    /// <summary>A star took off: the figure who sings along is glad, and then sings on.</summary>
+    private void OnStarWon() => Singer?.Show("cheer", then: SingAlong);
+
+    /// <summary>The figure sings while the song plays, and rests when it is over.</summary>
+    protected void SingAlong() => Singer?.Show(m_audio.IfAlive()?.IsPlaying == true ? "talk" : "idle", loop: true);
+
+    private Skeleton? Singer => UI.ContainsKey(SingerName) ? Get<Skeleton>(SingerName) : null;
 
     /// <summary>Starts one play of the song, unless the level has no song to play.</summary>
     protected void StartSong()
