@@ -51,6 +51,21 @@ public sealed class SongPictureTests
     }
 
     [Fact]
+    public void AStarStillFlyingCountsSoTwoQuickTapsCannotWinPastTheLimit()
+    {
+        using var game = Open(UIStatusName.UISongPicture_book0_1);
+        var player = PlayerOf(game);
+        game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 3);
+        game.RunUntil(() => player.Pictures.Count(picture => game.ReachablePoint(picture) is not null) >= 2, seconds: 60);
+        int flights = Flights(game);
+
+        foreach (var picture in player.Pictures.Where(picture => game.ReachablePoint(picture) is not null).Take(2).ToList())
+            game.Tap(picture);
+
+        Assert.Equal(flights + 1, Flights(game));
+    }
+
+    [Fact]
     public void TheStopButtonComesAtFourStarsAndEndsTheLevelWithThemOnce()
     {
         using var game = Open(UIStatusName.UISongPicture_book0_1);
