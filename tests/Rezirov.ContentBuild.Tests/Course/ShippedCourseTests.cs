@@ -47,7 +47,9 @@ public sealed class ShippedCourseTests
                 .Concat(SourcesOf(lesson))
                 .ToHashSet();
 
-            Assert.All(items.Concat(items.Select(item => item.Subject)).SelectMany(FilesOf), file =>
+            // A song is packaged with the game; what it shows are the pictures of its key words.
+            var shown = items.SelectMany<CourseItem, CourseItem>(item => item is Song song ? song.KeyWords : [item, item.Subject]);
+            Assert.All(shown.SelectMany(FilesOf), file =>
             {
                 var package = s_plan.FindPackage(file);
                 Assert.NotNull(package);

@@ -86,9 +86,11 @@ public abstract class EveryGameTests
         {
             using var game = Open(name);
             var window = game.Level;
-            var monkey = new Monkey(game, seed: 7, mayTouch: node => node.IsInside(window.Node));
+            var player = game.GamePlayer;
+            var monkey = new Monkey(game, seed: 7, mayTouch: node => node.IsInside(window.Node) && player.MayTouch(node));
             int StarsInTheAir() => game.PlayedSounds.Count(sound => sound == StarTakesOff) - UITopBarBlack.Instance.CurrentStar;
-            game.Stage.Audio.Started += _ => Assert.True(window.HasAllStars || StarsInTheAir() <= 1, "A second star took off in one turn.");
+            game.Stage.Audio.Started += _ =>
+                Assert.True(window.HasAllStars || StarsInTheAir() <= player.StarsAtOnce, "A second star took off in one turn.");
 
             monkey.Play(seconds: 20);
             while (!window.HasAllStars)
@@ -98,6 +100,7 @@ public abstract class EveryGameTests
             }
 
             monkey.Play(seconds: 10);
+            game.RunUntil(() => game.Results.Count > 0, what: "the level's result");
 
             Assert.Equal(UITopBarBlack.Instance.StarNum, Assert.Single(game.Results).ys);
             game.AssertNoProblems();

@@ -25,6 +25,7 @@ internal static class BuiltCourse
         UIStatusName.UICutThingBread => UIStatusName.UICutThing,
         UIStatusName.UIBigShake => UIStatusName.UIBigShakeFruit,
         UIStatusName.UIThreeBoxGuess => UIStatusName.UIThreeCupGuess,
+        UIStatusName.UISongPicture_book0_1 => UIStatusName.UISongPicture,
         _ => game,
     };
 

@@ -23,6 +23,12 @@ internal abstract class GamePlayer(Playthrough game)
     /// <summary>How many stars must be won before the game lets a wrong move happen.</summary>
     public virtual int StarsBeforeAMistake => 0;
 
+    /// <summary>How many stars may fly at once: one in a game of turns, more where several things are there to win.</summary>
+    public virtual int StarsAtOnce => 1;
+
+    /// <summary>Whether a child playing wildly may touch it; not a button that ends the level early with fewer stars.</summary>
+    public virtual bool MayTouch(Node node) => true;
+
     protected Playthrough Game => game;
 
     public static GamePlayer For(Playthrough game)

@@ -38,6 +38,9 @@ internal sealed partial class CourseMedia(BuildPlan plan)
     /// <summary>The short names of the packages that hold an item's picture and clips.</summary>
     public IEnumerable<string> FilesOf(CourseItem item) => m_filesOfItems.GetValueOrDefault(item, []);
 
+    /// <summary>The short name of the package that holds an item's picture, without its ".png".</summary>
+    public string PictureOf(CourseItem item) => Path.GetFileNameWithoutExtension(FilesOf(item).Last());
+
     /// <summary>Maps the further names by which a level's game asks for its clips.</summary>
     public void AddOtherClipNames(Level level)
     {

@@ -1,3 +1,4 @@
+using Rezirov.ContentBuild.Sounds;
 using Rezirov.Protocol;
 
 namespace Rezirov.ContentBuild.Course;
@@ -11,10 +12,12 @@ public sealed class CourseStep : IBuildStep
             AddGame(game, plan);
 
         var media = new CourseMedia(plan);
+        var songs = new SongTables(plan, media);
         foreach (var lesson in plan.Course.Lessons)
         {
             plan.ForEach(lesson.Items, item => media.Add(item, lesson.Delivery));
             AddItems(lesson, plan);
+            plan.ForEach(lesson.Songs, songs.Add);
             AddLesson(lesson, plan);
             AddSources(lesson, media, plan);
         }
@@ -77,7 +80,8 @@ public sealed class CourseStep : IBuildStep
     private static void AddSources(Lesson lesson, CourseMedia media, BuildPlan plan)
     {
         var played = lesson.Levels.SelectMany(level => level.Items).ToList();
-        var files = lesson.Words.Concat(played.Select(item => item.Subject)).SelectMany(media.FilesOf)
+        var taught = played.SelectMany(item => item is Song song ? song.KeyWords : [item.Subject]);
+        var files = lesson.Words.Concat(taught).SelectMany(media.FilesOf)
             .Except(played.SelectMany(media.FilesOf))
             .Prepend($"UIUnitMap{lesson.Unit}.jpg");
         foreach (var file in files)

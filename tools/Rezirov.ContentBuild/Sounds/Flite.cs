@@ -21,6 +21,21 @@ internal static class Flite
         }
     }
 
+    /// <summary>Says one word of a song, its pitch raised by <paramref name="pitchShift"/> to follow the tune.</summary>
+    public static Waveform Sing(string word, float pitchShift)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            Run(["-voice", "slt", "--setf", "duration_stretch=1.05", "--setf", FormattableString.Invariant($"f0_shift={pitchShift}"), "-t", word, "-o", path]);
+            return WavFile.Read(File.ReadAllBytes(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static string[] VoiceOf(SpokenLine line) => line.Speaker switch
     {
         // At the usual pace a letter's name is over before a child has caught it.

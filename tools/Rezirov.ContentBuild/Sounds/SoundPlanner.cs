@@ -36,13 +36,7 @@ public sealed class SoundPlanner(BuildPlan plan)
     internal void AddScripted(
         string name, SoundScript script, IEnumerable<(string Text, SourceLocation At)> lines, SourceLocation origin)
     {
-        var texts = new List<string>();
-        foreach (var (text, at) in lines)
-        {
-            Blame(at, () => script.Add(text));
-            texts.Add(text);
-        }
-
+        var texts = Read(script, lines);
         var recording = RecordingOf(name);
         AddSound(name, ContentKey.Of(typeof(SoundPlanner), texts, recording), Make, origin);
 
@@ -51,6 +45,19 @@ public sealed class SoundPlanner(BuildPlan plan)
             var sound = recording is null ? script.Render() : script.Master(Read(recording));
             return Mp3Encoder.Encode(sound, KilobitsPerChannel * sound.Channels);
         }
+    }
+
+    /// <summary>Gives the lines to the script, and returns their texts. A mistake is reported at its line.</summary>
+    internal static List<string> Read(SoundScript script, IEnumerable<(string Text, SourceLocation At)> lines)
+    {
+        var texts = new List<string>();
+        foreach (var (text, at) in lines)
+        {
+            Blame(at, () => script.Add(text));
+            texts.Add(text);
+        }
+
+        return texts;
     }
 
     private (ContentKey, Func<byte[]>) Speech(string name, SpokenLine line, SourceLocation origin)

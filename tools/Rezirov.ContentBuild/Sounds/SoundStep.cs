@@ -44,7 +44,7 @@ public sealed partial class SoundStep : IBuildStep
         (value is YamlSequenceNode layers ? layers.Children : [value])
         .Select(layer => (TextOf(layer, file.At(layer)), file.At(layer)));
 
-    private static IEnumerable<(string, SourceLocation)> ScoreLines(SourceFile file) =>
+    internal static IEnumerable<(string, SourceLocation)> ScoreLines(SourceFile file) =>
         file.Text.Split('\n')
             .Select((line, index) => (Text: Comment().Replace(line, "").Trim(), file.At(index + 1)))
             .Where(line => line.Text.Length > 0);

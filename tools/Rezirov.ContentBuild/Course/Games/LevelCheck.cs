@@ -13,7 +13,8 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
     public void Run()
     {
         var each = level.Game.StarsPerItem;
-        Refuse(level.Stars > Count * each, "stars", $"{Count} items cannot earn {level.Stars} stars.");
+        var chances = level.Turns.Sum(item => item.Chances);
+        Refuse(level.Stars > chances * each, "stars", $"{Count} items cannot earn {level.Stars} stars.");
         Refuse(level.Stars % each != 0, "starsPerItem", $"The stars must be a multiple of {each}.");
 
         // Other games read a statement's two forms as one text.

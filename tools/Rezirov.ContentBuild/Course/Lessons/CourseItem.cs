@@ -16,4 +16,7 @@ public abstract class CourseItem
 
     /// <summary>The item as the teacher wrote it, without marks.</summary>
     public abstract string Wording { get; }
+
+    /// <summary>How many stars a level can win with it at most, each star at the usual rate of its game.</summary>
+    public virtual int Chances => 1;
 }

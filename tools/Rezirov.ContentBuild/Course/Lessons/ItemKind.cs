@@ -6,4 +6,5 @@ public enum ItemKind
     Words = 1,
     Questions = 2,
     Statements = 3,
+    Songs = 4,
 }

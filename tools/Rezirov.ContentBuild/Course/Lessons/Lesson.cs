@@ -26,6 +26,8 @@ public sealed class Lesson
 
     public List<Sentence> Statements { get; } = [];
 
+    public List<Song> Songs { get; } = [];
+
     public List<Level> Levels { get; } = [];
 
     public IEnumerable<CourseItem> Items => [.. Words, .. Questions, .. Statements];
@@ -40,6 +42,7 @@ public sealed class Lesson
     {
         ItemKind.Words => Words,
         ItemKind.Questions => Questions,
-        _ => Statements,
+        ItemKind.Statements => Statements,
+        _ => Songs,
     };
 }

@@ -8,11 +8,12 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
 {
     private const string SamePictureAsBefore = "again";
     private const string PictureFolder = "course/pictures/";
+    private const string SongSuffix = ".song";
     private const int FewestLevels = 4;
     private const int MostLevels = 7;
 
     private readonly YamlFields m_fields =
-        new(file, file.ReadYaml(), "unit", "title", "name", "gift", "words", "statements", "questions", "levels");
+        new(file, file.ReadYaml(), "unit", "title", "name", "gift", "words", "statements", "questions", "songs", "levels");
 
     public void Read()
     {
@@ -31,6 +32,7 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
         plan.ForEach(words, word => lesson.Words.Add(ReadWord(lesson, word.Key, word.Value)));
         plan.ForEach(m_fields.List("questions"), line => lesson.Questions.Add(ReadSentence(lesson, ItemKind.Questions, line)));
         plan.ForEach(m_fields.List("statements"), line => lesson.Statements.Add(ReadSentence(lesson, ItemKind.Statements, line)));
+        plan.ForEach(m_fields.List("songs"), name => lesson.Songs.Add(ReadSong(lesson, name)));
         ReadLevels(lesson);
     }
 
@@ -90,6 +92,17 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
             Picture = line.Groups["picture"] is { Success: true } picture ? ReadPicture(picture.Value, origin) : word.Picture,
             Origin = origin,
         };
+    }
+
+    /// <summary>A song is written in a score of its own, named here; its key words must have been taught.</summary>
+    private Song ReadSong(Lesson lesson, YamlNode node)
+    {
+        var (name, origin) = (m_fields.TextOf(node), file.At(node));
+        var score = plan.Sources.EndingIn($"/{name}{SongSuffix}").FirstOrDefault()
+            ?? throw origin.Error($"There is no score '{name}{SongSuffix}'. Write the song's tune and words in one.");
+        var song = Song.Read(NextId(lesson, ItemKind.Songs), name, score);
+        song.KeyWords.AddRange(song.KeyTexts().Select(text => plan.Course.LatestWord(text, score.Start)));
+        return song;
     }
 
     /// <summary>"stock:pig", a drawing such as "things/doll", or a word that has been taught.</summary>

@@ -35,6 +35,8 @@ internal sealed class LevelReader(SourceFile file, Lesson lesson, Syllabus cours
             return [.. lesson.List(kind)];
         if (kind == ItemKind.Words)
             return [course.LatestWord(entry, origin)];
+        if (kind == ItemKind.Songs)
+            return lesson.Songs.Find(song => song.Name == entry) is { } song ? [song] : throw origin.Error($"This lesson has no song '{entry}'.");
 
         var found = lesson.List(kind).Where(sentence => entry.EndsWith(OpeningMark, StringComparison.Ordinal)
             ? sentence.Wording.StartsWith(entry[..^OpeningMark.Length], StringComparison.Ordinal)

@@ -13,6 +13,9 @@ internal abstract class SoundScript(float loudness, float reverb)
     /// <summary>The length of one pass, for a sound that loops.</summary>
     protected abstract double? LoopSeconds { get; }
 
+    /// <summary>Whether the silence before the first sound stays, as a song's must.</summary>
+    protected virtual bool KeepsItsStart => false;
+
     public void Add(string line)
     {
         var statement = new Statement(line);
@@ -28,7 +31,7 @@ internal abstract class SoundScript(float loudness, float reverb)
 
     /// <summary>Finishes this sound, or a recording that takes its place.</summary>
     public Waveform Master(Waveform sound) =>
-        Mastering.Level(LoopSeconds is null ? Mastering.Trim(sound, SilenceDecibels) : sound, loudness + m_level);
+        Mastering.Level(LoopSeconds is null && !KeepsItsStart ? Mastering.Trim(sound, SilenceDecibels) : sound, loudness + m_level);
 
     protected abstract void Add(Statement statement, string line);
 

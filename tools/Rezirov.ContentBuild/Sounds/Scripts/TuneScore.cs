@@ -1,8 +1,13 @@
 namespace Rezirov.ContentBuild.Sounds;
 
-/// <summary>A piece of music: sections of bars, the order in which they are played, and the accompaniments.</summary>
+/// <summary>
+/// A piece of music: sections of bars, the order in which they are played, and the accompaniments. A song's bars also carry
+/// the words sung to them, which its voice sings over the music; a song plays once, from its very first moment.
+/// </summary>
 internal sealed class TuneScore() : SoundScript(loudness: -18, reverb: .3f)
 {
+    private const float VoiceGain = 1.6f;
+
     private const float StrumSeconds = .012f;
     private const float OffBeatGain = .82f;
 
@@ -18,7 +23,14 @@ internal sealed class TuneScore() : SoundScript(loudness: -18, reverb: .3f)
     private int m_beats = 4;
     private bool m_loops = true;
 
-    protected override double? LoopSeconds => m_loops ? m_form.Sum(pass => BarsOf(pass.Section).Count) * BarSeconds : null;
+    /// <summary>Sings a word of a song, at the sample rate of the instruments; without it the words are left silent.</summary>
+    public Func<SungWord, float[]>? Voice { get; init; }
+
+    protected override double? LoopSeconds =>
+        m_loops && Voice is null ? m_form.Sum(pass => BarsOf(pass.Section).Count) * BarSeconds : null;
+
+    // The words' times count from the first moment, so not even silence is cut from it.
+    protected override bool KeepsItsStart => Voice is not null;
 
     private double BarSeconds => m_beats * 60.0 / m_tempo;
 
@@ -48,10 +60,13 @@ internal sealed class TuneScore() : SoundScript(loudness: -18, reverb: .3f)
             case (_, [var chords, var melody]) when m_openSection is not null:
                 m_openSection.Add(Bar.Parse(chords, melody));
                 break;
+            case (_, [var chords, var melody, var words]) when m_openSection is not null:
+                m_openSection.Add(Bar.Parse(chords, melody, words));
+                break;
             default:
                 throw new FormatException(
                     "Expected tempo, beats, once, level, reverb, play, \"with instrument | pattern\", "
-                    + "a [section], or after one a bar: \"chords | melody\".");
+                    + "a [section], or after one a bar: \"chords | melody\", in a song \"chords | melody | words\".");
         }
     }
 
@@ -74,7 +89,31 @@ internal sealed class TuneScore() : SoundScript(loudness: -18, reverb: .3f)
             }
         }
 
+        foreach (var word in Lyrics().SelectMany(screen => screen).SelectMany(row => row))
+            mix.Add(Voice?.Invoke(word) ?? [], word.Start, VoiceGain);
         return mix;
+    }
+
+    /// <summary>A song's words in the order sung: a screen for each pass of a section, a row for each of its bars with words.</summary>
+    public List<List<List<SungWord>>> Lyrics()
+    {
+        var screens = new List<List<List<SungWord>>>();
+        var time = 0.0;
+        foreach (var (section, _) in m_form)
+        {
+            var rows = new List<List<SungWord>>();
+            foreach (var bar in BarsOf(section))
+            {
+                if (bar.Words.Count > 0)
+                    rows.Add([.. bar.Words.Select(word => SungWord.In(bar, word, time, BarSeconds))]);
+                time += BarSeconds;
+            }
+
+            if (rows.Count > 0)
+                screens.Add(rows);
+        }
+
+        return screens;
     }
 
     private void Accompany(Mixdown mix, Accompaniment part, Bar bar, double barStart)
