@@ -70,6 +70,10 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         Waitfive();
         TweenOpenOrClose(false);
         SetMonsterActive(true);
+
+        // The guide's way to the neighbours starts from the top of the tree, once the view is there.
+        if (Player.CheckGuideDo() && BeginnersGuideManager.GetSavedGuideId() == (int)BeginnersGuideEnum.GID_16_MvineGotoNeighbor)
+            HomeTree.MoonvineMoveToTopEffect()?.OnComplete(() => BeginnersGuideManager.CheckBeginnersGuide(HomeTree.Node));
     }
 
     private void DragOpen(PointerEvent pointer)

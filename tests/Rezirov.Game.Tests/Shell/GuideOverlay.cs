@@ -1,0 +1,35 @@
+namespace Rezirov.Game.Tests.Shell;
+
+/// <summary>The beginner's guide as a test lays it and as a child goes through it: a touch for its words, a tap in its hole.</summary>
+internal static class GuideOverlay
+{
+    /// <summary>Lays the guide's overlay as sign-in does, with the tour done up to that step's row.</summary>
+    public static UIGuideRoot Lay(ConfigBeginnersGuideModel? lastDone)
+    {
+        var overlay = UIBaseInit.CreateUI(nameof(UIGuideRoot), Node.FindByName(nameof(DontDestroyOnLoad)))!;
+        overlay.Add<BeginnersGuideManager>();
+        var guide = overlay.Add<UIGuideRoot>();
+        guide.GuidesPro = lastDone;
+        return guide;
+    }
+
+    public static UIGuideRoot Lay(BeginnersGuideEnum lastDone) => Lay(ConfigBeginnersGuideModel.GetBeginnersGuideById((int)lastDone));
+
+    public static UIGuideRoot Guide => UIGuideRoot.Instance ?? throw new InvalidOperationException("No guide is laid.");
+
+    /// <summary>Whether Pemo's panel is up, with its words.</summary>
+    public static bool Speaks => Guide.ImageBlack.ActiveInHierarchy;
+
+    /// <summary>Whether the hole is open for a tap.</summary>
+    public static bool Points(this Playthrough game) => !Speaks && game.ReachablePoint(Guide.ImageBtn) is not null;
+
+    /// <summary>Waits for the guide to point, touches its words away if it has any, and taps in its hole.</summary>
+    public static void TapGuided(this Playthrough game)
+    {
+        game.RunUntil(() => Speaks || game.Points(), what: "the guide to point");
+        if (Speaks)
+            game.Tap(Guide.ImageBlack);
+        game.RunUntil(game.Points, what: "the guide's hole");
+        game.Tap(Guide.ImageBtn);
+    }
+}
