@@ -3,6 +3,8 @@ namespace Rezirov.Game.Tests.Shell;
 /// <summary>The beginner's guide as a test lays it and as a child goes through it: a touch for its words, a tap in its hole.</summary>
 internal static class GuideOverlay
 {
+    private const float SlowWorldUnitsPerFrame = 0.05f;
+
     /// <summary>Lays the guide's overlay as sign-in does, with the tour done up to that step's row.</summary>
     public static UIGuideRoot Lay(ConfigBeginnersGuideModel? lastDone)
     {
@@ -29,7 +31,15 @@ internal static class GuideOverlay
         game.RunUntil(() => Speaks || game.Points(), what: "the guide to point");
         if (Speaks)
             game.Tap(Guide.ImageBlack);
-        game.RunUntil(game.Points, what: "the guide's hole");
+        // A hole that follows a sliding button is tapped once it has slowed down, as a child would; a stroll is slow enough.
+        Vector2? last = null;
+        game.RunUntil(() =>
+        {
+            var here = Guide.GuideMask.Position;
+            bool isStill = last is { } before && Vector2.Distance(here, before) < SlowWorldUnitsPerFrame;
+            last = here;
+            return isStill && game.Points();
+        }, what: "the guide's hole to slow down");
         game.Tap(Guide.ImageBtn);
     }
 }

@@ -13,22 +13,11 @@ public sealed partial class UIGuideRoot
     private const string NameColour = "<color=#FFF807FF>";
     private const string TypingRoutine = "ToText";
 
-    /// <summary>The steps whose mask follows the button every frame, and how far above it (in world units) it sits.</summary>
-    private static readonly Dictionary<int, float> s_following = new()
-    {
-        [2] = 0,
-        [4] = 0,
-        [6] = 0,
-        [8] = 0,
-        [18] = 0,
-        [19] = 0,
-        [23] = 0,
-        [10] = 1,
-        [12] = 1,
-        [16] = 1,
-        [17] = 1,
-        [13] = -1,
-    };
+    /// <summary>
+    /// The steps whose buttons may move, so that the mask follows them every frame; on others it is placed once. The hole sits
+    /// on the middle of the button, wherever its pivot is.
+    /// </summary>
+    private static readonly int[] s_following = [2, 4, 6, 8, 10, 12, 13, 16, 17, 18, 19, 23];
 
     /// <summary>The steps at which the red monster speaks instead of Pemo.</summary>
     private static readonly int[] s_monsterSpeaks = [12, 14];
@@ -136,11 +125,10 @@ public sealed partial class UIGuideRoot
         GuideMask.Active = true;
 
         // A temporary hint follows its object; a step follows only if it is one of those that move.
-        bool follows = guideId is not { } step || s_following.ContainsKey(step);
-        var above = new Vector2(0, guideId is { } id ? s_following.GetValueOrDefault(id) : 0);
+        bool follows = guideId is not { } step || s_following.Contains(step);
         while (target.IsAlive)
         {
-            GuideMask.Position = target.Position + above;
+            GuideMask.Position = target.WorldBounds.Centre;
             if (!follows)
                 yield break;
             yield return Wait.NextFrame;
