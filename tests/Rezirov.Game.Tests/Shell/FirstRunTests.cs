@@ -10,6 +10,49 @@ public sealed partial class FirstRunTests
     private const string Teaching = "T_0_0";
     private const string FirstLesson = "0_1_1";
     private const int DefaultFurniture = 101;
+    private const int NoRecord = -100;
+
+    /// <summary>What the child does at each step of the guide, by its number, up to the screen where the next is due.</summary>
+    private static readonly Action<Playthrough>[] s_steps =
+    [
+        game => TapOn(game, UIStatusName.UIMainInterface),
+        game => TapOn(game, UIPopupName.UIMainLevelsMap),
+        game => StartTeachingLevel(game, 1),
+        EndTeachingLevel,
+        game => StartTeachingLevel(game, 2),
+        EndTeachingLevel,
+        game => StartTeachingLevel(game, 3),
+        EndTeachingLevel,
+        game => StartTeachingLevel(game, 4),
+        EndTeachingLevel,
+        game => TapOn(game, UIPopupName.UIGetMonsterPart),
+        game => TapOn(game, UIStatusName.UIMoonvine),
+        game => game.TapGuided(),
+        game =>
+        {
+            game.TapGuided();
+            game.Run(1);
+        },
+        game =>
+        {
+            var tree = new Decorator(game);
+            tree.DragOut(DefaultFurniture, tree.PointIn(0));
+        },
+        game => game.TapGuided(),
+        game => TapOn(game, UIStatusName.UINeighbor),
+        game => TapOn(game, UIStatusName.UINeighborTree),
+        game =>
+        {
+            int likes = int.Parse(game.TextOf("LikeCountNum"));
+            game.TapGuided();
+            game.RunUntil(() => int.Parse(game.TextOf("LikeCountNum")) > likes, what: "the like");
+        },
+        game => TapOn(game, UIStatusName.UINeighbor),
+        game => TapOn(game, UIStatusName.UIMoonvine),
+        game => TapOn(game, UIStatusName.UIMainMenu),
+        game => TapOn(game, UIStatusName.UIMainInterface),
+        game => TapOn(game, UIPopupName.UIOpenLesson),
+    ];
 
     [Fact]
     public void A_new_child_is_led_from_the_form_through_the_teaching_lesson_the_tree_and_a_visit_to_the_first_locked_lesson()
@@ -21,64 +64,102 @@ public sealed partial class FirstRunTests
         Assert.True(GuideOverlay.Speaks);
         game.Shot("UIGuideRoot-words");
 
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UIMainInterface);
-        game.Run(1);
-        game.Shot("UIGuideRoot-teaching-lesson");
-        game.TapGuided();
-        game.WaitFor(UIPopupName.UIMainLevelsMap);
-        foreach (int level in (int[])[1, 2, 3, 4])
-            PlayTeachingLevel(game, level);
-
-        game.Run(1.5f);
-        game.Shot("UIGuideRoot-gift");
-        game.TapGuided();
-        game.WaitFor(UIPopupName.UIGetMonsterPart);
-        Assert.Equal(23, StoredStep(game));
-
-        // Around the home tree: greet the monster, furnish its room, and off to the neighbours.
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UIMoonvine);
-        game.Run(1);
-        game.Shot("UIGuideRoot-monster-words");
-        game.TapGuided();
-        game.RunUntil(() => GuideOverlay.Speaks);
-        game.Run(2);
-        game.Shot("UIGuideRoot-drawer-words");
-        game.Tap(GuideOverlay.Guide.ImageBlack);
-        game.RunUntil(game.Points);
-        game.Shot("UIGuideRoot-drawer");
-        game.TapGuided();
-        game.Run(1);
-        var tree = new Decorator(game);
-        tree.DragOut(DefaultFurniture, tree.PointIn(0));
-        game.TapGuided();
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UINeighbor);
-
-        // The mascot's tree, a like, and back the way the child came.
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UINeighborTree);
-        int likes = int.Parse(game.TextOf("LikeCountNum"));
-        game.TapGuided();
-        game.RunUntil(() => int.Parse(game.TextOf("LikeCountNum")) > likes, what: "the like");
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UINeighbor);
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UIMoonvine);
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UIMainMenu);
-
-        // Back to the lessons, whose first is still locked: the guide offers the key and steps aside.
-        game.TapGuided();
-        game.WaitFor(UIStatusName.UIMainInterface);
-        game.Shot("UIGuideRoot-first-lesson");
-        game.TapGuided();
-        game.WaitFor(UIPopupName.UIOpenLesson);
+        foreach (var (step, act) in s_steps.Index())
+        {
+            Shoot(game, step);
+            act(game);
+            if (step == (int)BeginnersGuideEnum.GID_10_T_GiftStart)
+                Assert.Equal(23, StoredStep(game));
+        }
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 23, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23], Distinct(GuidePosts(game)));
         Assert.Equal((23, false, true), (StoredStep(game), UIGuideRoot.Instance!.Node.Active, Player.CheckGuideDo()));
         Assert.Equal(LessonState.Lock, Player.Instance.GetLessonState(FirstLesson));
+        game.AssertNoProblemsButIcons();
+    }
+
+    /// <summary>
+    /// Quits while that step is due and starts again. Up to the gift the guide comes back, corrected by the levels won: a hint on
+    /// the lessons, one on the teaching lesson, and then the step due on its map. After the gift it is over.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    [InlineData(5, 6)]
+    [InlineData(6, 6)]
+    [InlineData(7, 8)]
+    [InlineData(8, 8)]
+    [InlineData(9, 10)]
+    [InlineData(10, 10)]
+    [InlineData(11, null)]
+    [InlineData(12, null)]
+    [InlineData(13, null)]
+    [InlineData(14, null)]
+    [InlineData(15, null)]
+    [InlineData(16, null)]
+    [InlineData(17, null)]
+    [InlineData(18, null)]
+    [InlineData(19, null)]
+    [InlineData(20, null)]
+    [InlineData(21, null)]
+    [InlineData(22, null)]
+    [InlineData(23, null)]
+    public void A_child_who_quits_at_any_step_can_play_on_after_a_restart(int quitAt, int? dueAfter)
+    {
+        using var first = Playthrough.Launch();
+        FillInTheForm(first);
+        foreach (var act in s_steps.Take(quitAt))
+            act(first);
+
+        using var game = first.Relaunch();
+        game.WaitFor(UIStatusName.UIMainMenu);
+        game.Run(1);
+        if (dueAfter is not { } due)
+        {
+            Assert.Null(UIGuideRoot.Instance);
+            PlayOn(game);
+            return;
+        }
+
+        Assert.Equal(due, BeginnersGuideManager.GetSavedGuideId());
+        switch (quitAt)
+        {
+            case 0:
+                break;
+            case 1:
+                // Nothing on the menu leads on from the first step; the lesson list's tile does.
+                Assert.False(GuideOverlay.Guide.GuideUI.ActiveInHierarchy);
+                game.Tap("ImageMission");
+                game.WaitFor(UIStatusName.UIMainInterface);
+                break;
+            default:
+                Assert.Equal("ImageMission", GuideOverlay.Pointed(game).Name);
+                TapOn(game, UIStatusName.UIMainInterface);
+                Assert.Equal(Teaching, GuideOverlay.Pointed(game).Require<UIMainLessonItem>().Model.id);
+                TapOn(game, UIPopupName.UIMainLevelsMap);
+                break;
+        }
+
+        // The step that is due shows where it belongs, and takes the child on.
+        Assert.Equal(due, GuideOverlay.Pointed(game).Require<UIBeginnersGuide>().GuideId);
+        Assert.Equal(due, BeginnersGuideManager.GetSavedGuideId());
+        game.TapGuided();
+        game.RunUntil(() => BeginnersGuideManager.GetSavedGuideId() != due, what: "the step to be taken");
+        game.AssertNoProblemsButIcons();
+    }
+
+    private static void PlayOn(Playthrough game)
+    {
+        game.Tap("ImageMission");
+        game.WaitFor(UIStatusName.UIMainInterface);
+        game.Tap(LessonTile(Teaching));
+        game.WaitFor(UIPopupName.UIMainLevelsMap);
+        game.Run(MapSettleSeconds);
+        game.Tap(LevelTile($"{Teaching}_1"));
+        game.WaitFor((UIStatusName)ConfigLessonLevelModel.GetLevelModel($"{Teaching}_1")!.gameId);
         game.AssertNoProblemsButIcons();
     }
 
@@ -91,23 +172,45 @@ public sealed partial class FirstRunTests
         game.Type("6");
         game.Tap("ImgConfirm");
         game.WaitFor(UIStatusName.UIMainMenu);
+        Assert.Equal(NoRecord, UIGuideRoot.Instance?.GuidesState);
     }
 
-    /// <summary>From the level's tile on the map to the map again, with its stars flown back.</summary>
-    private static void PlayTeachingLevel(Playthrough game, int level)
+    private static void TapOn(Playthrough game, UIStatusName next)
     {
-        game.RunUntil(() => GuideOverlay.Speaks || game.Points());
-        game.Run(1);
-        game.Shot($"UIGuideRoot-level-{level}");
         game.TapGuided();
-        game.WaitFor((UIStatusName)ConfigLessonLevelModel.GetLevelModel($"{Teaching}_{level}")!.gameId);
+        game.WaitFor(next);
+    }
+
+    private static void TapOn(Playthrough game, UIPopupName next)
+    {
+        game.TapGuided();
+        game.WaitFor(next);
+    }
+
+    /// <summary>From the level's tile on the map to its won level's end.</summary>
+    private static void StartTeachingLevel(Playthrough game, int level)
+    {
+        TapOn(game, (UIStatusName)ConfigLessonLevelModel.GetLevelModel($"{Teaching}_{level}")!.gameId);
         game.FinishLevel();
         game.RunUntil(() => game.IsShown("ImageFinish"));
-        game.Run(0.5f);
-        game.Shot($"UIGuideRoot-level-{level}-end");
-        game.TapGuided();
-        game.WaitFor(UIPopupName.UIMainLevelsMap);
+    }
+
+    /// <summary>Back on the map, with the stars flown back and the next tile open.</summary>
+    private static void EndTeachingLevel(Playthrough game)
+    {
+        TapOn(game, UIPopupName.UIMainLevelsMap);
         game.Run(MapSettleSeconds);
+    }
+
+    /// <summary>Pictures of the overlay on its way: its words, and its hole on each kind of button.</summary>
+    private static void Shoot(Playthrough game, int step)
+    {
+        if (step is not (2 or 3 or 10 or 12 or 13 or 17 or 23))
+            return;
+
+        game.RunUntil(() => GuideOverlay.Speaks || game.Points());
+        game.Run(1.5f);
+        game.Shot($"UIGuideRoot-{step}");
     }
 
     /// <summary>The steps that the game sent, in order.</summary>

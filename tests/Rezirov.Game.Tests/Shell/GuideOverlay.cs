@@ -25,6 +25,13 @@ internal static class GuideOverlay
     /// <summary>Whether the hole is open for a tap.</summary>
     public static bool Points(this Playthrough game) => !Speaks && game.ReachablePoint(Guide.ImageBtn) is not null;
 
+    /// <summary>Waits for the guide to point or to speak, and gives the object that it points at.</summary>
+    public static Node Pointed(Playthrough game)
+    {
+        game.RunUntil(() => (Speaks || game.Points()) && Guide.Target is not null, what: "the guide to point");
+        return Guide.Target!;
+    }
+
     /// <summary>Waits for the guide to point, touches its words away if it has any, and taps in its hole.</summary>
     public static void TapGuided(this Playthrough game)
     {

@@ -57,7 +57,7 @@ public sealed class UIBeginnersGuide : Component
             return;
         }
 
-        root.SetGuideTempPos(this, point);
+        root.SetGuideTempPos(point);
         root.MaskArea.TakesInput = true;
 
         // The hint is hidden before the object's own tap runs, which may open the screen that shows the next hint.

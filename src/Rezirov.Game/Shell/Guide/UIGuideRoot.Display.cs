@@ -25,6 +25,9 @@ public sealed partial class UIGuideRoot
     private Node? m_target;
     private Routine? m_follow;
 
+    /// <summary>The object that the mask is laid over, or is to be once the words are read.</summary>
+    public Node? Target => m_target.IfAlive();
+
     /// <summary>Whether the mask is up and follows that object.</summary>
     public bool IsPointingAt(Node node) => GuideUI.ActiveInHierarchy && m_target == node && node.IsAlive;
 
@@ -51,11 +54,14 @@ public sealed partial class UIGuideRoot
         Follow(marker, marker.Node, marker.GuideId);
     }
 
-    /// <summary>Lays the mask over an object that leads towards the due step, on a routine of the marker's.</summary>
-    public void SetGuideTempPos(UIBeginnersGuide marker, Node point)
+    /// <summary>
+    /// Lays the mask over an object that leads towards the due step. The overlay follows it itself: the marker that lends the
+    /// hint may sit on a hidden button, such as the top bar's back button on the menu.
+    /// </summary>
+    public void SetGuideTempPos(Node point)
     {
         GuideUI.Active = true;
-        Follow(marker, point, guideId: null);
+        Follow(this, point, guideId: null);
     }
 
     /// <summary>Shows the step's text on the panel first, or the mask at once when it has none.</summary>
