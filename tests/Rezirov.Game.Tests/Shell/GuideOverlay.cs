@@ -46,7 +46,7 @@ internal static class GuideOverlay
             bool isStill = last is { } before && Vector2.Distance(here, before) < SlowWorldUnitsPerFrame;
             last = here;
             return isStill && game.Points();
-        }, what: "the guide's hole to slow down");
+        }, what: $"the guide's hole to slow down (shown {Guide.GuideUI.ActiveInHierarchy}, on {Guide.Target?.Path})");
         game.Tap(Guide.ImageBtn);
     }
 }
