@@ -25,8 +25,7 @@ public sealed partial class UIGuideRoot : UIBaseInit
         ([2], "T_0_0_1", 3, 1), ([3, 4], "T_0_0_2", 5, 3), ([5, 6], "T_0_0_3", 7, 5), ([7, 8], "T_0_0_4", 9, 7),
     ];
 
-    // A request carries one exchange and refuses a second, so the steps take turns.
-    private readonly Queue<(List<Guide> Records, Action Succ)> m_waiting = [];
+    private GuideSaveQueue? m_saves;
 
     public static UIGuideRoot? Instance => Sole<UIGuideRoot>.Instance;
 
@@ -101,11 +100,7 @@ public sealed partial class UIGuideRoot : UIBaseInit
     }
 
     /// <summary>Sends the records once the saves before them are answered, and runs <paramref name="succ"/> when they are stored.</summary>
-    public void SaveToServerGuideState(List<Guide> modelList, Action succ)
-    {
-        m_waiting.Enqueue((modelList, succ));
-        SendNext();
-    }
+    public void SaveToServerGuideState(List<Guide> modelList, Action succ) => (m_saves ??= new GuideSaveQueue(Node)).Enqueue(modelList, succ);
 
     protected override void OnWake()
     {
@@ -119,7 +114,7 @@ public sealed partial class UIGuideRoot : UIBaseInit
 
     protected override void OnUpdate()
     {
-        SendNext();
+        m_saves?.SendNext();
         HideWhenTargetIsGone();
     }
 
@@ -137,20 +132,5 @@ public sealed partial class UIGuideRoot : UIBaseInit
                 SaveGuide(steps.Open);
                 break;
         }
-    }
-
-    private void SendNext()
-    {
-        if (m_waiting.Count == 0 || Node.Get<UpdateGuideRequest>() is not null)
-            return;
-
-        var (records, succ) = m_waiting.Dequeue();
-        var request = ServerManager.GetRequest<UpdateGuideRequest>(Node);
-        request.OnSuccEvent += succ;
-        request.Send(records);
-
-        // Refused for lack of a network: left in place, it would block every later step.
-        if (!request.IsRequesting)
-            request.DestroyNow();
     }
 }
