@@ -11,6 +11,7 @@ public sealed partial class FirstRunTests
     private const string FirstLesson = "0_1_1";
     private const int DefaultFurniture = 101;
     private const int NoRecord = -100;
+    private const string DrawerHand = "GuideHandMoveItem(Clone)";
 
     /// <summary>What the child does at each step of the guide, by its number, up to the screen where the next is due.</summary>
     private static readonly Action<Playthrough>[] s_steps =
@@ -35,8 +36,13 @@ public sealed partial class FirstRunTests
         },
         game =>
         {
+            // No text and no hole: a hand shows the way from the drawer into the room.
+            game.RunUntil(() => game.IsShown(DrawerHand), what: "the drawer's hand");
+            game.Run(1);
+            game.Shot("UIGuideRoot-14");
             var tree = new Decorator(game);
             tree.DragOut(DefaultFurniture, tree.PointIn(0));
+            Assert.False(game.IsShown(DrawerHand));
         },
         game => game.TapGuided(),
         game => TapOn(game, UIStatusName.UINeighbor),

@@ -17,7 +17,10 @@ public sealed partial class UIMoonvine
             return;
 
         if (BeginnersGuideManager.GetSavedGuideId() == (int)BeginnersGuideEnum.GID_14_MvineFurnitureDo)
+        {
             UIGuideRoot.Instance?.SaveGuide((int)BeginnersGuideEnum.GID_14_MvineFurnitureDo);
+            UIMoonvineFurniture.Instance?.HideFurnitureGuide();
+        }
         BeginnersGuideManager.CheckBeginnersGuide(tree.Node);
     }
 

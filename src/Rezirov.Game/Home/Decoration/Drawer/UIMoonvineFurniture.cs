@@ -67,6 +67,7 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
 
     private void ClickClose(PointerEvent pointer)
     {
+        HideFurnitureGuide();
         Waitfive();
         TweenOpenOrClose(false);
         SetMonsterActive(true);
@@ -97,7 +98,14 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         FurnitureOpenState = open;
         ImageBg2Active.Active = true;
         m_slide.Kill();
-        m_slide = Node.TweenAnchoredY(open ? Node.Size.Y : 0, SlideSeconds).OnComplete(() => ImageBg2Active.Active = open);
+        m_slide = Node.TweenAnchoredY(open ? Node.Size.Y : 0, SlideSeconds).OnComplete(() =>
+        {
+            ImageBg2Active.Active = open;
+            if (open)
+                ShowFurnitureGuide();
+            else
+                HideFurnitureGuide();
+        });
     }
 
     /// <summary>Keeps fingers off the drawer while it slides.</summary>
