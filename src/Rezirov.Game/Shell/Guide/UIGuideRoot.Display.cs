@@ -13,6 +13,10 @@ public sealed partial class UIGuideRoot
     private const string NameColour = "<color=#FFF807FF>";
     private const string TypingRoutine = "ToText";
 
+    /// <summary>Below this height of the hole's middle (from the screen's), the hand turns to point down.</summary>
+    private const float LowestHandY = -300;
+    private const float HandOffset = 70;
+
     /// <summary>
     /// The steps whose buttons may move, so that the mask follows them every frame; on others it is placed once. The hole sits
     /// on the middle of the button, wherever its pivot is.
@@ -40,6 +44,7 @@ public sealed partial class UIGuideRoot
     public Label ContentText => Child<Label>();
     public Node GuidePemo => Child();
     public Node GuideRedMonster => Child();
+    private Node GuideHand => Child();
 
     /// <summary>Lays the mask over the marker's button while its object is shown.</summary>
     public void SetGuideActive(UIBeginnersGuide marker)
@@ -135,10 +140,19 @@ public sealed partial class UIGuideRoot
         while (target.IsAlive)
         {
             GuideMask.Position = target.WorldBounds.Centre;
+            TurnHandInside();
             if (!follows)
                 yield break;
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>The hand points up from below the hole, or down from above it where the screen's lower edge would cut it off.</summary>
+    private void TurnHandInside()
+    {
+        bool isLow = GuideMask.AnchoredPosition.Y < LowestHandY;
+        GuideHand.AnchoredPosition = new Vector2(HandOffset, isLow ? HandOffset : -HandOffset);
+        GuideHand.LocalScale = new Vector2(1, isLow ? -1 : 1);
     }
 
     private IEnumerator<Wait> PrintIntroduceText(ConfigBeginnersGuideModel row)
