@@ -15,6 +15,17 @@ internal static class GuideOverlay
         return guide;
     }
 
+    /// <summary>The overlay as sign-in made it, or else one made now, which reads the stored step as sign-in's would.</summary>
+    public static UIGuideRoot Wake()
+    {
+        if (UIGuideRoot.Instance is { } guide)
+            return guide;
+
+        var overlay = UIBaseInit.CreateUI(nameof(UIGuideRoot), Node.FindByName(nameof(DontDestroyOnLoad)))!;
+        overlay.Add<BeginnersGuideManager>();
+        return overlay.Add<UIGuideRoot>();
+    }
+
     public static UIGuideRoot Lay(BeginnersGuideEnum lastDone) => Lay(ConfigBeginnersGuideModel.GetBeginnersGuideById((int)lastDone));
 
     public static UIGuideRoot Guide => UIGuideRoot.Instance ?? throw new InvalidOperationException("No guide is laid.");

@@ -39,6 +39,28 @@ public sealed class GuideOverlayTests
         Assert.Equal((false, false, true, ""), (guide.Content.Node.Active, guide.ImageBlack.Active, guide.GuideUI.Active, text.Text));
     }
 
+    /// <summary>The stored step is brought in line with the child's progress when the overlay wakes.</summary>
+    [Theory]
+    [InlineData(9, true, 11)]
+    [InlineData(9, false, 9)]
+    [InlineData(10, false, 11)]
+    [InlineData(13, false, 12)]
+    [InlineData(16, false, 15)]
+    [InlineData(21, false, 21)]
+    [InlineData(18, false, 18)]
+    public void A_stored_step_resumes_where_the_progress_says(int stored, bool giftCollected, int current)
+    {
+        using var game = Playthrough.AtMenu((accounts, id) =>
+        {
+            accounts.FinishLesson(id, "T_0_0", claimGift: giftCollected);
+            accounts.Update(id, account => account.SaveState(StateType.NewbieGuide, stored));
+        });
+        var guide = GuideOverlay.Wake();
+        Assert.Equal(current, guide.GuidesPro?.id);
+        game.RunUntil(() => guide.GuidesState == current, what: "the server to confirm the step");
+        Assert.Contains(game.Account.Player.gd, record => record is { index: (int)StateType.NewbieGuide } && record.status == current);
+    }
+
     [Fact]
     public void A_step_shown_after_another_takes_the_mask_along_and_the_earlier_button_no_longer_moves_it()
     {
