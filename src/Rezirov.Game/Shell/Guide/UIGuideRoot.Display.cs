@@ -12,6 +12,8 @@ public sealed partial class UIGuideRoot
     private const int ReadWaits = 3;
     private const string NameColour = "<color=#FFF807FF>";
     private const string TypingRoutine = "ToText";
+    private const string PanelSound = "GuidePanelIn";
+    private const string HoleSound = "GuideHoleOpen";
 
     /// <summary>Below this height of the hole's middle (from the screen's), the hand turns to point down.</summary>
     private const float LowestHandY = -300;
@@ -83,6 +85,7 @@ public sealed partial class UIGuideRoot
         GuideUI.Active = GuideMask.Active = false;
         overlay.onPointerDown = ClickHaveContent;
         ImageBlack.Active = Content.Node.Active = true;
+        AudioManager.Instance.Play(PanelSound);
         bool monsterSpeaks = s_monsterSpeaks.Contains(row.id);
         GuideRedMonster.Active = monsterSpeaks;
         GuidePemo.Active = !monsterSpeaks;
@@ -125,6 +128,8 @@ public sealed partial class UIGuideRoot
     // Only one follow loop runs: a new step's display ends the one before, whoever started it.
     private void Follow(Component owner, Node target, int? guideId)
     {
+        if (m_target != target)
+            AudioManager.Instance.Play(HoleSound);
         m_follow?.Stop();
         m_target = target;
         m_follow = owner.StartRoutine(SetGuidPos(target, guideId));
