@@ -212,7 +212,7 @@ public sealed partial class FirstRunTests
     /// <summary>Pictures of the overlay on its way: its words, and its hole on each kind of button.</summary>
     private static void Shoot(Playthrough game, int step)
     {
-        if (step is not (2 or 3 or 10 or 12 or 13 or 17 or 23))
+        if (step is not (2 or 3 or 10 or 11 or 12 or 13 or 15 or 16 or 17 or 19 or 22 or 23))
             return;
 
         game.RunUntil(() => GuideOverlay.Speaks || game.Points());

@@ -15,8 +15,9 @@ public sealed partial class UIGuideRoot
     private const string PanelSound = "GuidePanelIn";
     private const string HoleSound = "GuideHoleOpen";
 
-    /// <summary>Below this height of the hole's middle (from the screen's), the hand turns to point down.</summary>
+    /// <summary>Below this height, or right of this place, of the hole's middle (from the screen's), the hand turns.</summary>
     private const float LowestHandY = -300;
+    private const float RightmostHandX = 700;
     private const float HandOffset = 70;
 
     /// <summary>
@@ -152,12 +153,16 @@ public sealed partial class UIGuideRoot
         }
     }
 
-    /// <summary>The hand points up from below the hole, or down from above it where the screen's lower edge would cut it off.</summary>
+    /// <summary>
+    /// The hand reaches in from below and to the right of the hole; from above, or from the left, where the screen's edge
+    /// would cut it off.
+    /// </summary>
     private void TurnHandInside()
     {
-        bool isLow = GuideMask.AnchoredPosition.Y < LowestHandY;
-        GuideHand.AnchoredPosition = new Vector2(HandOffset, isLow ? HandOffset : -HandOffset);
-        GuideHand.LocalScale = new Vector2(1, isLow ? -1 : 1);
+        float down = GuideMask.AnchoredPosition.Y < LowestHandY ? -1 : 1;
+        float left = GuideMask.AnchoredPosition.X > RightmostHandX ? -1 : 1;
+        GuideHand.AnchoredPosition = new Vector2(left * HandOffset, -down * HandOffset);
+        GuideHand.LocalScale = new Vector2(left, down);
     }
 
     private IEnumerator<Wait> PrintIntroduceText(ConfigBeginnersGuideModel row)
