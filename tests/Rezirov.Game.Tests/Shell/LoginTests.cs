@@ -33,16 +33,17 @@ public sealed class LoginTests
         game.Tap("ImageFemale");
         game.Shot("UIUserInfoPop-typed");
 
-        // The record that the form brings back decides whether the beginner's guide is due.
-        game.Server.Accounts.SkipBeginnersGuide(Player.Instance.Id);
         game.Tap("ImgConfirm");
 
         game.WaitFor(UIStatusName.UIMainMenu);
         var saved = game.Account.Player;
         Assert.Equal(("小明", 7, 0, 0, ""), (saved.n, saved.age, saved.sex, saved.avatarId, game.Account.Picture));
         Assert.Equal(("小明", UIPopupName.None), (Player.Instance.Name, game.TopPopup));
-        Assert.Null(UIGuideRoot.Instance);
         Assert.True(UITopBar.Instance.Node.Active);
+
+        // A new account has no guide record, so the beginner's guide begins; FirstRunTests lives it to its end.
+        Assert.Equal((-100, 0), (UIGuideRoot.Instance?.GuidesState, BeginnersGuideManager.GetSavedGuideId()));
+        game.RunUntil(() => GuideOverlay.Speaks);
         Assert.Contains(game.Log, entry => entry.Message.Contains("activity/init"));
         game.AssertNoProblems();
     }

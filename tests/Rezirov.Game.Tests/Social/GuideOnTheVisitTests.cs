@@ -1,5 +1,6 @@
 using Rezirov.Game.Social;
 using Rezirov.Game.Tests.Home;
+using Rezirov.Game.Tests.Shell;
 
 namespace Rezirov.Game.Tests.Social;
 
@@ -20,22 +21,24 @@ public sealed class GuideOnTheVisitTests
         game.Shot("UINeighborTree-guide-like");
         Assert.True(like.IsShowing);
 
-        game.Tap("DianZan");
+        game.TapGuided();
         game.Run(1);
         Assert.Equal(("1", 19), (game.TextOf("LikeCountNum"), BeginnersGuideManager.GetSavedGuideId()));
         Assert.Equal(18, SavedStep(game));
         var back = UITopBar.Instance.Get("ImageBack")!.Require<UIBeginnersGuide>();
         Assert.True(back.IsShowing);
 
-        game.Tap("ImageBack");
+        game.TapGuided();
         game.WaitFor(UIStatusName.UIMainMenu);
         Assert.Equal((19, false), (SavedStep(game), back.IsShowing));
 
         // The neighbour map takes the next step; from the home tree the guide leads back to the menu.
+        // The menu, which the tour does not pass here, points back to the lessons: that hint is set aside.
         guide.GuidesPro = ConfigBeginnersGuideModel.GetBeginnersGuideById((int)BeginnersGuideEnum.GID_20_NeighborGotoMvine);
+        guide.HideGuide();
         new Decorator(game).EnterTree();
         Assert.True(back.IsShowing);
-        game.Tap("ImageBack");
+        game.TapGuided();
         game.WaitFor(UIStatusName.UIMainMenu);
         Assert.Equal(21, SavedStep(game));
         game.AssertNoProblems();
@@ -55,15 +58,7 @@ public sealed class GuideOnTheVisitTests
         Assert.False(UITopBar.Instance.Get("ImageBack")!.Require<UIBeginnersGuide>().IsShowing);
     }
 
-    /// <summary>Lays the guide's overlay as a new account's sign-in does, with the tour done up to that step.</summary>
-    private static UIGuideRoot GuideAfter(BeginnersGuideEnum step)
-    {
-        var overlay = new Node(nameof(UIGuideRoot), Node.FindByName(nameof(DontDestroyOnLoad)));
-        overlay.Add<BeginnersGuideManager>();
-        var guide = overlay.Add<UIGuideRoot>();
-        guide.GuidesPro = ConfigBeginnersGuideModel.GetBeginnersGuideById((int)step);
-        return guide;
-    }
+    private static UIGuideRoot GuideAfter(BeginnersGuideEnum step) => GuideOverlay.Lay(step);
 
     private static int SavedStep(Playthrough game) =>
         game.Account.Player.gd.Find(record => record.index == (int)StateType.NewbieGuide)!.status;

@@ -1,3 +1,4 @@
+using Rezirov.Game.Tests.Shell;
 using Rezirov.Game.Tests.Home;
 using Rezirov.Game.Tests.Server;
 using Rezirov.LocalServer.Accounts;
@@ -384,7 +385,7 @@ public sealed class NeighbourMapTests
         Assert.Equal(8, Map.currentindex);
 
         // The tap records the step, and then visits the mascot.
-        game.Tap(mascot.Node);
+        game.TapGuided();
         var (screen, data) = UIManager.Instance.StatusUIStack.Peek();
         Assert.Equal((UIStatusName.UINeighborTree, "Pemo"), (screen, Assert.IsType<RankItem>(data[0]).name));
         Assert.Equal(18, BeginnersGuideManager.GetSavedGuideId());
@@ -418,12 +419,7 @@ public sealed class NeighbourMapTests
     }
 
     /// <summary>Runs the beginner's guide from that step, as its overlay would.</summary>
-    private static void GuideAt(int step)
-    {
-        var overlay = new Node("GuideOverlay", Node.FindByName("DontDestroyOnLoad"));
-        overlay.Add<UIGuideRoot>().GuidesPro = new ConfigBeginnersGuideModel { id = step, nextid = step + 1 };
-        overlay.Add<BeginnersGuideManager>();
-    }
+    private static void GuideAt(int step) => GuideOverlay.Lay(new ConfigBeginnersGuideModel { id = step, nextid = step + 1 });
 
     private static void SeedsOnMap(AccountAdmin accounts, string id, int left) => accounts.Update(id, account =>
         account.Player.catchModel!.place.Single(place => place.place == MapPlace).left = left);

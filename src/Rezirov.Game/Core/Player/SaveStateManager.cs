@@ -12,8 +12,7 @@ public sealed class SaveStateManager : BaseInstance<SaveStateManager>
     private const int NoGuideStep = -100;
     private const int FirstGuideId = 1;
 
-    // A request carries one exchange and refuses a second, so saves take turns.
-    private readonly Queue<(List<Guide> Records, Action? Succ)> m_waiting = [];
+    private GuideSaveQueue? m_saves;
 
     /// <summary>The saved step of the beginner's guide; -100 for an account that has none.</summary>
     public static int GetServerGuideState() => RecordsOf(StateType.NewbieGuide).FirstOrDefault()?.status ?? NoGuideStep;
@@ -41,29 +40,12 @@ public sealed class SaveStateManager : BaseInstance<SaveStateManager>
     public void SaveState(Guide model, Action? succ = null) => SaveState([model], succ);
 
     /// <param name="succ">Runs once the server has stored these records and the player's list shows them.</param>
-    public void SaveState(List<Guide> modelList, Action? succ = null)
-    {
-        m_waiting.Enqueue((modelList, succ));
-        SendNext();
-    }
+    public void SaveState(List<Guide> modelList, Action? succ = null) => Saves.Enqueue(modelList, succ);
 
-    protected override void OnUpdate() => SendNext();
+    protected override void OnUpdate() => m_saves?.SendNext();
+
+    private GuideSaveQueue Saves => m_saves ??= new GuideSaveQueue(Node);
 
     private static IEnumerable<Guide> RecordsOf(StateType type) =>
         Player.Instance.GuideState.Where(record => record.index == (int)type);
-
-    private void SendNext()
-    {
-        if (m_waiting.Count == 0 || Node.Get<UpdateGuideRequest>() is not null)
-            return;
-
-        var (records, succ) = m_waiting.Dequeue();
-        var request = ServerManager.GetRequest<UpdateGuideRequest>(Node);
-        request.OnSuccEvent += succ;
-        request.Send(records);
-
-        // Refused for lack of a network: left in place, it would run this callback when some later save succeeds.
-        if (!request.IsRequesting)
-            request.DestroyNow();
-    }
 }

@@ -101,6 +101,8 @@ public sealed partial class UIGetMonsterPart : UIBaseInit, IUIRefresh
         SetButtonActive(true);
         UIMainInterface.Instance?.MonsterCardActive(false);
         JumpOutFromCard();
+        if (Player.CheckGuideDo())
+            BeginnersGuideManager.CheckBeginnersGuide(Node);
     }
 
     private void ClickImageBtn(PointerEvent pointer)

@@ -109,6 +109,8 @@ public sealed class UIMoonvineMonsterCtrl : Component
         m_walk?.Stop();
         SetAnimation("idle", loop: true);
         zoom.MonsterEnlarge(m_monster, onArrival: ShowOff, onReturn: Stroll);
+        if (TreeScreen is UIMoonvine tree)
+            tree.GuideToMissionMain();
     }
 
     private void ShowOff()

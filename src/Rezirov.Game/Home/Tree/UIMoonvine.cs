@@ -44,6 +44,7 @@ public sealed partial class UIMoonvine : TreeScreen, IUIRefresh
     {
         base.OnWake();
         Sole<UIMoonvine>.Instance = this;
+        BtnNeighbor.Add<UIBeginnersGuide>().GuideId = (int)BeginnersGuideEnum.GID_16_MvineGotoNeighbor;
     }
 
     protected override void OnStart()
@@ -53,8 +54,10 @@ public sealed partial class UIMoonvine : TreeScreen, IUIRefresh
         var places = Player.Instance.CatchModel?.place ?? [];
         if ((places.Find(each => each.place == UIMoonvineSeed.OwnTree) ?? places.FirstOrDefault()) is { } harvest)
             GrowSeeds(harvest.left, UIMoonvineSeed.OwnTree, harvest.layer);
-        this.WaitOneFrame(() => MoonvineMoveToTopEffect());
+        if (!IsGuideOnTheMonster)
+            this.WaitOneFrame(() => MoonvineMoveToTopEffect());
         UIGuideRoot.GuideOnTopBar(BeginnersGuideEnum.GID_21_MvineBackMainMenu);
+        this.WaitOneFrame(GuideOnMonsters);
     }
 
     private void WireButtons()

@@ -50,9 +50,16 @@ public sealed partial class UIMainInterface
 
     public void InitBook(string bookId)
     {
+        GuideTLesson = GuideFristLesson = null;
         if (bookId == FirstBook)
-            ConfigLessonModel.GetLessons(TeachingBook).ForEach(AddTile);
-        ConfigLessonModel.GetLessons(bookId).ForEach(AddTile);
+        {
+            foreach (var lesson in ConfigLessonModel.GetLessons(TeachingBook))
+                GuideTLesson = AddGuideMarker(AddTile(lesson), BeginnersGuideEnum.GID_1_TeachingLesson);
+        }
+
+        var tiles = ConfigLessonModel.GetLessons(bookId).Select(AddTile).ToList();
+        if (bookId == FirstBook && tiles is [var first, ..])
+            GuideFristLesson = AddGuideMarker(first, BeginnersGuideEnum.GID_23_FristLesson);
     }
 
     public void RefAllLesson() => m_tiles.ForEach(tile => tile.Init(tile.Model));
@@ -74,13 +81,23 @@ public sealed partial class UIMainInterface
         m_tabs.ForEach(tab => tab.InitSeletButton(FirstBook));
     }
 
-    private void AddTile(ConfigLessonModel lesson)
+    private static Node? AddGuideMarker(UIMainLessonItem? tile, BeginnersGuideEnum step)
+    {
+        if (tile is null)
+            return null;
+
+        tile.Node.GetOrAdd<UIBeginnersGuide>().GuideId = (int)step;
+        return tile.Node;
+    }
+
+    private UIMainLessonItem? AddTile(ConfigLessonModel lesson)
     {
         if (CreateUIItem<UIMainLessonItem>(Shelves) is not { } tile)
-            return;
+            return null;
 
         tile.Init(lesson);
         m_tiles.Add(tile);
+        return tile;
     }
 
     private void GotoTaskLesson(ConfigLessonModel model)

@@ -53,6 +53,7 @@ public sealed partial class UIMainInterface : UIBaseInit, IUIRefresh, IUIUnDestr
         // After the map, which would otherwise cover the reward and be closed by its button.
         CheckGetFurniture();
         this.WaitFrames(SelectCurrentLesson, FramesBeforeSelection);
+        MainInterfaceGuideCheck();
     }
 
     /// <summary>Brings a lesson's tile and the key count up to date.</summary>

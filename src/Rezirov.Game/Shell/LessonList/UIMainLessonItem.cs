@@ -124,8 +124,17 @@ public sealed class UIMainLessonItem : UIBaseInitItem
     private void OnClickBuyLesson(PointerEvent pointer)
     {
         // The first lesson is given, never sold.
-        if (Model.id != ConfigManager.Rows<ConfigLessonModel>()[0].id)
-            UIManager.Instance.Open(UIPopupName.UIOpenLesson, Model.id);
+        if (Model.id == ConfigManager.Rows<ConfigLessonModel>()[0].id)
+            return;
+
+        UIManager.Instance.Open(UIPopupName.UIOpenLesson, Model.id);
+
+        // The guide's tour ends on a locked lesson: it offers the key and steps aside for good.
+        if (Player.CheckGuideDo() && UIGuideRoot.Instance is { } guide)
+        {
+            guide.SaveGuide((int)BeginnersGuideEnum.GID_23_FristLesson);
+            guide.Node.Active = false;
+        }
     }
 
     private void OnClassClick(PointerEvent pointer)

@@ -90,6 +90,7 @@ public sealed class UIVictoryWindow : UILevelEndBase, IUIRefresh
     {
         BottleAnimaion.Show("close");
         BtnFinish.Active = true;
+        UIGuideRoot.GuideCommonFunc(Node);
     }
 
     private void BtnFinishClick(PointerEvent pointer)

@@ -20,7 +20,13 @@ public sealed partial class UIMainLevelsMap
             GiftGet.Node.TweenAnchoredY(GiftY, GiftSeconds).Ease(Ease.OutBack).OnComplete(OfferGift);
     }
 
-    private void OfferGift() => GiftGet.Node.Active = GiftUnGet.Active = true;
+    private void OfferGift()
+    {
+        GiftGet.Node.Active = GiftUnGet.Active = true;
+        GiftGet.Node.GetOrAdd<UIBeginnersGuide>().GuideId = (int)BeginnersGuideEnum.GID_10_T_GiftStart;
+        if (Player.CheckGuideDo())
+            BeginnersGuideManager.CheckBeginnersGuide(GiftGet.Node);
+    }
 
     private void OnGiftCue(string cue)
     {

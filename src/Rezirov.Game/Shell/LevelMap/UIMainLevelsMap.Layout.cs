@@ -17,6 +17,12 @@ public sealed partial class UIMainLevelsMap
 
     private const string TeachingUnit = "T_0";
 
+    private static readonly BeginnersGuideEnum[] s_levelStartSteps =
+    [
+        BeginnersGuideEnum.GID_2_T_FristLevelStart, BeginnersGuideEnum.GID_4_T_SecondLevelStart,
+        BeginnersGuideEnum.GID_6_T_ThirdLevelStart, BeginnersGuideEnum.GID_8_T_FourthLevelStart,
+    ];
+
     private readonly List<UIMainLevelItem> m_tiles = [];
 
     public void CreatMapContents(ConfigLessonModel model)
@@ -69,6 +75,8 @@ public sealed partial class UIMainLevelsMap
             var tile = node.Add<UIMainLevelItem>();
             tile.Init(level, i + 1, IsNextFlyStar);
             m_tiles.Add(tile);
+            if (i < s_levelStartSteps.Length)
+                node.Add<UIBeginnersGuide>().GuideId = (int)s_levelStartSteps[i];
         }
 
         BlockInput(Wait.Seconds(FadeSeconds * m_tiles.Count));

@@ -54,6 +54,7 @@ public sealed partial class UIMainLevelsMap : UIBaseInit, IUIRefresh, IUIUnDestr
         if (tapped is not null)
             SetSelectLevelState(tapped);
         AudioManager.Instance.Play(MapSound);
+        CheckGuide(Node);
     }
 
     /// <summary>Shows another lesson in the open map.</summary>
@@ -61,6 +62,17 @@ public sealed partial class UIMainLevelsMap : UIBaseInit, IUIRefresh, IUIUnDestr
     {
         BlockInput(Wait.Seconds(ChangeSeconds));
         CreatMapContents(model);
+    }
+
+    /// <summary>While the beginner's guide runs, the map points at the level that it is due to start.</summary>
+    private static void CheckGuide(Node map)
+    {
+        if (!Player.CheckGuideDo() || UIGuideRoot.Instance is not { } guide)
+            return;
+
+        if (guide.GuidesPro?.id > 1)
+            guide.ResetGuidePro();
+        BeginnersGuideManager.CheckBeginnersGuide(map);
     }
 
     /// <summary>Holds off every touch until the game has taken the map's place.</summary>

@@ -58,6 +58,7 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
         Manager.Instance.BgSoundFreeze(false);
         PulseActivityBadge();
         StartWordlist();
+        CheckGuideOnMainMenu();
     }
 
     protected override void OnDestroy()

@@ -67,9 +67,14 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
 
     private void ClickClose(PointerEvent pointer)
     {
+        HideFurnitureGuide();
         Waitfive();
         TweenOpenOrClose(false);
         SetMonsterActive(true);
+
+        // The guide's way to the neighbours starts from the top of the tree, once the view is there.
+        if (Player.CheckGuideDo() && BeginnersGuideManager.GetSavedGuideId() == (int)BeginnersGuideEnum.GID_16_MvineGotoNeighbor)
+            HomeTree.MoonvineMoveToTopEffect()?.OnComplete(() => BeginnersGuideManager.CheckBeginnersGuide(HomeTree.Node));
     }
 
     private void DragOpen(PointerEvent pointer)
@@ -93,7 +98,14 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         FurnitureOpenState = open;
         ImageBg2Active.Active = true;
         m_slide.Kill();
-        m_slide = Node.TweenAnchoredY(open ? Node.Size.Y : 0, SlideSeconds).OnComplete(() => ImageBg2Active.Active = open);
+        m_slide = Node.TweenAnchoredY(open ? Node.Size.Y : 0, SlideSeconds).OnComplete(() =>
+        {
+            ImageBg2Active.Active = open;
+            if (open)
+                ShowFurnitureGuide();
+            else
+                HideFurnitureGuide();
+        });
     }
 
     /// <summary>Keeps fingers off the drawer while it slides.</summary>

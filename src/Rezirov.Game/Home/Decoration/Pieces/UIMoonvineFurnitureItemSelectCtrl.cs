@@ -68,6 +68,7 @@ public sealed class UIMoonvineFurnitureItemSelectCtrl : PlacedPiece
         if (wasInRoom)
             Node.AnchoredPosition = Node.AnchoredPosition.WithY(0);
         Snap();
+        UIMoonvine.GuideAfterFurniture(tree);
     }
 
     private void Init(ConfigFurnitureModel model)
