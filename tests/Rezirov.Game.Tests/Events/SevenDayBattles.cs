@@ -5,11 +5,13 @@ namespace Rezirov.Game.Tests.Events;
 /// <summary>Opens a word battle on the first day of the activity, as the seven-day screen does, with the day at a status.</summary>
 internal static class SevenDayBattles
 {
-    public static Playthrough Open(Relay relay, UIStatusName battle, int status)
+    /// <param name="change">Changes the activity as the game holds it, just before the battle opens.</param>
+    public static Playthrough Open(Relay relay, UIStatusName battle, int status, Action<Activity>? change = null)
     {
         var game = Playthrough.AtMenu(
             (accounts, id) => accounts.Update(id, account => account.Player.ac = [new Topic { id = 1, item = [new Activity { index = 1, status = status }] }]),
             relay.Options);
+        change?.Invoke(Player.Instance.Ac[^1].item[^1]);
         UIManager.Instance.Open(battle);
         game.WaitFor(battle);
         return game;
