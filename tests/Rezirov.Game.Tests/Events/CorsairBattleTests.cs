@@ -87,8 +87,8 @@ public sealed class CorsairBattleTests
     public void On_a_day_that_has_no_battle_due_it_is_played_without_a_result_and_never_with_a_left_out_word(int status)
     {
         using var relay = new Relay();
-        using var game = Open(relay, UIStatusName.UICorsair, status, today =>
-            today.ac2 = [ConfigManager.Rows<ConfigWordLibraryModel>().First(word => word.word == "ant").id, "T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"]);
+        using var game = Open(relay, UIStatusName.UICorsair, status, topics =>
+            topics[^1].item[^1].ac2 = [ConfigManager.Rows<ConfigWordLibraryModel>().First(word => word.word == "ant").id, "T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"]);
         var battle = UICorsair.Instance!;
         Assert.Equal(["T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"], battle.m_words.Select(word => word.id).Order());
         Assert.Equal(2, battle.starcount);
@@ -107,7 +107,7 @@ public sealed class CorsairBattleTests
     public void A_day_without_words_is_won_at_once()
     {
         using var relay = new Relay();
-        using var game = Open(relay, UIStatusName.UICorsair, UICorsair.Playable, today => today.ac2 = []);
+        using var game = Open(relay, UIStatusName.UICorsair, UICorsair.Playable, topics => topics[^1].item[^1].ac2 = []);
         game.Run(0.5f);
         Assert.True(game.IsShown("ImagePass"));
         Assert.Equal(UICorsair.Won, Today(game).status);

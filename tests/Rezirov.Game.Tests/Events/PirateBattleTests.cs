@@ -91,6 +91,17 @@ public sealed class PirateBattleTests
     }
 
     [Fact]
+    public void Without_any_activity_it_plays_the_first_days_words_for_the_first_topic()
+    {
+        using var relay = new Relay();
+        using var game = Open(relay, UIStatusName.UIShootPirate, status: 0, topics => topics.Clear());
+        var battle = UIShootPirate.Instance!;
+        Assert.Equal(ConfigSevenDaysModel.GetSevenDaysById(1)!.pirate.Split('/'), battle.m_words.Select(word => word.id));
+        Assert.Equal((1, 1, 0), (battle.id, battle.dayid, battle.status));
+        game.AssertNoProblems();
+    }
+
+    [Fact]
     public void Tapping_everywhere_neither_breaks_the_battle_nor_decides_a_word_twice()
     {
         using var relay = new Relay();

@@ -6,12 +6,12 @@ namespace Rezirov.Game.Tests.Events;
 internal static class SevenDayBattles
 {
     /// <param name="change">Changes the activity as the game holds it, just before the battle opens.</param>
-    public static Playthrough Open(Relay relay, UIStatusName battle, int status, Action<Activity>? change = null)
+    public static Playthrough Open(Relay relay, UIStatusName battle, int status, Action<List<Topic>>? change = null)
     {
         var game = Playthrough.AtMenu(
             (accounts, id) => accounts.Update(id, account => account.Player.ac = [new Topic { id = 1, item = [new Activity { index = 1, status = status }] }]),
             relay.Options);
-        change?.Invoke(Player.Instance.Ac[^1].item[^1]);
+        change?.Invoke(Player.Instance.Ac);
         UIManager.Instance.Open(battle);
         game.WaitFor(battle);
         return game;

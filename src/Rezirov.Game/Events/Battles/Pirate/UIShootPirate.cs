@@ -38,6 +38,7 @@ public sealed class UIShootPirate : UIWordBattle
 
     private WordCannon? m_cannon;
     private UITopBarStarFly? m_rightFlight;
+    private UITopBarStarFly? m_wrongFlight;
 
     public static UIShootPirate? Instance => Sole<UIShootPirate>.Instance;
 
@@ -205,7 +206,7 @@ public sealed class UIShootPirate : UIWordBattle
             return;
 
         isRight = false;
-        FlyStar(false, null);
+        m_wrongFlight = FlyStar(false, null);
         errornum++;
         PlayGame();
     }
@@ -258,6 +259,8 @@ public sealed class UIShootPirate : UIWordBattle
 
     private void EndBattle()
     {
+        // The last error's star would still be sinking in front of the result.
+        m_wrongFlight?.ClearOnComplete();
         ClearWave();
         if (RightCount < Target)
             ShowFailPanel();
