@@ -132,12 +132,15 @@ public sealed class UIShootPirate : UIWordBattle
         CreateWords();
     }
 
-    /// <summary>Another word of the battle, different from those given, and its clip in <see cref="WrongWordId"/>.</summary>
+    /// <summary>
+    /// Another word of the battle, different from those given, and its clip in <see cref="WrongWordId"/>. A day with too few
+    /// words has none to give, and its wave flies without that word.
+    /// </summary>
     public string GetRandomOtherWord(params string[] notThese)
     {
         var others = m_words.FindAll(row => !notThese.Contains(row.word));
         if (others.Count == 0)
-            return notThese[0];
+            return "";
 
         var other = others[Dice.Range(0, others.Count)];
         WrongWordId = other.id;
@@ -277,7 +280,7 @@ public sealed class UIShootPirate : UIWordBattle
 
     private Node? CreateItem(string text)
     {
-        if (IsOver || CreateUIItem(WordTemplate, WordPos) is not { } item)
+        if (IsOver || text == "" || CreateUIItem(WordTemplate, WordPos) is not { } item)
             return null;
 
         WordCount++;
