@@ -169,7 +169,8 @@ public sealed class UICorsair : UIWordBattle
 
         if (CreateFX(effect, attacker.Node) is { } fx)
         {
-            // It flies at the target for as long as the hit takes to land.
+            // It leaves from the attacker's middle and flies at the target's for as long as the hit takes to land.
+            fx.LocalPosition = attacker.Bounds.Centre;
             fx.TweenPosition(target.Node.ToWorld(target.Bounds.Centre), HitSeconds);
             fx.Destroy(EffectSeconds);
         }
