@@ -6,11 +6,11 @@ namespace Rezirov.Game.Events;
 /// </summary>
 public abstract class UIWordBattle : UIBaseInit, IUIRefresh
 {
-    protected const string Red = "#FD0000FF";
-    protected const string Green = "#48FD0EFF";
-
+    private const string Red = "#FD0000FF";
+    private const string Green = "#48FD0EFF";
     private const float PanelSeconds = .3f;
     private const string NumberSprite = "UICorsair";
+    private const double PassShare = 0.6;
 
     protected Package? m_bgAB1;
     protected List<string> m_finishTips = ["Perfect", "Excellent", "Super"];
@@ -21,10 +21,10 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     public int dayid = 1;
     public int status;
 
-    protected Node ImageResult => Child();
-    protected Node ImagePass => Child();
-    protected Label TextGrade => Child<Label>();
     protected Node ImageFail => Child();
+    private Node ImageResult => Child();
+    private Node ImagePass => Child();
+    private Label TextGrade => Child<Label>();
     private Node ImageConfirm => Child();
     private Node ImageAgainFail => Child();
     private Node ImageOutFail => Child();
@@ -35,8 +35,10 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     /// <summary>The picture of the word of the turn, which is put away on leaving.</summary>
     protected abstract Image WordPicture { get; }
 
-    /// <summary>The name of the packaged backdrop.</summary>
+    /// <summary>The name of the packaged backdrop, and of the image that shows it.</summary>
     protected abstract string Backdrop { get; }
+
+    protected abstract string BackdropImage { get; }
 
     /// <summary>The looping tune.</summary>
     protected abstract string Music { get; }
@@ -44,7 +46,7 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     /// <summary>At least 60 % of <paramref name="words"/>, in whole words.</summary>
     public static int StarTarget(int words)
     {
-        double share = 0.6 * words;
+        double share = PassShare * words;
         int whole = (int)share;
         return share > whole ? whole + 1 : whole;
     }
@@ -149,9 +151,6 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     }
 
     protected override void OnDestroy() => m_bgAB1?.Unload();
-
-    /// <summary>The name of the image that shows the packaged backdrop.</summary>
-    protected abstract string BackdropImage { get; }
 
     private static void ShowNumber(Image image, int number)
     {
