@@ -35,8 +35,17 @@ internal static class SevenDayBattles
         game.ForgetProblems();
 
         relay.StopAnswering("activity/init");
+        string tune = battle == UIStatusName.UICorsair ? "Corsair" : "ShootPirate";
+        Assert.True(IsPlaying(game, tune));
         game.Tap(button);
         game.WaitFor(UIStatusName.UIMainMenu);
         Assert.True(UITopBar.Instance.Node.Active);
+        // The menu has no tune of its own on that channel, so the battle's must not go on over it.
+        Assert.False(IsPlaying(game, tune));
     }
+
+    private static bool IsPlaying(Playthrough game, string tune) => game.Stage.Roots
+        .SelectMany(root => root.SelfAndDescendants())
+        .Select(node => node.Get<AudioSource>())
+        .Any(source => source is { IsPlaying: true, Clip: { } clip } && clip.Name.Contains(tune, StringComparison.Ordinal));
 }

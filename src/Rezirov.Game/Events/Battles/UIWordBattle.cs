@@ -13,6 +13,10 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     private const double PassShare = 0.6;
 
     protected Package? m_bgAB1;
+
+    /// <summary>The tune's channel, and the tune that this battle started there.</summary>
+    private AudioSource? m_music;
+    private AudioClip? m_tune;
     protected List<string> m_finishTips = ["Perfect", "Excellent", "Super"];
 
     /// <summary>The days of the topic read; the topic's id and today's number, which a pass is reported with; today's status.</summary>
@@ -143,14 +147,21 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
         if (m_bgAB1?.LoadAsset<Sprite>() is { } backdrop)
             Child<Image>(BackdropImage).Sprite = backdrop;
         Manager.Instance.BgSoundFreeze(true);
-        AudioManager.Instance.PlayUI1(Music, loop: true);
+        m_music = AudioManager.Instance.PlayUI1(Music, loop: true);
+        m_tune = m_music.Clip;
         UITopBar.Instance.Node.Active = false;
         foreach (var leave in new[] { ImageConfirm, ImageOutFail, ImageBack })
             CanvasEventListener.Get(leave).onPointerClick = ClickBtnImageBack;
         CanvasEventListener.Get(ImageAgainFail).onPointerClick = ClickAgainFail;
     }
 
-    protected override void OnDestroy() => m_bgAB1?.Unload();
+    protected override void OnDestroy()
+    {
+        m_bgAB1?.Unload();
+        // A screen that plays its own tune has started it by now; one that has none must not hear the battle's go on.
+        if (m_tune is not null && m_music?.Clip == m_tune)
+            AudioManager.InstanceOrNull?.StopUI1();
+    }
 
     private static void ShowNumber(Image image, int number)
     {
