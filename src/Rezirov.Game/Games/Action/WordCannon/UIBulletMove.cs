@@ -1,7 +1,7 @@
 namespace Rezirov.Game.Games;
 
 /// <summary>A cannon ball. It flies straight, and a word that it hits is judged.</summary>
-public sealed class UIBulletMove : Component, ICollisionEnterHandler
+public class UIBulletMove : Component, ICollisionEnterHandler
 {
     public Vector2 speed = new(40, 40);
     public Vector2 direction = new(-2, 5);
@@ -12,10 +12,19 @@ public sealed class UIBulletMove : Component, ICollisionEnterHandler
 
     public void OnCollisionEnter(Collider other)
     {
-        if (m_hit || UIShootingWords.Instance is not { } game || other.Node.Get<Label>() is not { } label)
+        if (m_hit || !Judge(other))
             return;
 
         m_hit = true;
+        Node.Destroy();
+    }
+
+    /// <summary>Judges what the ball has hit, and tells whether it was a word: only a word stops the ball.</summary>
+    protected virtual bool Judge(Collider other)
+    {
+        if (UIShootingWords.Instance is not { } game || other.Node.Get<Label>() is not { } label)
+            return false;
+
         if (label.Text == game.CurrentWord?.word)
         {
             game.ShootingRightWord();
@@ -26,7 +35,7 @@ public sealed class UIBulletMove : Component, ICollisionEnterHandler
             game.ShootingWrongWord();
         }
 
-        Node.Destroy();
+        return true;
     }
 
     protected override void OnUpdate()

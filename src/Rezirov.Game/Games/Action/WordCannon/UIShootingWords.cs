@@ -9,16 +9,13 @@ public sealed class UIShootingWords : UIBaseLevelGame
     private const string WordTemplate = "UIShootingWordsItem";
     private const string BulletTemplate = "UIShootingWordsBulletItem";
     private const float SecondWordSeconds = 1;
-    private const float FlightDelaySeconds = 1.5f;
-    private const float FlightSeconds = 6;
-    private const float EntryX = 100;
-    private const float ExitMargin = 700;
     private const int LowestY = -210;
     private const int HighestY = 250;
-    private const float RestingDrag = 5;
+
+    private WordCannon? m_cannon;
 
     public Node? goBullet;
-    public bool m_pointDown;
+    public bool m_pointDown => Cannon.PointDown;
     public List<Node> listWords = [];
     public Node? goRight;
     public Node? goWrong;
@@ -31,10 +28,8 @@ public sealed class UIShootingWords : UIBaseLevelGame
     private Node WordPos => Child();
     private Image ImgWord => Child<Image>();
     private Node ImgBarrel => Child();
-    private Body RbBarrel => Child<Body>("ImgBarrel");
     private Node ImgBulletPos => Child();
-    private Node Muzzle => ImgBarrel.Child("Muzzle");
-    private Vector2 Finger => Stage.Camera.ScreenToWorld(Stage.Input.PointerPosition);
+    private WordCannon Cannon => m_cannon ??= new WordCannon(this, ImgBarrel, ImgBulletPos);
 
     public override void PlayGame()
     {
@@ -84,15 +79,11 @@ public sealed class UIShootingWords : UIBaseLevelGame
 
     public void CannonFire()
     {
-        if (HasAllStars || CreateUIItem(BulletTemplate, ImgBulletPos) is not { } bullet)
+        if (HasAllStars || Cannon.Fire<UIBulletMove>(BulletTemplate) is not { } bullet)
             return;
 
-        goBullet = bullet;
+        goBullet = bullet.Node;
         AudioManager.Instance.PlayUI1("FireSound");
-        bullet.Position = Muzzle.Position;
-        // From the muzzle, where the ball sets off, so that it flies to the very point pressed.
-        var aim = Finger - Muzzle.Position;
-        bullet.Add<UIBulletMove>().direction = aim.LengthSquared() > 0 ? Vector2.Normalize(aim) : Vector2.UnitY;
     }
 
     public void ShootingRightWord()
@@ -113,28 +104,9 @@ public sealed class UIShootingWords : UIBaseLevelGame
 
     protected override void OnWake() => Sole<UIShootingWords>.Instance = this;
 
-    protected override void OnUpdate()
-    {
-        if (m_pointDown == Stage.Input.IsPointerHeld)
-            return;
+    protected override void OnUpdate() => Cannon.Update();
 
-        m_pointDown = !m_pointDown;
-        RbBarrel.Drag = m_pointDown ? 0 : RestingDrag;
-    }
-
-    protected override void OnFixedUpdate()
-    {
-        if (m_pointDown)
-            CarDirectionCompute();
-    }
-
-    /// <summary>Turns the barrel towards the finger.</summary>
-    private void CarDirectionCompute()
-    {
-        var way = Finger - ImgBarrel.Position;
-        if (way.LengthSquared() > 0)
-            ImgBarrel.Rotation = float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y));
-    }
+    protected override void OnFixedUpdate() => Cannon.CarDirectionCompute();
 
     private Node? CreateRightWord()
     {
@@ -157,11 +129,11 @@ public sealed class UIShootingWords : UIBaseLevelGame
             return null;
 
         WordCount++;
-        RandomWordPosition(item);
+        WordCannon.RandomWordPosition(item, LowestY, HighestY);
         item.GetInChildren<Label>()?.Text = CurrentWord?.word ?? "";
         listWords.Add(item);
         CanvasEventListener.Get(item.Children[0]).onPointerDown = _ => CannonFire();
-        TweenWordCome(FlightDelaySeconds, item).OnComplete(() =>
+        WordCannon.TweenWordCome(WordCannon.FlightDelaySeconds, item).OnComplete(() =>
         {
             item.Destroy();
             listWords.Remove(item);
@@ -170,17 +142,5 @@ public sealed class UIShootingWords : UIBaseLevelGame
                 CreateWords();
         });
         return item;
-    }
-
-    private static Node RandomWordPosition(Node item)
-    {
-        item.AnchoredPosition = item.AnchoredPosition with { Y = Dice.Range(LowestY, HighestY) };
-        return item;
-    }
-
-    private static Tween TweenWordCome(float delay, Node item)
-    {
-        item.AnchoredPosition = item.AnchoredPosition with { X = EntryX };
-        return item.TweenAnchoredX(-ExitMargin - Screen.Width, FlightSeconds).Delay(delay).Ease(Ease.Linear);
     }
 }
