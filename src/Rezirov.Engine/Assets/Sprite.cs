@@ -49,6 +49,12 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>For a large picture that is partly blank, an outline of the rest. It lives as long as the pixels.</summary>
     internal SKPath? Ink { get; private set; }
 
+    /// <summary>Smaller copies of the pixels, for drawing them small. They live as long as the pixels.</summary>
+    internal ReducedCopies Reduced { get; } = new();
+
+    /// <summary>The pixels without their colours, for drawing them grey. They live as long as the pixels.</summary>
+    internal GreyCopy Grey { get; } = new();
+
     public static Sprite Decode(AssetSource source)
     {
         using var stream = source.Open();
@@ -75,6 +81,8 @@ public sealed class Sprite : IAsset<Sprite>
     {
         m_pixels?.Dispose();
         Ink?.Dispose();
+        Reduced.Dispose();
+        Grey.Dispose();
         (m_pixels, Ink) = (null, null);
         return true;
     }

@@ -48,12 +48,25 @@ public sealed class DrawContext : IDisposable
         if (sprite.Pixels is not { } pixels)
             return;
 
-        bool isShrunk = PixelScale * Math.Abs(area.Width) < MipmapBelowScale * pixels.Width;
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
+        if (Canvas.Context is not null)
+        {
+            Canvas.DrawImage(pixels, area, isShrunk ? s_mipmapped : s_linear, SpritePaint(tint, greyscale));
+            return;
+        }
+
+        var reduced = sprite.Reduced;
+        if (greyscale && tint.WithAlpha(1).ToSkia() == SKColors.White)
+            (pixels, reduced, greyscale) = (sprite.Grey.Of(pixels), sprite.Grey.Reduced, false);
+
         var paint = SpritePaint(tint, greyscale);
-        if (sprite.Ink is { } ink && !isShrunk && Canvas.Context is null)
+        if (isShrunk)
+            Canvas.DrawImage(reduced.For(pixels, drawnWidth, MipmapBelowScale), area, s_linear, paint);
+        else if (sprite.Ink is { } ink)
             DrawInkOnly(pixels, ink, area, paint);
         else
-            Canvas.DrawImage(pixels, area, isShrunk ? s_mipmapped : s_linear, paint);
+            Canvas.DrawImage(pixels, area, s_linear, paint);
     }
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)

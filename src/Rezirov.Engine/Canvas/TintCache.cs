@@ -30,7 +30,8 @@ internal sealed class TintCache : IDisposable
         m_filters.Clear();
     }
 
-    private static SKColorFilter Grey(SKColor tint)
+    /// <summary>Greys a sprite, weighting its colours by the tint's.</summary>
+    public static SKColorFilter Grey(SKColor tint)
     {
         var weights = s_luminance * new Vector3(tint.Red, tint.Green, tint.Blue) / 255;
         float[] row = [weights.X, weights.Y, weights.Z, 0, 0];

@@ -74,6 +74,34 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(whole.Bytes.Zip(skipped.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 20);
     }
 
+    [Fact]
+    public void CopiesOfAPictureDrawnSmallOrGreyAreMadeOnceAndLetGoWithItsPixels()
+    {
+        using var bitmap = new SKBitmap(1000, 1000);
+        bitmap.Erase(SKColors.Red);
+        bitmap.Erase(SKColors.Lime, new SKRectI(500, 0, 1000, 1000));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var sprite = Sprite.FromBytes("large", png.ToArray())!;
+        m_image.Sprite = sprite;
+
+        // At 400 of its 1000 pixels it is drawn from one copy of half its size.
+        Assert.Equal(("#ff0000", "#00ff00"), (ColourAt(-100, 100), ColourAt(100, 100)));
+        Assert.Equal(1, sprite.Reduced.Count);
+        m_image.Greyscale = true;
+        Assert.Equal(("#4c4c4c", "#969696"), (ColourAt(-100, 100), ColourAt(100, 100)));
+        Assert.Equal((1, 1, true), (sprite.Reduced.Count, sprite.Grey.Reduced.Count, sprite.Grey.IsMade));
+
+        Resources.UnloadUnused();
+        m_image.Sprite = null;
+        m_host.Draw().Dispose();
+        Assert.Equal((0, 0, false), (sprite.Reduced.Count, sprite.Grey.Reduced.Count, sprite.Grey.IsMade));
+        m_image.Greyscale = false;
+
+        m_image.Sprite = sprite;
+        Assert.Equal("#00ff00", ColourAt(100, 100));
+        Assert.Equal(1, sprite.Reduced.Count);
+    }
+
     private string ColourAt(int x, int y)
     {
         using var picture = m_host.Draw(Screen.Width, Screen.Height);
