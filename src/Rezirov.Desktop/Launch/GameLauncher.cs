@@ -32,8 +32,9 @@ internal static class GameLauncher
         stage.Devices.Add<ICameraSystem>(cameras);
         PlugIn(stage, window);
 
-        settings.portal = server?.WaitForPortal() ?? settings.portal;
+        // The start movie is made while the server finishes starting: nothing asks the server before the first frame.
         stage.Guard(Main.GameMain);
+        settings.portal = server?.WaitForPortal() ?? settings.portal;
         new FrameLoop(stage, window, speaker).RunUntil(() => signals.WasReceived);
 
         window.Hide();
