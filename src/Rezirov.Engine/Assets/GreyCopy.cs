@@ -34,8 +34,6 @@ internal sealed class GreyCopy : IDisposable
         using (var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src })
             canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
 
-        // An immutable bitmap hands its pixels over instead of having them copied.
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return FrozenImage.Of(bitmap);
     }
 }

@@ -45,8 +45,6 @@ internal sealed class ReducedCopies : IDisposable
         using (var pixmap = bitmap.PeekPixels())
             image.ScalePixels(pixmap, s_linear);
 
-        // An immutable bitmap hands its pixels over instead of having them copied.
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return FrozenImage.Of(bitmap);
     }
 }

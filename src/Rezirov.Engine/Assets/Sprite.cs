@@ -99,9 +99,7 @@ public sealed class Sprite : IAsset<Sprite>
             return;
         }
 
-        // An immutable bitmap hands its pixels over instead of having them copied.
-        bitmap.SetImmutable();
-        m_pixels = SKImage.FromBitmap(bitmap);
+        m_pixels = FrozenImage.Of(bitmap);
         Ink = InkedArea.Of(bitmap);
         cache.NoteDecoded(this);
     }
