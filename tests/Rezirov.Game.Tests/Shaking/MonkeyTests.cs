@@ -22,7 +22,7 @@ public sealed partial class MonkeyTests
         using var relay = new Relay();
         using var game = Playthrough.AtMenu(options: relay.Options);
         relay.Meddle = _ => Flaky(luck);
-        var monkey = new Monkey(game, seed, node => !IsQuitQuestion(node) && !IsSignOut(node));
+        var monkey = new Monkey(game, seed, node => !IsQuitQuestion(node) && !IsSignOut(game, node));
         var visited = new HashSet<UIStatusName>();
 
         for (int round = 0; round < Rounds; round++)
@@ -61,10 +61,8 @@ public sealed partial class MonkeyTests
         && tips.Node.SelfAndDescendants().FirstOrDefault(part => part.Name == "TextContent")?.Get<Label>()?.Text == Localization.Get("tips_confirm_quit_key1");
 
     /// <summary>Signing out starts the game over for a new child, which the first-run tests follow.</summary>
-    private static bool IsSignOut(Node node) =>
-        new[] { "BindTextLearn", "BindTextAbout" }.Any(name => IsWithin(node, name));
-
-    private static bool IsWithin(Node node, string name) => node.Name == name || (node.Parent is { } parent && IsWithin(parent, name));
+    private static bool IsSignOut(Playthrough game, Node node) =>
+        game.FindAll("BindTextLearn").Concat(game.FindAll("BindTextAbout")).Any(node.IsInside);
 
     /// <summary>The back key asks whether to quit; the child thinks better of it.</summary>
     private static void PressBackAndStay(Playthrough game)
