@@ -28,7 +28,15 @@ public sealed partial class FirstRunTests
         EndTeachingLevel,
         game => TapOn(game, UIPopupName.UIGetMonsterPart),
         game => TapOn(game, UIStatusName.UIMoonvine),
-        game => game.TapGuided(),
+        game =>
+        {
+            // The monster waits to be greeted instead of walking off with the hole.
+            var monster = GuideOverlay.Pointed(game);
+            var standing = monster.Position;
+            game.Run(2);
+            Assert.Equal(standing, monster.Position);
+            game.TapGuided();
+        },
         game =>
         {
             game.TapGuided();

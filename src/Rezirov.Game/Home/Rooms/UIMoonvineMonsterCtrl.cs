@@ -35,6 +35,10 @@ public sealed class UIMoonvineMonsterCtrl : Component
 
     private TreeScreen? TreeScreen => Node.GetInParents<TreeScreen>();
 
+    /// <summary>While the beginner's guide asks the child to greet this monster.</summary>
+    private bool IsAwaitedByTheGuide => m_monster.Get<UIBeginnersGuide>() is not null && Player.CheckGuideDo()
+        && BeginnersGuideManager.GetSavedGuideId() == (int)BeginnersGuideEnum.GID_12_MvineMonster;
+
     public void Init(int monsterID) => m_monsterId = monsterID;
 
     public void SetAnimation(string name, bool loop)
@@ -119,9 +123,26 @@ public sealed class UIMoonvineMonsterCtrl : Component
             m_monsterSG?.Show(trick, loop: false, then: () => SetAnimation("idle", loop: true));
     }
 
+    /// <summary>Stops a strolling monster where it is once the guide points at it.</summary>
+    public void StandForTheGuide()
+    {
+        if (!OnlyOneClick)
+            return;
+
+        m_walk?.Stop();
+        Stroll();
+    }
+
     private void Stroll()
     {
         OnlyOneClick = true;
+        if (IsAwaitedByTheGuide)
+        {
+            // A child cannot catch a monster that walks away with the guide's hole on it.
+            SetAnimation("idle", loop: true);
+            return;
+        }
+
         SetAnimation("walk", loop: true);
         m_walk?.Walk(m_left.LocalPosition.X, m_right.LocalPosition.X);
     }

@@ -37,7 +37,10 @@ public sealed partial class UIMoonvine
             return;
 
         foreach (var monster in Node.GetAllInChildren<UIMoonvineMonsterCtrl>())
+        {
             monster.m_monster.GetOrAdd<UIBeginnersGuide>().GuideId = (int)BeginnersGuideEnum.GID_12_MvineMonster;
+            monster.StandForTheGuide();
+        }
         BeginnersGuideManager.CheckBeginnersGuide(Node);
     }
 }
