@@ -138,11 +138,17 @@ public sealed partial class UIGuideRoot
         GuideMask.Active = true;
         while (target.IsAlive)
         {
-            GuideMask.Position = target.WorldBounds.Centre;
+            GuideMask.Position = Middle(target);
             TurnHandInside();
             yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>The middle of the object, or of the figure under it where it has no size of its own, as a monster's feet.</summary>
+    private static Vector2 Middle(Node target) =>
+        target.Size == Vector2.Zero && target.GetInChildren<Skeleton>() is { Bounds: { Size.X: > 0 } body } figure
+            ? body.Transformed(figure.Node.LocalToWorld).Centre
+            : target.WorldBounds.Centre;
 
     /// <summary>
     /// The hand reaches in from below and to the right of the hole; from above, or from the left, where the screen's edge
