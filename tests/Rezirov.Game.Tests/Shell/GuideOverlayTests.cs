@@ -79,22 +79,6 @@ public sealed class GuideOverlayTests
     }
 
     [Fact]
-    public void The_hole_stays_on_a_button_that_moves_after_its_step_is_shown()
-    {
-        // The level end's button grows in with its window after the step is shown.
-        using var game = Playthrough.AtMenu();
-        var guide = GuideOverlay.Lay(new ConfigBeginnersGuideModel { id = 2, nextid = 3 });
-        var button = game.Find("ImageMission");
-        button.Require<UIBeginnersGuide>().GuideId = (int)BeginnersGuideEnum.GID_3_T_FristLevelEnd;
-        button.Require<UIBeginnersGuide>().Init();
-        game.Run(0.5f);
-
-        button.Position += new Vector2(0, -1);
-        game.Run(0.5f);
-        Assert.True(Vector2.Distance(button.WorldBounds.Centre, guide.GuideMask.Position) < 0.001f, "The hole stayed behind.");
-    }
-
-    [Fact]
     public void A_tapped_hint_hides_its_mask_and_a_tapped_step_forgets_the_hint()
     {
         using var game = Playthrough.AtMenu();

@@ -20,6 +20,12 @@ public sealed partial class UIGuideRoot
     private const float RightmostHandX = 700;
     private const float HandOffset = 70;
 
+    /// <summary>
+    /// The steps whose buttons may move, so that the mask follows them every frame; on others it is placed once. The hole sits
+    /// on the middle of the button, wherever its pivot is.
+    /// </summary>
+    private static readonly int[] s_following = [2, 4, 6, 8, 10, 12, 13, 16, 17, 18, 19, 23];
+
     /// <summary>The steps at which the red monster speaks instead of Pemo.</summary>
     private static readonly int[] s_monsterSpeaks = [12, 14];
 
@@ -53,7 +59,7 @@ public sealed partial class UIGuideRoot
         }
 
         GuideUI.Active = true;
-        Follow(marker, marker.Node);
+        Follow(marker, marker.Node, marker.GuideId);
     }
 
     /// <summary>
@@ -63,7 +69,7 @@ public sealed partial class UIGuideRoot
     public void SetGuideTempPos(Node point)
     {
         GuideUI.Active = true;
-        Follow(this, point);
+        Follow(this, point, guideId: null);
     }
 
     /// <summary>Shows the step's text on the panel first, or the mask at once when it has none.</summary>
@@ -121,25 +127,28 @@ public sealed partial class UIGuideRoot
     private void ClickHaveContent(PointerEvent pointer) => StartRoutine(ContentFalse());
 
     // Only one follow loop runs: a new step's display ends the one before, whoever started it.
-    private void Follow(Component owner, Node target)
+    private void Follow(Component owner, Node target, int? guideId)
     {
         if (m_target != target)
             AudioManager.Instance.Play(HoleSound);
         m_follow?.Stop();
         m_target = target;
-        m_follow = owner.StartRoutine(SetGuidPos(target));
+        m_follow = owner.StartRoutine(SetGuidPos(target, guideId));
     }
 
-    // The mask follows its button every frame, on the button's middle wherever its pivot is: a button placed once would be
-    // missed while its window still grows in around it, as the level end's and the new monster's do.
-    private IEnumerator<Wait> SetGuidPos(Node target)
+    private IEnumerator<Wait> SetGuidPos(Node target, int? guideId)
     {
         yield return Wait.EndOfFrame;
         GuideMask.Active = true;
+
+        // A temporary hint follows its object; a step follows only if it is one of those that move.
+        bool follows = guideId is not { } step || s_following.Contains(step);
         while (target.IsAlive)
         {
             GuideMask.Position = Middle(target);
             TurnHandInside();
+            if (!follows)
+                yield break;
             yield return Wait.NextFrame;
         }
     }
