@@ -6,6 +6,8 @@ namespace Rezirov.Game.Games;
 /// </summary>
 public sealed class UIColourFruitMixture : UIColourFruit
 {
+    private const float BubblePulse = 1.1f;
+
     /// <summary>The palette, in this order.</summary>
     public static readonly string[] color = ["red", "yellow", "blue", "green", "white", "black"];
 
@@ -18,6 +20,8 @@ public sealed class UIColourFruitMixture : UIColourFruit
     public string? MixedColour => HasAllStars ? null : CurrentSayMapWord?.word;
 
     public Label ColorTips => Child<Label>("TextColorTips");
+
+    private Node Hint => Child();
 
     protected override string PrefixLineThing => "UIColourFruitMixtureLine_";
 
@@ -51,7 +55,8 @@ public sealed class UIColourFruitMixture : UIColourFruit
             AudioManager.Instance.PlayEffect1(say.yesSound, force: true);
     }
 
-    public Tween TweenSay() => tween = ColorTips.Node.Pulse(seconds: 1);
+    // The whole bubble swells, so that the sentence never grows over its sound button.
+    public Tween TweenSay() => tween = Hint.Pulse(BubblePulse, seconds: 1);
 
     protected override IEnumerable<string> PaletteColours() => color;
 

@@ -6,6 +6,8 @@ namespace Rezirov.Game.Games;
 /// </summary>
 public sealed class UILaboratoryColor : UIBaseLevelGame
 {
+    private const float BubblePulse = 1.1f;
+
     private const string PourSound = "ColorMixing";
     private const float PourSeconds = 3;
     private const float GuideDelay = 2.5f;
@@ -52,6 +54,7 @@ public sealed class UILaboratoryColor : UIBaseLevelGame
     private Image ColorMixture => Child<Image>("ImageColorMixture");
     private Image ColorFlow => Child<Image>("ImageFlow");
     private Label Sentence => Child<Label>("TextSentence");
+    private Node Board => Child();
     private Node GuideHand => Child();
 
     public static string GetColorNameByColorId(string? colorId) => s_colourNames.GetValueOrDefault(colorId ?? "", "");
@@ -87,7 +90,8 @@ public sealed class UILaboratoryColor : UIBaseLevelGame
         After(GuideDelay, StartGuide);
     }
 
-    public Tween wordEff() => tween = Sentence.Node.Pulse(seconds: 1);
+    // The whole bubble swells, so that the sentence never grows over its sound button.
+    public Tween wordEff() => tween = Board.Pulse(BubblePulse, seconds: 1);
 
     /// <summary>Whether the bottle of that colour may be poured now.</summary>
     public bool CheckMatchCanMixture(string colorId)

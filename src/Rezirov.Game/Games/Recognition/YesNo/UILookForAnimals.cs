@@ -3,7 +3,8 @@ namespace Rezirov.Game.Games;
 /// <summary>"Is there a …?" about a scene of animals. When the answer is no, the asked animal is not in the scene.</summary>
 public sealed class UILookForAnimals : YesNoGame
 {
-    private const float CardX = 555;
+    // Far enough out that the cards leave the waterhole in view.
+    private const float CardX = 700;
     private const float GuideDelaySeconds = 2;
 
     public static UILookForAnimals? Instance => Sole<UILookForAnimals>.Instance;

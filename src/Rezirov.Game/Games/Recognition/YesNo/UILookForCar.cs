@@ -3,7 +3,8 @@ namespace Rezirov.Game.Games;
 /// <summary>"Is it a …?" while something drives up the road; each question has its own group of pictures in the scene.</summary>
 public sealed class UILookForCar : YesNoGame
 {
-    private const float CardY = 260;
+    // Low enough that the cards stay clear of the top bar when they have come down.
+    private const float CardY = 195;
 
     public static UILookForCar? Instance => Sole<UILookForCar>.Instance;
 

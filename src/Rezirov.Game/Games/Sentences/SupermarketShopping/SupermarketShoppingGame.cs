@@ -138,7 +138,14 @@ public abstract class SupermarketShoppingGame : UIBaseLevelGame
     /// <summary>Runs when the table has arrived and its products stand in their slots.</summary>
     protected abstract void OnTableArrived(Node? rightProduct);
 
-    protected virtual void DeleteCurrentWord() => ShoppingWordText.Text = "";
+    /// <summary>Puts what to buy on the sign, which fades out while it has nothing to say.</summary>
+    protected void ShowShoppingWord(string text)
+    {
+        ShoppingWordText.Text = text;
+        UIShoppingWord.Require<Group>().Alpha = text.Length > 0 ? 1 : 0;
+    }
+
+    protected virtual void DeleteCurrentWord() => ShowShoppingWord("");
 
     /// <summary>On a first play, a hand glides from the right product to the bag, over and over.</summary>
     protected void TeenGuiderMove(Node product, Node handParent)

@@ -53,7 +53,7 @@ public sealed class UISupermarketShopping : SupermarketShoppingGame
         if (CurrentWord is not { } word || HasAllStars)
             return;
 
-        ShoppingWordText.Text = word.word;
+        ShowShoppingWord(word.word);
         AudioManager.Instance.PlayUI1(word.id, force: true);
         wordEff();
     }

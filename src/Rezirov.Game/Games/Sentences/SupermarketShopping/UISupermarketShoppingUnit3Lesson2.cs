@@ -61,7 +61,7 @@ public sealed class UISupermarketShoppingUnit3Lesson2 : SupermarketShoppingGame
             return;
 
         string answer = Shown(ask.yes);
-        ShoppingWordText.Text = answer.Length > 0 ? char.ToUpperInvariant(answer[0]) + answer[1..] : "";
+        ShowShoppingWord(answer.Length > 0 ? char.ToUpperInvariant(answer[0]) + answer[1..] : "");
     }
 
     protected override void DeleteCurrentWord()

@@ -16,7 +16,7 @@ public class UIRiver : LetterClampGame
         AudioManager.Instance.PlayUI2(WaterSound, force: true, loop: true);
     }
 
-    /// <summary>Gives the picture something to float on.</summary>
+    /// <summary>Gives the picture something to float on, and the river its banks.</summary>
     protected virtual void SetTraySprite()
     {
     }
