@@ -48,11 +48,12 @@ public sealed class TemplateTests : IDisposable
               <With.Mask cornerRadius="7"/>
               <Set target="Caption" name="Word" text="new" lineSpacing="3"/>
               <Repeat as="fruit x" each="Fig 10, Plum 20"><Node name="{fruit}{n}" at="{x + i} 0"/></Repeat>
+              <Repeat as="x" each="5, 7"><Node name="Pip{x}" at="{x} 0"/></Repeat>
               <Use template="Box" without="Mask"/>
             </Use>
             """);
 
-        Assert.Equal(["Word", "Straw", "Fig1", "Plum2", "Box", "Lid"], crate.Children.Select(child => child.Name));
+        Assert.Equal(["Word", "Straw", "Fig1", "Plum2", "Pip5", "Pip7", "Box", "Lid"], crate.Children.Select(child => child.Name));
         Assert.Equal((new Vector2(60, 30), 21), (crate.Size, crate.Child("Plum2").AnchoredPosition.X));
         Assert.Equal((3, 7), (crate.Require<Image>().CornerRadius, crate.Require<Mask>().CornerRadius));
         Assert.Equal(0.5f, crate.Require<Group>().Alpha);

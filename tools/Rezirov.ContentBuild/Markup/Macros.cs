@@ -45,7 +45,8 @@ internal static class Macros
         if (repeat.Attribute("each") is { } each)
         {
             var text = Fill(each, scope).Value;
-            return (width == 1 ? Words.Of(text) : text.Split(',')).Select(Words.Of);
+            // One name takes its values apart by spaces or commas alike; several take each round up to a comma.
+            return (width == 1 ? Words.Of(text.Replace(',', ' ')) : text.Split(',')).Select(Words.Of);
         }
 
         var count = Fill(repeat.Attribute("count") ?? throw repeat.Error("Give Repeat a 'count' or an 'each'."), scope).Number();
