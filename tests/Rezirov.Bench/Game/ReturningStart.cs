@@ -9,7 +9,10 @@ internal sealed class ReturningStart : IBenchmark
     private const double BudgetSeconds = 1.5;
     private const int Starts = 3;
     private const double HiddenShareBudget = 0.02;
-    private static readonly TimeSpan s_hiddenFor = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan s_hiddenFor = TimeSpan.FromSeconds(10);
+
+    /// <summary>Long enough for the runtime to finish compiling what the start ran often, on threads of its own.</summary>
+    private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(3);
 
     /// <summary>The lines of the log that tell where a start spends its time.</summary>
     private static readonly (string Name, string LogText)[] s_stages =
@@ -52,7 +55,7 @@ internal sealed class ReturningStart : IBenchmark
     private static double ShareWhileHidden(RealProgram game)
     {
         game.OnWindow("windowunmap");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Thread.Sleep(s_settling);
         var before = game.ProcessorTime();
         Thread.Sleep(s_hiddenFor);
         return (game.ProcessorTime() - before) / s_hiddenFor;
