@@ -35,7 +35,7 @@ internal static class GameLauncher
         // The start movie is made while the server finishes starting: nothing asks the server before the first frame.
         stage.Guard(Main.GameMain);
         settings.portal = server?.WaitForPortal() ?? settings.portal;
-        new FrameLoop(stage, window, speaker).RunUntil(() => signals.WasReceived);
+        new FrameLoop(stage, window, speaker, log.Write).RunUntil(() => signals.WasReceived);
 
         window.Hide();
         stage.NotifyQuit();

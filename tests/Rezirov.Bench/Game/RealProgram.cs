@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Rezirov.Bench;
 
-/// <summary>The real program on an X server of its own without a monitor, worked with xdotool and read through its log.</summary>
+/// <summary>
+/// The real program on an X server of its own without a monitor, worked with xdotool and read through its log. It is the
+/// program that ./run starts, compiled ahead of time, not the ordinary build, which compiles as it goes.
+/// </summary>
 internal sealed class RealProgram : IDisposable
 {
     private const string LogTimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
@@ -16,6 +19,7 @@ internal sealed class RealProgram : IDisposable
 
     public RealProgram(string dataFolder)
     {
+        BuildAsRunDoes();
         DataFolder = dataFolder;
         m_display = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp"]);
         m_screen = ":" + m_display.StandardOutput.ReadLine();
@@ -31,18 +35,17 @@ internal sealed class RealProgram : IDisposable
         Quit();
         File.Delete(LogPath);
         var now = DateTime.Now;
-        m_game = Start("dotnet", [Path.Join(Repository.Root, "build/code/bin/Rezirov.Desktop/release/Rezirov.Desktop.dll"),
-            "--data", DataFolder], m_screen);
+        m_game = Start("dotnet", [Path.Join(Repository.Root, "build/game/Rezirov.Desktop.dll"), "--data", DataFolder], m_screen);
         return now;
     }
 
-    /// <summary>Taps the window's left edge, where no button is, until the log says that a screen was reached.</summary>
-    public DateTime TapUntilScreen(string screen)
+    /// <summary>Taps the window's left edge, where no button is, until the log says that a screen is on the window.</summary>
+    public DateTime TapUntilShown(string screen)
     {
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < s_patience && m_game?.HasExited == false; Thread.Sleep(s_tapEvery))
         {
             OnWindow("mousemove", "--window", "%1", "40", "300", "click", "1");
-            if (LogTime($"Screen: {screen}") is { } reached)
+            if (LogTime($"Shown: {screen}") is { } reached)
                 return reached;
         }
 
@@ -80,8 +83,19 @@ internal sealed class RealProgram : IDisposable
         m_display.Dispose();
     }
 
+    /// <summary>./run builds what is stale before it starts the game, which only prints its usage here.</summary>
+    private static void BuildAsRunDoes()
+    {
+        var run = new ProcessStartInfo(Path.Join(Repository.Root, "run"), ["--help"]) { RedirectStandardOutput = true };
+        using var building = Process.Start(run) ?? throw new InvalidOperationException("./run did not start.");
+        building.StandardOutput.ReadToEnd();
+        building.WaitForExit();
+        if (building.ExitCode != 0)
+            throw new InvalidOperationException("./run could not build the game.");
+    }
+
     /// <summary>When the first line holding the text was written.</summary>
-    private DateTime? LogTime(string text)
+    public DateTime? LogTime(string text)
     {
         if (!File.Exists(LogPath))
             return null;

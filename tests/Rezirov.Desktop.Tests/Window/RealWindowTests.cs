@@ -29,6 +29,7 @@ public sealed class RealWindowTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Matches(drawing, Log);
+        Assert.Contains("Shown: UIGameMain", Log); // the boot screen's first frame on the window, which the start bench times
         Assert.DoesNotContain("Exception", Log);
         float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(m_data.PathOf("speaker.raw"))).ToArray();
         Assert.InRange(Tones.Peak(heard), 0.05f, 1);

@@ -1,0 +1,31 @@
+namespace Rezirov.Desktop.Window;
+
+/// <summary>
+/// Notes in the log when a screen that the game switched to is first on the window, which is when a player sees it:
+/// building and drawing a screen's first frame can take longer than the switch itself.
+/// </summary>
+internal sealed class ScreenShownNote
+{
+    private const string SwitchPrefix = "Screen: ";
+
+    private readonly Action<string> m_log;
+    private string? m_unseen;
+
+    public ScreenShownNote(Stage stage, Action<string> log)
+    {
+        m_log = log;
+        stage.Logged += entry =>
+        {
+            if (entry.Message.StartsWith(SwitchPrefix, StringComparison.Ordinal))
+                m_unseen = entry.Message[SwitchPrefix.Length..];
+        };
+    }
+
+    /// <summary>Called once a frame is on the window.</summary>
+    public void Drawn()
+    {
+        if (m_unseen is { } screen)
+            m_log($"Shown: {screen}");
+        m_unseen = null;
+    }
+}
