@@ -15,6 +15,8 @@ public sealed class SevenDaysTests
         Assert.Equal(("第3天", "连续闯关7天，打开宝箱"), (Text(Cell(game, 3), "TextDay"), Text(Cell(game, 7), "TextTips")));
         AssertMarks(game, shot: false, battled: false);
         Assert.Equal("UISevenDaysLoginGiftWinItem", Cell(game, 1).Require<Image>().Sprite?.Name);
+        var beach = game.Find("ImageBG").Require<Image>();
+        Assert.Equal(("UISevenDaysBg", Color.White), (beach.Sprite?.Name, beach.Color));
         game.Shot("UISevenDaysLogin-0");
 
         // Until the day's challenges are done the arrow turns and the sparkle twinkles.

@@ -63,7 +63,7 @@ public sealed class VisitorRecordTests
     }
 
     [Fact]
-    public void An_empty_book_says_so()
+    public void An_empty_book_says_so_and_sends_the_child_visiting()
     {
         using var relay = new Relay();
         using var game = AtHomeTree(relay);
@@ -79,6 +79,14 @@ public sealed class VisitorRecordTests
         game.Tap("ImgClose");
         game.Run(0.5f);
         Assert.Equal(UIPopupName.None, game.TopPopup);
+
+        game.Tap("VisitorRecord");
+        game.WaitFor(UIPopupName.UIVisitorRecord);
+        game.Run(0.5f);
+        game.Tap("BtnVisitNeighbours");
+        game.WaitFor(UIStatusName.UINeighbor);
+        Assert.Equal(UIPopupName.None, game.TopPopup);
+        game.AssertNoProblems();
     }
 
     private static Playthrough AtHomeTree(Relay relay)

@@ -6,7 +6,6 @@ namespace Rezirov.Game.Parents;
 /// </summary>
 public sealed class UIParentsCtrl : UIBaseInit, IUIRefresh
 {
-    private const float MarqueeX = -180;
     private const float MarqueeSeconds = 10;
     private const float FollowUsY = 2400;
     private const float FollowUsSeconds = 2;
@@ -122,7 +121,19 @@ public sealed class UIParentsCtrl : UIBaseInit, IUIRefresh
     {
         AudioManager.Instance.StopUI1();
         foreach (string marquee in s_marquees)
-            Child(marquee).TweenAnchoredX(MarqueeX, MarqueeSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Yoyo);
+            Scroll(Child<Label>(marquee));
+    }
+
+    /// <summary>
+    /// Slides a line that is longer than its window to and fro, just far enough to show its end; a line that fits stays
+    /// still, so that a short name is never slid out of sight.
+    /// </summary>
+    private static void Scroll(Label line)
+    {
+        float overflow = line.PreferredSize.X - line.Node.Parent!.Size.X;
+        if (overflow > 0)
+            line.Node.TweenAnchoredX(line.Node.AnchoredPosition.X - overflow, MarqueeSeconds).Ease(Ease.Linear)
+                .Loops(Tween.Forever, LoopKind.Yoyo);
     }
 
     private void ShowTab(Tab tab)

@@ -193,11 +193,11 @@ public sealed partial class UISevenDaysLogin : UIBaseInit, IUIRefresh
         cell.Background.Sprite = GetS("UISevenDaysLoginGiftItem");
     }
 
-    /// <summary>Without its package the beach keeps the plain colour of its sea.</summary>
+    /// <summary>Without its package the beach keeps the plain colour of its sea; with it, that colour must not tint the picture.</summary>
     private void ShowBackground()
     {
         m_bgAB1 = AssetBundleManager.Instance.LoadSN("UISevenDaysBg.jpg");
         if (m_bgAB1?.LoadAsset<Sprite>() is { } picture)
-            ImageBG.Sprite = picture;
+            (ImageBG.Sprite, ImageBG.Color) = (picture, Color.White);
     }
 }

@@ -48,8 +48,10 @@ public sealed partial class UIMoonvine
         UIManager.Instance.Open(screen, data);
     });
 
+    private void ClickNeighbor(PointerEvent pointer) => VisitNeighbours();
+
     /// <summary>The map is kept once built, so only the first visit asks for the neighbours.</summary>
-    private void ClickNeighbor(PointerEvent pointer)
+    public void VisitNeighbours()
     {
         if (UINeighbor.Instance is not null)
         {

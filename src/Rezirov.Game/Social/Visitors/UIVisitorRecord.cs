@@ -35,7 +35,14 @@ public sealed class UIVisitorRecord : UIBaseInit
     {
         Analytics.Event("Open_UI_Visitor");
         CanvasEventListener.Get(ImgClose).onPointerClick = OnImgCloseClick;
+        CanvasEventListener.Get(Child("BtnVisitNeighbours")).onPointerClick = OnVisitNeighboursClick;
     }
 
     private void OnImgCloseClick(PointerEvent pointer) => UIManager.Instance.Close(UIPopupName.UIVisitorRecord, pointer);
+
+    private void OnVisitNeighboursClick(PointerEvent pointer)
+    {
+        UIManager.Instance.Close(UIPopupName.UIVisitorRecord, pointer);
+        UIMoonvine.Instance?.VisitNeighbours();
+    }
 }

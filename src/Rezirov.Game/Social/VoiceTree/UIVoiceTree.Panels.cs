@@ -6,8 +6,8 @@ public sealed partial class UIVoiceTree
     private const float PanelSeconds = 1;
     private const float ListOutX = -350;
     private const float ListInX = 240;
-    private const float WeekOutY = -350;
-    private const float WeekInY = -147;
+    private const float WeekOutY = -370;
+    private const float WeekInY = -127;
     private const float RecordOutY = 1300;
     private const float RecordInY = 195;
     private const float FlotageScale = 0.5f;
