@@ -69,6 +69,30 @@ public sealed class DrawContext : IDisposable
             Canvas.DrawImage(pixels, area, s_linear, paint);
     }
 
+    /// <summary>
+    /// Draws the sprite's silhouette in one colour at each of the offsets, given in the units of <paramref name="area"/> with
+    /// y down, as one picture that is made once.
+    /// </summary>
+    public void DrawShadow(Sprite sprite, SKRect area, ReadOnlySpan<Vector2> offsets, Color color)
+    {
+        if (sprite.Pixels is not { } pixels || area.Width == 0 || area.Height == 0)
+            return;
+
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
+        bool isSoftware = Canvas.Context is null;
+        var source = isShrunk && isSoftware ? sprite.Reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
+
+        var pixelsPerUnit = new Vector2(source.Width / area.Width, source.Height / area.Height);
+        Span<Vector2> inPixels = stackalloc Vector2[offsets.Length];
+        for (int i = 0; i < offsets.Length; i++)
+            inPixels[i] = offsets[i] * pixelsPerUnit;
+
+        var shadow = sprite.Shadows.For(source, inPixels, color.WithAlpha(Math.Min(color.A, 1)).ToSkia());
+        var drawn = SKRect.Inflate(area, shadow.Margin / pixelsPerUnit.X, shadow.Margin / pixelsPerUnit.Y);
+        Canvas.DrawImage(shadow.Image, drawn, isShrunk && !isSoftware ? s_mipmapped : s_linear, SpritePaint(Color.White, false));
+    }
+
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
     {
         if (sprite.Pixels is not { } pixels)
