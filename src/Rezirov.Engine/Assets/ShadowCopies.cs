@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Rezirov.Engine.Assets;
@@ -9,21 +9,23 @@ namespace Rezirov.Engine.Assets;
 /// </summary>
 internal sealed class ShadowCopies : IDisposable
 {
-    private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
-
-    private readonly Dictionary<string, Shadow> m_copies = [];
+    private readonly Dictionary<Key, Shadow> m_copies = [];
 
     public int Count => m_copies.Count;
 
     /// <summary>
     /// The shadow of <paramref name="source"/>, the sprite's pixels or one of their copies, with the offsets in its pixels (y
-    /// down). The picture has a margin of blank pixels on every side for the offsets to reach into.
+    /// down), to the nearest pixel. The picture has a margin of blank pixels on every side for the offsets to reach into.
     /// </summary>
     public Shadow For(SKImage source, ReadOnlySpan<Vector2> offsets, SKColor color)
     {
-        string key = KeyOf(source, offsets, color);
+        var whole = new SKPointI[offsets.Length];
+        for (int i = 0; i < offsets.Length; i++)
+            whole[i] = new SKPointI((int)MathF.Round(offsets[i].X), (int)MathF.Round(offsets[i].Y));
+
+        var key = new Key(source.Width, color, string.Join(' ', whole));
         if (!m_copies.TryGetValue(key, out var shadow))
-            m_copies[key] = shadow = Made(source, offsets, color);
+            m_copies[key] = shadow = Made(source, whole, color);
         return shadow;
     }
 
@@ -34,35 +36,62 @@ internal sealed class ShadowCopies : IDisposable
         m_copies.Clear();
     }
 
-    /// <summary>Offsets a tenth of a pixel apart look the same.</summary>
-    private static string KeyOf(SKImage source, ReadOnlySpan<Vector2> offsets, SKColor color)
+    private static Shadow Made(SKImage source, SKPointI[] offsets, SKColor color)
     {
-        var key = new System.Text.StringBuilder().Append(CultureInfo.InvariantCulture, $"{source.Width} {(uint)color}");
-        foreach (var offset in offsets)
-            key.Append(CultureInfo.InvariantCulture, $" {MathF.Round(offset.X, 1)},{MathF.Round(offset.Y, 1)}");
-        return key.ToString();
-    }
+        int margin = 1 + offsets.Max(offset => Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y)));
+        var cover = Cover(source, offsets, color.Alpha, margin, out int width);
 
-    /// <summary>Each copy goes over the last as it would on the screen, so that where two overlap they darken alike.</summary>
-    private static Shadow Made(SKImage source, ReadOnlySpan<Vector2> offsets, SKColor color)
-    {
-        int margin = 1;
-        foreach (var offset in offsets)
-            margin = Math.Max(margin, (int)MathF.Ceiling(Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y))) + 1);
-
-        var info = new SKImageInfo(source.Width + (2 * margin), source.Height + (2 * margin), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        using (var filter = SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.SrcIn))
-        using (var paint = new SKPaint { ColorFilter = filter, Color = SKColors.White.WithAlpha(color.Alpha) })
+        using var bitmap = new SKBitmap(width, cover.Length / width, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        bool isBgra = bitmap.ColorType == SKColorType.Bgra8888;
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (int i = 0; i < cover.Length; i++)
         {
-            canvas.Clear(SKColors.Transparent);
-            foreach (var offset in offsets)
-                canvas.DrawImage(source, margin + offset.X, margin + offset.Y, s_linear, paint);
+            uint alpha = cover[i];
+            uint red = Times(color.Red, alpha), green = Times(color.Green, alpha), blue = Times(color.Blue, alpha);
+            pixels[i] = (alpha << 24) | ((isBgra ? red : blue) << 16) | (green << 8) | (isBgra ? blue : red);
         }
 
         return new Shadow(FrozenImage.Of(bitmap), margin);
     }
+
+    /// <summary>
+    /// How much of each pixel the copies cover. Each goes over the last as it would on the screen, so that where two overlap
+    /// they darken alike.
+    /// </summary>
+    private static byte[] Cover(SKImage source, SKPointI[] offsets, byte opacity, int margin, out int width)
+    {
+        using var alphas = new SKBitmap(source.Width, source.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        if (!source.ReadPixels(alphas.Info, alphas.GetPixels(), alphas.RowBytes, 0, 0))
+            throw new InvalidOperationException($"The pixels of a {source.ColorType} picture cannot be read.");
+
+        width = source.Width + (2 * margin);
+        var cover = new byte[width * (source.Height + (2 * margin))];
+        var alpha = alphas.GetPixelSpan();
+        foreach (var offset in offsets)
+        {
+            for (int y = 0; y < source.Height; y++)
+            {
+                var row = alpha.Slice(y * alphas.RowBytes, source.Width);
+                var under = cover.AsSpan(((y + margin + offset.Y) * width) + margin + offset.X, source.Width);
+                for (int x = 0; x < row.Length; x++)
+                {
+                    uint copy = Times(row[x], opacity);
+                    under[x] = (byte)(under[x] + copy - Times(under[x], copy));
+                }
+            }
+        }
+
+        return cover;
+    }
+
+    /// <summary>The product of two shares in 255ths, rounded.</summary>
+    private static uint Times(uint a, uint b)
+    {
+        uint product = (a * b) + 128;
+        return (product + (product >> 8)) >> 8;
+    }
+
+    private readonly record struct Key(int Width, SKColor Color, string Offsets);
 
     /// <param name="Margin">The blank pixels on each side of the sprite's own.</param>
     internal readonly record struct Shadow(SKImage Image, int Margin);
