@@ -19,14 +19,20 @@ internal sealed class ShadowCopies : IDisposable
     /// </summary>
     public Shadow For(SKImage source, ReadOnlySpan<Vector2> offsets, SKColor color)
     {
-        var whole = new SKPointI[offsets.Length];
+        Span<SKPointI> whole = stackalloc SKPointI[offsets.Length];
+        var hash = new HashCode();
         for (int i = 0; i < offsets.Length; i++)
+        {
             whole[i] = new SKPointI((int)MathF.Round(offsets[i].X), (int)MathF.Round(offsets[i].Y));
+            hash.Add(whole[i]);
+        }
 
-        var key = new Key(source.Width, color, string.Join(' ', whole));
-        if (!m_copies.TryGetValue(key, out var shadow))
-            m_copies[key] = shadow = Made(source, whole, color);
-        return shadow;
+        var key = new Key(source.Width, color, hash.ToHashCode());
+        if (m_copies.TryGetValue(key, out var shadow) && shadow.Offsets.AsSpan().SequenceEqual(whole))
+            return shadow;
+
+        shadow.Image?.Dispose();
+        return m_copies[key] = Made(source, whole.ToArray(), color);
     }
 
     public void Dispose()
@@ -51,7 +57,7 @@ internal sealed class ShadowCopies : IDisposable
             pixels[i] = (alpha << 24) | ((isBgra ? red : blue) << 16) | (green << 8) | (isBgra ? blue : red);
         }
 
-        return new Shadow(FrozenImage.Of(bitmap), margin);
+        return new Shadow(FrozenImage.Of(bitmap), margin, offsets);
     }
 
     /// <summary>
@@ -91,8 +97,9 @@ internal sealed class ShadowCopies : IDisposable
         return (product + (product >> 8)) >> 8;
     }
 
-    private readonly record struct Key(int Width, SKColor Color, string Offsets);
+    /// <summary>Two sets of offsets can share a hash: the shadow keeps its own to tell them apart.</summary>
+    private readonly record struct Key(int Width, SKColor Color, int OffsetsHash);
 
     /// <param name="Margin">The blank pixels on each side of the sprite's own.</param>
-    internal readonly record struct Shadow(SKImage Image, int Margin);
+    internal readonly record struct Shadow(SKImage Image, int Margin, SKPointI[] Offsets);
 }
