@@ -11,8 +11,13 @@ internal sealed class ReducedCopies : IDisposable
     private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
 
     private readonly List<SKImage> m_copies = [];
+    private SKImage? m_fitted;
+    private SKImage? m_fittedFrom;
 
     public int Count => m_copies.Count;
+
+    /// <summary>Whether a copy at a drawn size is kept.</summary>
+    public bool HasFitted => m_fitted is not null;
 
     /// <summary>
     /// The smallest of the pixels and their copies that still has no more than 1 / <paramref name="smallestScale"/> of its
@@ -31,8 +36,28 @@ internal sealed class ReducedCopies : IDisposable
         return image;
     }
 
+    /// <summary>
+    /// <paramref name="image"/>, the pixels or one of their copies, resampled to that size as a draw would. Only the copy at
+    /// the latest size is kept: a picture is drawn at one size, that of the window, for as long as the window keeps it.
+    /// </summary>
+    public SKImage Fitted(SKImage image, SKSizeI size)
+    {
+        if (m_fitted is { } kept && m_fittedFrom == image && kept.Width == size.Width && kept.Height == size.Height)
+            return kept;
+
+        m_fitted?.Dispose();
+        m_fittedFrom = image;
+        using var bitmap = new SKBitmap(image.Info.WithSize(size));
+        using (var pixmap = bitmap.PeekPixels())
+            image.ScalePixels(pixmap, s_linear);
+
+        return m_fitted = FrozenImage.Of(bitmap);
+    }
+
     public void Dispose()
     {
+        m_fitted?.Dispose();
+        (m_fitted, m_fittedFrom) = (null, null);
         foreach (var copy in m_copies)
             copy.Dispose();
         m_copies.Clear();

@@ -99,6 +99,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ALargePictureOnWholePixelsIsDrawnFromOneCopyAtItsDrawnSizeThatLooksTheSame()
+    {
+        var sprite = Decoded(
+            1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)),
+            (SKColors.Blue, new SKRectI(101, 203, 138, 264)));
+        (m_image.Sprite, m_image.Node.Size) = (sprite, new Vector2(1200));
+        using var expected = new SKBitmap(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawImage(sprite.Pixels, new SKRect(240, -40, 1040, 760), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        using var drawn = m_host.Draw();
+        m_host.Draw().Dispose();
+
+        Assert.True(sprite.Reduced.HasFitted);
+        Assert.InRange(expected.Bytes.Zip(drawn.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        Resources.UnloadUnused();
+        m_image.Sprite = null;
+        m_host.Draw().Dispose();
+        Assert.False(sprite.Reduced.HasFitted);
+    }
+
+    [Fact]
     public void AShadowDarkensAsItsCopiesWouldOneByOneAndIsMadeOnceAndLetGoWithThePixels()
     {
         var sprite = Decoded(100, (SKColors.Red, new SKRectI(25, 25, 75, 75)));
