@@ -13,6 +13,7 @@ internal sealed class ReducedCopies : IDisposable
     private readonly List<SKImage> m_copies = [];
     private SKImage? m_fitted;
     private SKImage? m_fittedFrom;
+    private SKSizeI m_fittedSize;
 
     public int Count => m_copies.Count;
 
@@ -37,16 +38,22 @@ internal sealed class ReducedCopies : IDisposable
     }
 
     /// <summary>
-    /// <paramref name="image"/>, the pixels or one of their copies, resampled to that size as a draw would. Only the copy at
-    /// the latest size is kept: a picture is drawn at one size, that of the window, for as long as the window keeps it.
+    /// <paramref name="image"/>, the pixels or one of their copies, resampled to that size as a draw would; null the first time
+    /// that it is asked for, so that a window's first frame, which decodes its pictures, is not slowed further. Only the
+    /// copy at the latest size is kept: a picture is drawn at one size, that of the window, for as long as it stays.
     /// </summary>
-    public SKImage Fitted(SKImage image, SKSizeI size)
+    public SKImage? Fitted(SKImage image, SKSizeI size)
     {
         if (m_fitted is { } kept && m_fittedFrom == image && kept.Width == size.Width && kept.Height == size.Height)
             return kept;
 
+        bool isAskedAgain = m_fittedFrom == image && m_fittedSize == size;
+        (m_fittedFrom, m_fittedSize) = (image, size);
         m_fitted?.Dispose();
-        m_fittedFrom = image;
+        m_fitted = null;
+        if (!isAskedAgain)
+            return null;
+
         using var bitmap = new SKBitmap(image.Info.WithSize(size));
         using (var pixmap = bitmap.PeekPixels())
             image.ScalePixels(pixmap, s_linear);

@@ -69,8 +69,8 @@ public sealed class DrawContext : IDisposable
 
         var paint = SpritePaint(tint, greyscale);
         var source = isShrunk ? reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
-        if (OnWholePixels(area, source) is { } onScreen)
-            DrawFitted(reduced.Fitted(source, onScreen.Size), onScreen.Location, paint);
+        if (OnWholePixels(area, source) is { } onScreen && reduced.Fitted(source, onScreen.Size) is { } fitted)
+            DrawFitted(fitted, onScreen.Location, paint);
         else if (isShrunk)
             Canvas.DrawImage(source, area, s_linear, paint);
         else if (sprite.Ink is { } ink)

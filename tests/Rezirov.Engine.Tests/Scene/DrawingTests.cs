@@ -112,8 +112,10 @@ public sealed class DrawingTests : IDisposable
             canvas.DrawImage(sprite.Pixels, new SKRect(240, -40, 1040, 760), new SKSamplingOptions(SKFilterMode.Linear));
         }
 
-        using var drawn = m_host.Draw();
+        // The first frame makes no copy: it has the pictures to decode.
         m_host.Draw().Dispose();
+        Assert.False(sprite.Reduced.HasFitted);
+        using var drawn = m_host.Draw();
 
         Assert.True(sprite.Reduced.HasFitted);
         Assert.InRange(expected.Bytes.Zip(drawn.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
