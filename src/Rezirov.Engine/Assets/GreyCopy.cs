@@ -56,12 +56,24 @@ internal sealed class GreyCopy : IDisposable
     private static void Grey(Span<uint> pixels, int redShift)
     {
         int blueShift = 16 - redShift;
-        foreach (ref uint pixel in pixels)
-        {
-            uint grey = ((RedWeight * ((pixel >> redShift) & 0xFF)) + (GreenWeight * ((pixel >> 8) & 0xFF))
-                + (BlueWeight * ((pixel >> blueShift) & 0xFF)) + 32768) >> 16;
-            pixel = (pixel & 0xFF000000) | (grey << 16) | (grey << 8) | grey;
-        }
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        foreach (ref var vector in vectors)
+            vector = Grey(vector, redShift, blueShift);
+
+        // The pixels that fill no whole vector.
+        for (int i = vectors.Length * Vector<uint>.Count; i < pixels.Length; i++)
+            pixels[i] = Grey(new Vector<uint>(pixels[i]), redShift, blueShift)[0];
+    }
+
+    private static Vector<uint> Grey(Vector<uint> pixel, int redShift, int blueShift)
+    {
+        var channel = new Vector<uint>(0xFF);
+        var grey = Vector.ShiftRightLogical(
+            (new Vector<uint>(RedWeight) * (Vector.ShiftRightLogical(pixel, redShift) & channel))
+            + (new Vector<uint>(GreenWeight) * (Vector.ShiftRightLogical(pixel, 8) & channel))
+            + (new Vector<uint>(BlueWeight) * (Vector.ShiftRightLogical(pixel, blueShift) & channel))
+            + new Vector<uint>(32768), 16);
+        return (pixel & new Vector<uint>(0xFF000000)) | (grey * new Vector<uint>(0x010101));
     }
 
     private static SKImage GreyedByFilter(SKImage pixels, SKBitmap bitmap)
