@@ -55,6 +55,9 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>The pixels without their colours, for drawing them grey. They live as long as the pixels.</summary>
     internal GreyCopy Grey { get; } = new();
 
+    /// <summary>Shadows of the picture, each made once. They live as long as the pixels.</summary>
+    internal ShadowCopies Shadows { get; } = new();
+
     public static Sprite Decode(AssetSource source)
     {
         using var stream = source.Open();
@@ -83,6 +86,7 @@ public sealed class Sprite : IAsset<Sprite>
         Ink?.Dispose();
         Reduced.Dispose();
         Grey.Dispose();
+        Shadows.Dispose();
         (m_pixels, Ink) = (null, null);
         return true;
     }

@@ -11,6 +11,13 @@ public sealed class DrawContext : IDisposable
     /// <summary>Below this many pixels to a sprite's pixel, plain filtering starts to shimmer.</summary>
     private const float MipmapBelowScale = 0.45f;
 
+    /// <summary>A picture drawn this close to whole pixels is drawn on them.</summary>
+    private const float WholePixel = 0.02f;
+
+    /// <summary>Below this many pixels a picture costs too little to keep a copy at its drawn size.</summary>
+    private const int SmallestFittedPicture = 512 * 512;
+
+    private static readonly SKSamplingOptions s_nearest = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions s_mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -61,12 +68,39 @@ public sealed class DrawContext : IDisposable
             (pixels, reduced, greyscale) = (sprite.Grey.Of(pixels), sprite.Grey.Reduced, false);
 
         var paint = SpritePaint(tint, greyscale);
-        if (isShrunk)
-            Canvas.DrawImage(reduced.For(pixels, drawnWidth, MipmapBelowScale), area, s_linear, paint);
+        var source = isShrunk ? reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
+        if (OnWholePixels(area, source) is { } onScreen && reduced.Fitted(source, onScreen.Size) is { } fitted)
+            DrawFitted(fitted, onScreen.Location, paint);
+        else if (isShrunk)
+            Canvas.DrawImage(source, area, s_linear, paint);
         else if (sprite.Ink is { } ink)
             DrawInkOnly(pixels, ink, area, paint);
         else
             Canvas.DrawImage(pixels, area, s_linear, paint);
+    }
+
+    /// <summary>
+    /// Draws the sprite's silhouette in one colour at each of the offsets, given in the units of <paramref name="area"/> with
+    /// y down, as one picture that is made once.
+    /// </summary>
+    public void DrawShadow(Sprite sprite, SKRect area, ReadOnlySpan<Vector2> offsets, Color color)
+    {
+        if (sprite.Pixels is not { } pixels || area.Width == 0 || area.Height == 0)
+            return;
+
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
+        bool isSoftware = Canvas.Context is null;
+        var source = isShrunk && isSoftware ? sprite.Reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
+
+        var pixelsPerUnit = new Vector2(source.Width / area.Width, source.Height / area.Height);
+        Span<Vector2> inPixels = stackalloc Vector2[offsets.Length];
+        for (int i = 0; i < offsets.Length; i++)
+            inPixels[i] = offsets[i] * pixelsPerUnit;
+
+        var shadow = sprite.Shadows.For(source, inPixels, color.WithAlpha(Math.Min(color.A, 1)).ToSkia());
+        var drawn = SKRect.Inflate(area, shadow.Margin / pixelsPerUnit.X, shadow.Margin / pixelsPerUnit.Y);
+        Canvas.DrawImage(shadow.Image, drawn, isShrunk && !isSoftware ? s_mipmapped : s_linear, SpritePaint(Color.White, false));
     }
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
@@ -111,6 +145,35 @@ public sealed class DrawContext : IDisposable
         Apply(m_matrix);
         Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
         Alpha = alpha;
+    }
+
+    /// <summary>
+    /// Where a large picture lands, if it lands upright on whole pixels at another size than its own: the case of a backdrop.
+    /// Resampling it at every frame costs several times copying a copy that was resampled once.
+    /// </summary>
+    private SKRectI? OnWholePixels(SKRect area, SKImage source)
+    {
+        if (PixelScale * PixelScale * Math.Abs(area.Width * area.Height) < SmallestFittedPicture)
+            return null;
+
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0 || matrix.Persp2 != 1)
+            return null;
+
+        var onScreen = matrix.MapRect(area);
+        var rounded = SKRectI.Round(onScreen);
+        bool isWhole = Math.Abs(onScreen.Left - rounded.Left) < WholePixel && Math.Abs(onScreen.Top - rounded.Top) < WholePixel
+            && Math.Abs(onScreen.Right - rounded.Right) < WholePixel && Math.Abs(onScreen.Bottom - rounded.Bottom) < WholePixel;
+        bool isResized = rounded.Width != source.Width || rounded.Height != source.Height;
+        return isWhole && isResized ? rounded : null;
+    }
+
+    private void DrawFitted(SKImage fitted, SKPointI at, SKPaint paint)
+    {
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(fitted, at.X, at.Y, s_nearest, paint);
+        Canvas.Restore();
     }
 
     /// <summary>Pays off in software only: a graphics card fills blank pixels faster than it clips to a path.</summary>

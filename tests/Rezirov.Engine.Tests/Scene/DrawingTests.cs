@@ -77,11 +77,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void CopiesOfAPictureDrawnSmallOrGreyAreMadeOnceAndLetGoWithItsPixels()
     {
-        using var bitmap = new SKBitmap(1000, 1000);
-        bitmap.Erase(SKColors.Red);
-        bitmap.Erase(SKColors.Lime, new SKRectI(500, 0, 1000, 1000));
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        var sprite = Sprite.FromBytes("large", png.ToArray())!;
+        var sprite = Decoded(1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)));
         m_image.Sprite = sprite;
 
         // At 400 of its 1000 pixels it is drawn from one copy of half its size.
@@ -100,6 +96,75 @@ public sealed class DrawingTests : IDisposable
         m_image.Sprite = sprite;
         Assert.Equal("#00ff00", ColourAt(100, 100));
         Assert.Equal(1, sprite.Reduced.Count);
+    }
+
+    [Fact]
+    public void ALargePictureOnWholePixelsIsDrawnFromOneCopyAtItsDrawnSizeThatLooksTheSame()
+    {
+        var sprite = Decoded(
+            1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)),
+            (SKColors.Blue, new SKRectI(101, 203, 138, 264)));
+        (m_image.Sprite, m_image.Node.Size) = (sprite, new Vector2(1200));
+        using var expected = new SKBitmap(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawImage(sprite.Pixels, new SKRect(240, -40, 1040, 760), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        // The first frame makes no copy: it has the pictures to decode.
+        m_host.Draw().Dispose();
+        Assert.False(sprite.Reduced.HasFitted);
+        using var drawn = m_host.Draw();
+
+        Assert.True(sprite.Reduced.HasFitted);
+        Assert.InRange(expected.Bytes.Zip(drawn.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        Resources.UnloadUnused();
+        m_image.Sprite = null;
+        m_host.Draw().Dispose();
+        Assert.False(sprite.Reduced.HasFitted);
+    }
+
+    [Fact]
+    public void AShadowDarkensAsItsCopiesWouldOneByOneAndIsMadeOnceAndLetGoWithThePixels()
+    {
+        var sprite = Decoded(100, (SKColors.Red, new SKRectI(25, 25, 75, 75)));
+        Vector2[] offsets = [new(-40, 20), new(40, 20), new(0, -40)];
+        var shadowColour = Color.Black.WithAlpha(0.4f);
+        (m_image.Sprite, m_image.Color) = (null, Color.White);
+
+        var copies = offsets.Select(offset =>
+        {
+            var copy = new Node("", m_image.Node) { Size = new Vector2(400), AnchoredPosition = offset }.Add<Image>();
+            (copy.Sprite, copy.Color) = (sprite, shadowColour);
+            return copy.Node;
+        }).ToList();
+        using var oneByOne = m_host.Draw();
+        copies.ForEach(copy => copy.Active = false);
+        var shadow = new Node("", m_image.Node) { Size = new Vector2(400) }.Add<Shadow>();
+        (shadow.Sprite, shadow.Offsets, shadow.Color) = (sprite, offsets, shadowColour);
+        using var asOne = m_host.Draw();
+        m_host.Draw().Dispose();
+
+        Assert.Contains(asOne.Pixels, pixel => pixel.Red < 120);
+        Assert.InRange(oneByOne.Bytes.Zip(asOne.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 12);
+        Assert.Equal(1, sprite.Shadows.Count);
+
+        Resources.UnloadUnused();
+        shadow.Sprite = null;
+        m_host.Draw().Dispose();
+        Assert.Equal(0, sprite.Shadows.Count);
+    }
+
+    /// <summary>A square picture, clear but for those areas, decoded from a file as the game's are.</summary>
+    private static Sprite Decoded(int size, params (SKColor Colour, SKRectI Area)[] areas)
+    {
+        using var bitmap = new SKBitmap(size, size);
+        bitmap.Erase(SKColors.Transparent);
+        foreach (var (colour, area) in areas)
+            bitmap.Erase(colour, area);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Sprite.FromBytes("decoded", png.ToArray())!;
     }
 
     private string ColourAt(int x, int y)

@@ -32,7 +32,8 @@ internal sealed class FieldCompiler(BuildPlan plan)
     public void CompileAll(XElement written, Type type, XElement component, Layout layout)
     {
         NameChecks.Check(written, type, plan);
-        if (type.IsAssignableTo(typeof(Image)) && written.Take("sprite") is { Value: not "" } sprite)
+        bool showsSprite = type.IsAssignableTo(typeof(Image)) || type.IsAssignableTo(typeof(Shadow));
+        if (showsSprite && written.Take("sprite") is { Value: not "" } sprite)
             component.SetAttributeValue("sprite", m_sprites.PlanForImage(sprite, written, layout));
         foreach (var attribute in written.Attributes())
             Compile(attribute, type, component);
