@@ -56,8 +56,11 @@ public sealed partial class MonkeyTests
             if (luck.Next(3) == 0)
                 PressBackAndStay(game);
             if (round % roundsBetweenChecks == 0 || round == rounds)
-                Check(game, relay, late, $"Seed {seed} after {round * RoundSeconds / 60:0} minutes");
+                Check(game, relay, late, $"Seed {seed} after {round * RoundSeconds / 60:0} minutes, {visited.Count} screens seen");
         }
+
+        TestContext.Current.SendDiagnosticMessage($"Seed {seed} saw {string.Join(", ", visited)}, and the game warned:\n"
+            + string.Join('\n', game.Problems.Select(Numberless).Distinct()));
 
         Assert.True(visited.Count >= LeastScreensVisited, $"The child saw only {string.Join(", ", visited)}.");
     }
@@ -72,9 +75,12 @@ public sealed partial class MonkeyTests
         Assert.False(UILoading.IsShown, $"{when}, the busy overlay stayed.");
         GoHome(game);
         TestContext.Current.SendDiagnosticMessage(
-            $"{when}: home again; {game.Problems.Distinct().Count()} kinds of warning so far; managed memory "
+            $"{when}: home again; {game.Problems.Select(Numberless).Distinct().Count()} kinds of warning so far; managed memory "
             + $"{GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, process {Environment.WorkingSet / Megabyte} MB.");
     }
+
+    /// <summary>A warning with its ids and counts left out, so that one kind of warning shows once.</summary>
+    private static string Numberless(string warning) => Digits().Replace(warning, "#");
 
     /// <summary>Lets the late answers in when they are due, and gives the others a moment to come.</summary>
     private static void Pace(Playthrough game, LateReplies late)
@@ -145,6 +151,9 @@ public sealed partial class MonkeyTests
         .SelectMany(root => root.SelfAndDescendants())
         .Where(node => node.ActiveInHierarchy && ExitName().IsMatch(node.Name) && game.ReachablePoint(node) is not null)
         .Reverse();
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Digits();
 
     [GeneratedRegex("^(Image|Img|Btn|Button|Window)?(Back|Close|Cancel|Confirm|Exit|Out|Finish)", RegexOptions.IgnoreCase)]
     private static partial Regex ExitName();
