@@ -21,7 +21,9 @@ public sealed class KilledOnTheFormTests
         game.WaitFor(UIPopupName.UIUserInfoPop);
         game.Run(1);
         keyboard.IsOn = false;
-        game.Tap("InputFieldName");
+        var middle = game.CentreOf(game.Find("InputFieldName"));
+        Assert.True(game.Stage.Input.Raycast(middle)?.IsInside(game.Find("InputFieldName")), $"{game.Stage.Input.Raycast(middle)?.Path}");
+        game.Tap(middle);
         Assert.True(keyboard.IsOn);
         game.Type("Mia");
         game.Tap("InputFieldAge");
