@@ -49,10 +49,14 @@ public sealed class KilledGameTests : IDisposable
 
         for (int kill = 1; kill <= Kills; kill++)
         {
-            using var game = Start(display, before);
-            if (FirstScreen() != MainMenu)
+            bool knowsHer = before?.Child?.Name == ChildName;
+            using var game = Start(display, knowsHer);
+            if (kill == 1)
+                SendProfile(display, luck);
+            else if (!knowsHer)
                 Patience.Until(() => FillInProfile(display));
-            Play(display, luck);
+            if (kill > 1)
+                Play(display, luck);
             game.Signal("KILL");
             game.WaitForExit();
 
@@ -61,7 +65,7 @@ public sealed class KilledGameTests : IDisposable
             before = after;
         }
 
-        using var last = Start(display, before);
+        using var last = Start(display, knowsHer: true);
         last.Signal("TERM");
         Assert.Equal(0, last.WaitForExit());
         var end = SavedState.Read(m_data.Path);
@@ -70,21 +74,25 @@ public sealed class KilledGameTests : IDisposable
     }
 
     /// <summary>
-    /// Starts the game and waits for its first screen: the sign-in screen only for a new device, since a game is killed
-    /// only after its child has said who she is.
+    /// Starts the game and waits for its window, and for the main menu if the server has the child's profile. Without a
+    /// profile the form comes, as a screen of its own for a new device and over the boot screen for one that signed in.
     /// </summary>
-    private ChildProcess Start(VirtualDisplay display, SavedState? saved)
+    private ChildProcess Start(VirtualDisplay display, bool knowsHer)
     {
         // The last start's log was read when it ended, and the next one must not be mistaken for it.
         File.Delete(LogPath);
         var game = ChildProcess.Rezirov(
             ["--data", m_data.Path], new Dictionary<string, string>(display.Environment) { ["SDL_AUDIO_DRIVER"] = "dummy" });
-        Patience.Until(() => game.HasExited || FirstScreen() is not null);
-        Assert.False(game.HasExited, string.Join('\n', game.Errors));
         m_window = display.WindowSize();
-        display.OnWindow("windowfocus");
-        if (saved?.Child?.Name == ChildName)
-            Assert.True(FirstScreen() == MainMenu, $"{saved.Child} was asked who she is again.");
+        // Without a window manager the keyboard follows the pointer, and a window that opens under it never hears so.
+        display.OnWindow("mousemove 0 0 windowfocus");
+        Assert.False(game.HasExited, string.Join('\n', game.Errors));
+        if (knowsHer)
+        {
+            Patience.Until(() => game.HasExited || FirstScreen() is not null);
+            Assert.True(FirstScreen() == MainMenu, "The child was asked who she is again.");
+        }
+
         return game;
     }
 
@@ -105,14 +113,22 @@ public sealed class KilledGameTests : IDisposable
     /// Fills in the form and says whether the main menu followed. The form comes over the sign-in screen once the
     /// device has signed in, so a try that came too early is made again.
     /// </summary>
-    private bool FillInProfile(VirtualDisplay display)
+    private bool FillInProfile(VirtualDisplay display, TimeSpan? settle = null)
     {
         Type(display, s_nameField, ChildName);
         Type(display, s_ageField, ChildAge);
         Tap(display, s_girl);
         Tap(display, s_confirm);
-        Thread.Sleep(s_formSettles);
+        Thread.Sleep(settle ?? s_formSettles);
         return ReadLog().Contains($"Screen: {MainMenu}");
+    }
+
+    /// <summary>Sends the form once it has had time to come, and kills the game while its server is likely taking it.</summary>
+    private void SendProfile(VirtualDisplay display, Random luck)
+    {
+        Patience.Until(() => FirstScreen() is not null);
+        Thread.Sleep(s_formSettles);
+        FillInProfile(display, settle: TimeSpan.FromMilliseconds(luck.Next(MostMillisecondsAfterTheLastTap)));
     }
 
     private void Type(VirtualDisplay display, Vector2 field, string text)
