@@ -30,6 +30,8 @@ internal sealed class ChildProcess : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
+    public bool HasExited => m_process.HasExited;
+
     /// <summary>The real program, as it was built beside the tests.</summary>
     public static ChildProcess Rezirov(string[] arguments, IReadOnlyDictionary<string, string>? environment = null) =>
         new("dotnet",

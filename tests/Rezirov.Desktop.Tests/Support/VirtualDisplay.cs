@@ -27,6 +27,16 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Runs one chain of xdotool commands on the game's window, as soon as it shows.</summary>
     public void OnWindow(string commands) => Do($"search --sync --onlyvisible --name ^Rezirov$ {commands}");
 
+    /// <summary>The size of the game's window, once it shows.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        using var xdotool = new ChildProcess(
+            "xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Rezirov$", "getwindowgeometry", "--shell"], Environment);
+        Assert.Equal(0, xdotool.WaitForExit());
+        var values = xdotool.Output.Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        return (int.Parse(values["WIDTH"]), int.Parse(values["HEIGHT"]));
+    }
+
     public void Click((int X, int Y) point) => Do($"mousemove {point.X} {point.Y} click 1");
 
     /// <summary>Every pixel as 0xRRGGBB, from the top left corner.</summary>

@@ -9,12 +9,16 @@ internal sealed class Monkey(Playthrough game, int seed, Func<Node, bool> mayTou
     private readonly Random m_random = new(seed);
     private readonly Vector2?[] m_fingers = new Vector2?[Fingers];
 
+    /// <summary>Runs before each of the monkey's steps, for a test that meddles as time goes by.</summary>
+    public Action? BeforeStep { get; init; }
+
     /// <summary>Goes on for that long or until the condition holds, then lifts its fingers.</summary>
     public void Play(float seconds, Func<bool>? until = null)
     {
         for (float end = Clock.Time + seconds; Clock.Time < end && until?.Invoke() != true;)
         {
             Move(m_random.Next(Fingers));
+            BeforeStep?.Invoke();
             game.Step(m_random.Next(MostFramesBetweenMoves));
         }
 

@@ -65,14 +65,8 @@ internal sealed class Relay : IDisposable
 
     public List<ReceivedCall> CallsTo(string path) => [.. m_front.Calls.Where(call => call.Path[1..] == path)];
 
-    public void Dispose()
-    {
-        m_front.Dispose();
-        m_client.Dispose();
-        Server.Dispose();
-    }
-
-    private ScriptedAnswer PassOn(ReceivedCall call)
+    /// <summary>What the real server answers to the call.</summary>
+    public ScriptedAnswer PassOn(ReceivedCall call)
     {
         using var request = new HttpRequestMessage(HttpMethod.Parse(call.Method), Server.Address + call.Path);
         // The server builds its addresses from this header, so they all lead back here.
@@ -83,5 +77,12 @@ internal sealed class Relay : IDisposable
         using var body = new MemoryStream();
         response.Content.CopyTo(body, null, CancellationToken.None);
         return new ScriptedAnswer(body.ToArray(), (int)response.StatusCode) { Release = Release };
+    }
+
+    public void Dispose()
+    {
+        m_front.Dispose();
+        m_client.Dispose();
+        Server.Dispose();
     }
 }
