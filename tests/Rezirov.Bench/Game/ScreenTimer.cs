@@ -41,13 +41,15 @@ internal sealed class ScreenTimer : IDisposable
     public double Reference { get; }
 
     /// <summary>
-    /// Calls <paramref name="open"/>, steps until <paramref name="opened"/> holds and draws: that is the opening. Then it lets
-    /// the window settle and measures its frames, unless <paramref name="framesMeasured"/> is 0.
+    /// Calls <paramref name="open"/>, steps a frame and on until <paramref name="opened"/> holds, and draws: that is the
+    /// opening, as a tap is handled within a frame before it is drawn. Then it lets the window settle and measures its frames,
+    /// unless <paramref name="framesMeasured"/> is 0.
     /// </summary>
     public ScreenFigures Measure(string name, Action open, Func<bool> opened, int framesMeasured = FramesMeasured)
     {
         long start = Stopwatch.GetTimestamp();
         open();
+        Host.Step();
         Host.RunUntil(opened, what: name);
         Draw();
         double opening = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
