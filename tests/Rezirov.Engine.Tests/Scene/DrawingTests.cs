@@ -54,9 +54,10 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 800)]
-    [InlineData(25, 1300)]
-    public void SkippingTheBlanksOfALargePictureLosesNoInk(float rotation, float size)
+    [InlineData(0, 800, false)]
+    [InlineData(25, 1300, false)]
+    [InlineData(25, 1300, true)]
+    public void SkippingTheBlanksOfALargePictureLosesNoInk(float rotation, float size, bool decodedAhead)
     {
         using var bitmap = new SKBitmap(600, 600);
         bitmap.Erase(SKColors.Transparent);
@@ -67,7 +68,14 @@ public sealed class DrawingTests : IDisposable
 
         m_image.Sprite = new Sprite("drawn whole", SKImage.FromBitmap(bitmap));
         using var whole = m_host.Draw();
-        m_image.Sprite = Sprite.FromBytes("decoded", png.ToArray());
+        var decoded = Sprite.FromBytes("decoded", png.ToArray())!;
+        if (decodedAhead)
+        {
+            Sprite.DecodeAll([decoded, decoded]);
+            Assert.NotNull(decoded.Ink);
+        }
+
+        m_image.Sprite = decoded;
         using var skipped = m_host.Draw();
 
         Assert.Contains(SKColors.Red, skipped.Pixels);
