@@ -37,7 +37,10 @@ internal sealed class ShellScreens : IBenchmark
         var figures = Windows(game).ConvertAll(window =>
         {
             window.Arrange?.Invoke();
-            var measured = timer.Measure(window.Name, window.Open, () => window.Opened() && !game.Host.Stage.Inbox.IsBusy);
+            var host = game.Host;
+            host.WaitsForBackgroundWork = !window.DrawsFirst;
+            var measured = timer.Measure(window.Name, window.Open, () => window.Opened() && (window.DrawsFirst || !host.Stage.Inbox.IsBusy));
+            host.WaitsForBackgroundWork = true;
             game.BackToMenu();
             return measured;
         });
@@ -80,7 +83,7 @@ internal sealed class ShellScreens : IBenchmark
             Tap("Mail", UIPopupName.UISystemMail),
             Tap("Power", UIPopupName.UIBuyPower),
             Popup(UIPopupName.UIShareAndShop),
-            Popup(UIPopupName.UIOfficialAnnouncement),
+            Popup(UIPopupName.UIOfficialAnnouncement) with { DrawsFirst = true },
             QuitQuestion(),
             Screen(UIStatusName.UILogin),
         ];
@@ -142,5 +145,11 @@ internal sealed class ShellScreens : IBenchmark
     private sealed record Window(string Name, Action Open, Func<bool> Opened)
     {
         public Action? Arrange { get; init; }
+
+        /// <summary>
+        /// Whether it draws before its background work ends, as a page that is read off the main thread; then it is open when
+        /// shown, and the frames do not wait for that work, as the window's do not.
+        /// </summary>
+        public bool DrawsFirst { get; init; }
     }
 }
