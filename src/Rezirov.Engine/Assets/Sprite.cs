@@ -87,48 +87,11 @@ public sealed class Sprite : IAsset<Sprite>
         return true;
     }
 
-    /// <summary>
-    /// Decodes the pixels of those that have none yet side by side, so that the first frame of a window need not decode its
-    /// large pictures one after another. One that cannot be read here is left to fail where it is drawn.
-    /// </summary>
-    public static void DecodeAll(IEnumerable<Sprite> sprites)
-    {
-        var waiting = sprites.Where(sprite => sprite is { m_pixels: null, m_source: not null, m_isDamaged: false }).Distinct().ToList();
-        var decoded = new Decoded?[waiting.Count];
-        Parallel.For(0, waiting.Count, i => decoded[i] = TryDecodePixels(waiting[i].m_source!));
-        var cache = Stage.Current.Assets;
-        foreach (var (sprite, pixels) in waiting.Zip(decoded))
-        {
-            if (pixels is not null)
-                sprite.Adopt(pixels, cache);
-        }
-    }
-
-    private static Decoded? TryDecodePixels(AssetSource source)
-    {
-        try
-        {
-            return DecodePixels(source);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private static Decoded DecodePixels(AssetSource source)
+    private void DecodePixels(AssetSource source, AssetCache cache)
     {
         using var stream = source.Open();
         using var codec = SKCodec.Create(stream);
-        var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
-        return new Decoded(bitmap, bitmap is null ? null : InkedArea.Of(bitmap));
-    }
-
-    private void DecodePixels(AssetSource source, AssetCache cache) => Adopt(DecodePixels(source), cache);
-
-    private void Adopt(Decoded decoded, AssetCache cache)
-    {
-        using var bitmap = decoded.Bitmap;
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
         m_isDamaged = bitmap is null;
         if (bitmap is null)
         {
@@ -137,13 +100,10 @@ public sealed class Sprite : IAsset<Sprite>
         }
 
         m_pixels = FrozenImage.Of(bitmap);
-        Ink = decoded.Ink;
+        Ink = InkedArea.Of(bitmap);
         cache.NoteDecoded(this);
     }
 
     private static SKImageInfo DrawableFormat(SKImageInfo file) =>
         new(file.Width, file.Height, SKImageInfo.PlatformColorType, file.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-
-    /// <summary>Pixels decoded away from the stage, and the outline of their ink.</summary>
-    private sealed record Decoded(SKBitmap? Bitmap, SKPath? Ink);
 }

@@ -54,10 +54,9 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 800, false)]
-    [InlineData(25, 1300, false)]
-    [InlineData(25, 1300, true)]
-    public void SkippingTheBlanksOfALargePictureLosesNoInk(float rotation, float size, bool decodedAhead)
+    [InlineData(0, 800)]
+    [InlineData(25, 1300)]
+    public void SkippingTheBlanksOfALargePictureLosesNoInk(float rotation, float size)
     {
         using var bitmap = new SKBitmap(600, 600);
         bitmap.Erase(SKColors.Transparent);
@@ -68,14 +67,7 @@ public sealed class DrawingTests : IDisposable
 
         m_image.Sprite = new Sprite("drawn whole", SKImage.FromBitmap(bitmap));
         using var whole = m_host.Draw();
-        var decoded = Sprite.FromBytes("decoded", png.ToArray())!;
-        if (decodedAhead)
-        {
-            Sprite.DecodeAll([decoded, decoded]);
-            Assert.NotNull(decoded.Ink);
-        }
-
-        m_image.Sprite = decoded;
+        m_image.Sprite = Sprite.FromBytes("decoded", png.ToArray());
         using var skipped = m_host.Draw();
 
         Assert.Contains(SKColors.Red, skipped.Pixels);

@@ -24,7 +24,6 @@ public sealed partial class UIManager
         Refresh(popup, data);
         if (!popup.Has<SortingCanvas>())
             popup.Add<SortingCanvas>(canvas => (canvas.SortingLayer, canvas.Order) = (SortingLayer.UIPopup, order));
-        DecodeNewPictures();
     }
 
     /// <summary>Closes the topmost popup.</summary>

@@ -62,7 +62,6 @@ public sealed partial class UIManager : UIBaseInit
         Engine.Scene.Log.Info($"Screen: {next}");
         Notify("After", observer => observer.OnAfterChange(previous, next));
         Resources.UnloadUnused();
-        DecodeNewPictures();
     }
 
     public void RegisterObserver(IOnUIChange observer)
