@@ -44,18 +44,9 @@ internal sealed class TreeScrolling : IBenchmark
 
     private static UIMoonvine OpenFurnishedTree(HeadlessHost host)
     {
-        var pieces = ConfigManager.Rows<ConfigFurnitureModel>();
-        var floors = Enumerable.Range(0, Rooms).ToList();
-        Player.Instance.Monster = floors.ConvertAll(floor => new Monster { index = floor, part = (int)MonsterPartState.Full });
-        Player.Instance.Tree = floors.ConvertAll(floor => new Tree
-        {
-            levelId = floor,
-            level = [.. Enumerable.Range(floor * PiecesInRoom, PiecesInRoom).Select(Piece)],
-        });
+        BenchGame.FurnishTree(Rooms, PiecesInRoom);
         UIManager.Instance.Open(UIStatusName.UIMoonvine, 0);
         host.Run(seconds: 6);
         return UIMoonvine.Instance ?? throw new InvalidOperationException("The home tree did not open.");
-
-        Level Piece(int n) => new() { index = pieces[n % pieces.Count].id, pos = new Position { x = (n % 4 * 280) - 420 } };
     }
 }

@@ -33,7 +33,7 @@ public sealed class WebView : Component
     }
 
     /// <summary>Shows a page that was already fetched from that address.</summary>
-    public void Load(string url, string html) => Begin(Present(new WebPage(html, new Uri(url))));
+    public void Load(string url, string html) => Begin(ParseAndPresent(html, new Uri(url)));
 
     protected override void OnDisable() => StopAllRoutines();
 
@@ -81,7 +81,16 @@ public sealed class WebView : Component
         string? html = null;
         yield return Wait.For(Fetch(address, bytes => html = System.Text.Encoding.UTF8.GetString(bytes)));
         if (html is not null)
-            StartRoutine(Present(new WebPage(html, address)));
+            StartRoutine(ParseAndPresent(html, address));
+    }
+
+    /// <summary>Reads the page off the main thread, since the first page read takes longer than a window may take to open.</summary>
+    private IEnumerator<Wait> ParseAndPresent(string html, Uri address)
+    {
+        WebPage? page = null;
+        Stage.Current.Inbox.Run(_ => Task.FromResult(new WebPage(html, address)), read => page = read);
+        yield return Wait.Until(() => page is not null);
+        yield return Wait.For(Present(page!));
     }
 
     private IEnumerator<Wait> Present(WebPage page)

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Rezirov.Engine.Canvas;
+using Rezirov.Engine.Platform;
+using SkiaSharp;
+
+namespace Rezirov.Bench;
+
+/// <summary>
+/// Times windows of a game as a child opens them: from the tap until the first frame is drawn, then the logic and the
+/// software drawing of a frame at 1280 × 720, against a reference scene of 100 sprites and 20 labels drawn the same way.
+/// </summary>
+internal sealed class ScreenTimer : IDisposable
+{
+    public const double OpeningBudget = 100;
+    public const double LogicBudget = 1;
+    public const double DrawingRatioBudget = 1.5;
+
+    public const int FramesMeasured = 30;
+    private const int FramesToSettle = 10;
+    private const int ReferenceRounds = 300;
+
+    // Set to a folder, it keeps a picture of each window as it was measured, to compare before and after a change.
+    private const string ShotsVariable = "REZIROV_BENCH_SHOTS";
+
+    private static readonly Viewport s_viewport = new(1280, 720);
+
+    private readonly SKSurface m_surface = SKSurface.Create(new SKImageInfo(s_viewport.Width, s_viewport.Height));
+    private readonly string? m_shots = Environment.GetEnvironmentVariable(ShotsVariable);
+
+    public ScreenTimer(HeadlessHost host)
+    {
+        Host = host;
+        using (var scene = new ReferenceScene())
+            Reference = Timing.Medians(ReferenceRounds, () => scene.Host.Stage.Renderer.Draw(m_surface.Canvas, s_viewport))[0];
+        host.Stage.MakeCurrent();
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The milliseconds that the reference scene takes to draw.</summary>
+    public double Reference { get; }
+
+    /// <summary>
+    /// Calls <paramref name="open"/>, steps a frame and on until <paramref name="opened"/> holds, and draws: that is the
+    /// opening, as a tap is handled within a frame before it is drawn. Then it lets the window settle and measures its frames,
+    /// unless <paramref name="framesMeasured"/> is 0.
+    /// </summary>
+    public ScreenFigures Measure(string name, Action open, Func<bool> opened, int framesMeasured = FramesMeasured)
+    {
+        long start = Stopwatch.GetTimestamp();
+        open();
+        Host.Step();
+        Host.RunUntil(opened, what: name);
+        Draw();
+        double opening = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (framesMeasured == 0)
+            return new ScreenFigures(name, opening, 0, 0);
+
+        Host.Step(FramesToSettle);
+        double[] frame = Timing.Medians(framesMeasured, () => Host.Step(), Draw);
+        Keep(name);
+        return new ScreenFigures(name, opening, frame[0], frame[1]);
+    }
+
+    /// <summary>Prints the slowest and the median of each figure, and every window that missed a target.</summary>
+    public bool Report(string heading, List<ScreenFigures> figures)
+    {
+        double drawingBudget = Reference * DrawingRatioBudget;
+        var missed = figures.Where(each => each.Opening > OpeningBudget || each.Logic > LogicBudget || each.Drawing > drawingBudget)
+            .ToList();
+        Console.WriteLine($"{figures.Count} {heading}:");
+        Console.WriteLine(
+            $"  slowest opening {Slowest(figures, each => each.Opening, "0")} ms (at most {OpeningBudget}), "
+            + $"median {Median(figures, each => each.Opening):0} ms");
+        Console.WriteLine(
+            $"  slowest logic {Slowest(figures, each => each.Logic, "0.00")} ms a frame (under {LogicBudget}), "
+            + $"median {Median(figures, each => each.Logic):0.00} ms");
+        Console.WriteLine(
+            $"  slowest software drawing {Slowest(figures, each => each.Drawing, "0.0")} ms a frame at 1280 × 720 "
+            + $"(at most {DrawingRatioBudget} × the reference scene's {Reference:0.0} = {drawingBudget:0.0}), "
+            + $"median {Median(figures, each => each.Drawing):0.0} ms");
+        foreach (var each in missed)
+            Console.WriteLine($"  missed: {each.Name} opens in {each.Opening:0} ms, {each.Logic:0.00} ms of logic, {each.Drawing:0.0} ms drawn");
+        return missed.Count == 0;
+    }
+
+    public void Dispose() => m_surface.Dispose();
+
+    private static string Slowest(List<ScreenFigures> figures, Func<ScreenFigures, double> figure, string format)
+    {
+        var slowest = figures.MaxBy(figure)!;
+        return $"{figure(slowest).ToString(format)} ({slowest.Name})";
+    }
+
+    private static double Median(List<ScreenFigures> figures, Func<ScreenFigures, double> figure) =>
+        figures.Select(figure).Order().ElementAt(figures.Count / 2);
+
+    private void Draw() => Host.Stage.Renderer.Draw(m_surface.Canvas, s_viewport);
+
+    private void Keep(string name)
+    {
+        if (m_shots is null)
+            return;
+        using var picture = m_surface.Snapshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Join(Directory.CreateDirectory(m_shots).FullName, $"{name}.png"), png.AsSpan());
+    }
+}
+
+/// <summary>What one window cost, in milliseconds.</summary>
+internal sealed record ScreenFigures(string Name, double Opening, double Logic, double Drawing);
