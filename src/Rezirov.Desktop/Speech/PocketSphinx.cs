@@ -42,6 +42,24 @@ internal static partial class PocketSphinx
     [LibraryImport(Decoder)]
     public static partial nint ps_get_hyp(nint decoder, out int score);
 
+    /// <summary>The words of the last text, one after another, with silences and pauses between them.</summary>
+    [LibraryImport(Decoder)]
+    public static partial nint ps_seg_iter(nint decoder);
+
+    /// <summary>Frees the iterator when it has gone past the last word.</summary>
+    [LibraryImport(Decoder)]
+    public static partial nint ps_seg_next(nint segment);
+
+    /// <summary>The text belongs to the decoder.</summary>
+    [LibraryImport(Decoder)]
+    public static partial nint ps_seg_word(nint segment);
+
+    [LibraryImport(Decoder)]
+    public static partial void ps_seg_frames(nint segment, out int first, out int last);
+
+    [LibraryImport(Decoder)]
+    public static partial int ps_seg_prob(nint segment, out int acoustic, out int language, out int backoff);
+
     [LibraryImport(Decoder)]
     public static partial int ps_free(nint decoder);
 }

@@ -16,6 +16,12 @@ internal sealed class WordDecoder : IDisposable
         "-topn", "16", "-beam", "1e-80", "-pbeam", "1e-80", "-wbeam", "1e-60",
     ];
 
+    // The least acoustic score per frame, in the library's units, with which an entry's words may fit the sound that was
+    // taken for them. The way out costs more than a poor fit, so another word can still land on an entry. Said plainly, an
+    // entry fits at about -25, and at -40 or better 19 times in 20; another word that lands on it fits at about -40, and
+    // below this a third of the time.
+    private const double WorstFit = -46;
+
     // The library keeps its log and the dither's random state in globals.
     private static readonly Lock s_library = new();
 
@@ -57,7 +63,8 @@ internal sealed class WordDecoder : IDisposable
             ps_start_utt(m_decoder);
             ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 1);
             ps_end_utt(m_decoder);
-            return m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
+            var entry = m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
+            return entry is not null && FitOf(entry) >= WorstFit ? entry : null;
         }
     }
 
@@ -65,6 +72,26 @@ internal sealed class WordDecoder : IDisposable
     {
         lock (s_library)
             ps_free(m_decoder);
+    }
+
+    /// <summary>How well the words of the entry that was heard fit their part of the sound: their score per frame.</summary>
+    private double FitOf(string entry)
+    {
+        var words = entry.Split(' ');
+        long score = 0;
+        var frames = 0;
+        for (var segment = ps_seg_iter(m_decoder); segment != 0; segment = ps_seg_next(segment))
+        {
+            if (!words.Contains(WordGrammar.HeadWord(Marshal.PtrToStringUTF8(ps_seg_word(segment)) ?? "").ToString()))
+                continue;
+
+            ps_seg_frames(segment, out var first, out var last);
+            ps_seg_prob(segment, out var acoustic, out _, out _);
+            score += acoustic;
+            frames += last - first + 1;
+        }
+
+        return frames > 0 ? (double)score / frames : double.NegativeInfinity;
     }
 
     private static nint Load(string[] arguments)

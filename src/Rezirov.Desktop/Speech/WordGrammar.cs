@@ -56,7 +56,12 @@ internal sealed class WordGrammar
     public string? EntryOf(string hypothesis) =>
         Entries.Where(entry => $"{hypothesis} ".StartsWith($"{entry} ", StringComparison.Ordinal)).MaxBy(entry => entry.Length);
 
-    private static ReadOnlySpan<char> HeadWord(string line) => line.AsSpan(0, Math.Max(0, line.AsSpan().IndexOfAny(' ', '(')));
+    /// <summary>The word of a dictionary line or of a decoded word, without the number of its pronunciation.</summary>
+    public static ReadOnlySpan<char> HeadWord(string line)
+    {
+        var end = line.AsSpan().IndexOfAny(' ', '(');
+        return end < 0 ? line : line.AsSpan(0, end);
+    }
 
     private void AddEntry(string[] words)
     {

@@ -11,6 +11,9 @@ internal sealed class SpeechBenchmark : IBenchmark
     private const int Dozens = 6;
     private const int OtherDozens = 2;
 
+    // Dozens from all over the course, as some dozens hold words much alike and others none.
+    private const int DozenStride = 4;
+
     private static readonly TimeSpan s_listening = TimeSpan.FromSeconds(.4);
 
     private readonly List<double> m_delays = [];
@@ -23,7 +26,9 @@ internal sealed class SpeechBenchmark : IBenchmark
         using var rig = new SpeechRig(microphone);
         rig.Host.WaitsForBackgroundWork = false;
 
-        var dozens = CourseWords().Chunk(12).TakeLast(Dozens + OtherDozens).ToList();
+        var dozens = CourseWords().Chunk(12).ToList();
+        // Every voice says every word: with 24 other words said once, 3 taken for one word is already past a tenth.
+        var voices = TestVoice.Names;
 
         // The first attempt also loads the code that every later one runs, which is not the recogniser's doing.
         rig.Words = dozens[0];
@@ -33,22 +38,25 @@ internal sealed class SpeechBenchmark : IBenchmark
 
         int recognised = 0, others = 0, otherTaken = 0;
         double worstShare = 0;
-        for (var i = 0; i < Dozens; i++)
+        foreach (var i in Enumerable.Range(0, Dozens).Select(dozen => dozen * DozenStride))
         {
             rig.Words = dozens[i];
-            var voice = TestVoice.Names[i % TestVoice.Names.Count];
-            recognised += dozens[i].Count(word => Hear(rig, microphone, TestVoice.Say(word, voice)) == word);
+            recognised += voices.Sum(voice =>
+                dozens[i].Count(word => Hear(rig, microphone, TestVoice.Say(word, voice)) == word));
 
             // The words of the next dozens, said while this one is listened for.
             var otherWords = dozens.Skip(i + 1).Take(OtherDozens).SelectMany(dozen => dozen).ToList();
-            var taken = otherWords.Select(word => Hear(rig, microphone, TestVoice.Say(word, voice)))
+            var taken = voices
+                .SelectMany(voice => otherWords.Select(word => Hear(rig, microphone, TestVoice.Say(word, voice))))
                 .Where(rig.Words.Contains).CountBy(text => text).Select(word => word.Value).ToList();
-            others += otherWords.Count;
+            var said = otherWords.Count * voices.Count;
+            others += said;
             otherTaken += taken.Sum();
-            worstShare = Math.Max(worstShare, (double)taken.DefaultIfEmpty().Max() / otherWords.Count);
+            worstShare = Math.Max(worstShare, (double)taken.DefaultIfEmpty().Max() / said);
         }
 
-        var recognisedShare = recognised / (Dozens * 12.0);
+        var recognisedShare = recognised / (Dozens * 12.0 * voices.Count);
+        Console.WriteLine($"  {Dozens} dozens of words, each said in {voices.Count} voices, and {others} other words");
         Console.WriteLine($"  recognised among a dozen: {recognisedShare:P0} (at least 90 %)");
         Console.WriteLine($"  other words taken for a given word: {worstShare:P0} for the worst word (at most 10 %), "
             + $"{otherTaken / (others * 12.0):P1} on average");
