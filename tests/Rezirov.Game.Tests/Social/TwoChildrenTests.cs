@@ -15,7 +15,7 @@ public sealed class TwoChildrenTests
         var hostDevice = server.NewDeviceFolder();
         string hostId;
         using (var host = Playthrough.AtMenu(
-            (accounts, id) => accounts.Update(id, account => Furnish(account, id)),
+            (accounts, id) => accounts.Update(id, Furnish),
             new LaunchOptions { Server = server, DataFolder = hostDevice, ChildName = "Mia" }))
         {
             hostId = Player.Instance.Id;
@@ -46,7 +46,7 @@ public sealed class TwoChildrenTests
     }
 
     /// <summary>Two rooms, one with a sofa on its floor.</summary>
-    private static void Furnish(LocalServer.Accounts.Account account, string id)
+    private static void Furnish(LocalServer.Accounts.Account account)
     {
         account.AddMonster(0);
         account.AddMonster(1);
