@@ -92,7 +92,7 @@ public sealed class CorsairBattleTests
         var battle = UICorsair.Instance!;
         Assert.Equal(["T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"], battle.m_words.Select(word => word.id).Order());
         Assert.Equal(2, battle.starcount);
-        Assert.Equal("UICorsair3", game.Find("ImageAll").Require<Image>().Sprite?.Name);
+        Assert.Equal("UICorsair3", game.SpriteOf("ImageAll"));
 
         for (int i = 0; i < 3; i++)
             Answer(game, right: true);

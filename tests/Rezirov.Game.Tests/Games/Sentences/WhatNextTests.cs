@@ -8,7 +8,7 @@ public sealed class WhatNextTests
         using var game = Playthrough.AtGame(UIStatusName.UIWhatNext);
         var window = (UIWhatNext)game.Level;
         var player = (WhatNextPlayer)game.GamePlayer;
-        string? Row(int n) => game.Find($"ImageNext{n}").Require<Image>().Sprite?.Name;
+        string? Row(int n) => game.SpriteOf($"ImageNext{n}");
         game.RunUntil(() => window.IsWaiting);
 
         Assert.Equal(window.CurrentSay!.sprite!.Name, Row(3));

@@ -80,7 +80,7 @@ public sealed class HomeTreeTests
         game.Run(0.15f);
         game.Shot("UIMoonvine-harvest");
         int won = Player.Instance.Seed - seeds;
-        Assert.Equal($"UICommonNumber{won}", game.Find("SeedCount").Require<Image>().Sprite?.Name);
+        Assert.Equal($"UICommonNumber{won}", game.SpriteOf("SeedCount"));
         game.Run(1);
         Assert.Equal(bubbles.Skip(1), Node.FindAllOfType<UIMoonvineSeed>());
         game.AssertNoProblems();
