@@ -38,13 +38,7 @@ public sealed class CorsairBattleTests
 
         Answer(game, right: true);
         Answer(game, right: true);
-        game.WaitFor(UIStatusName.UICorsair);
-        game.Run(0.5f);
-        game.Shot("UICorsair-passed");
-        Assert.True(game.IsShown("ImagePass") && !game.IsShown("ImageFail"));
-        Assert.Contains(game.TextOf("TextGrade"), new[] { "Perfect", "Excellent", "Super" });
-        Assert.Equal("答对:<color=#48FD0EFF>3</color>", game.TextOf("TextPemo"));
-        Assert.Single(relay.CallsTo("activity/status"));
+        AssertPassed(game, relay, UIStatusName.UICorsair, "TextPemo");
         Assert.Equal(UICorsair.Won, Today(game).status);
         Assert.True(SaveStateManager.Instance.GetStateExist(StateType.UISevenDaysCorsair, UICorsair.Won));
 
