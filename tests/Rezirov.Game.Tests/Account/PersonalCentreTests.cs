@@ -1,5 +1,4 @@
 using Rezirov.Game.Tests.Events;
-using Rezirov.Game.Tests.Shell;
 
 namespace Rezirov.Game.Tests.Account;
 

@@ -1,5 +1,3 @@
-using Rezirov.Game.Tests.Server;
-
 namespace Rezirov.Game.Tests.Shell;
 
 /// <summary>How the guide's overlay shows a step, a text and a hint, and how it saves the steps one after another.</summary>
