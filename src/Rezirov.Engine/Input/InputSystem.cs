@@ -7,7 +7,6 @@ public sealed class InputSystem
     private readonly List<Touch> m_touches = [];
     private readonly HashSet<KeyboardKey> m_keysHeld = [];
     private readonly HashSet<KeyboardKey> m_keysDown = [];
-    private readonly HashSet<KeyboardKey> m_keysUp = [];
     private readonly PointerEvent m_noPointer = new();
     private readonly HitTester m_hits;
 
@@ -27,18 +26,12 @@ public sealed class InputSystem
     /// <summary>While this is off, a finger that lands beside one already down is ignored until it is lifted.</summary>
     public bool MultiTouch { get; set; } = true;
 
-    public int TouchCount => m_touches.Count;
-
     /// <summary>The object that has the keyboard.</summary>
     public Node? Selected { get; private set; }
 
     public void Enqueue(InputEvent input) => m_queue.Enqueue(input);
 
-    public bool IsHeld(KeyboardKey key) => m_keysHeld.Contains(key);
-
     public bool WentDown(KeyboardKey key) => m_keysDown.Contains(key);
-
-    public bool WentUp(KeyboardKey key) => m_keysUp.Contains(key);
 
     /// <summary>The frontmost object that takes input at a screen point.</summary>
     public Node? Raycast(Vector2 screenPoint) => m_hits.Topmost(screenPoint);
@@ -61,7 +54,6 @@ public sealed class InputSystem
     {
         PointerWentDown = PointerWentUp = false;
         m_keysDown.Clear();
-        m_keysUp.Clear();
         foreach (var touch in m_touches)
             touch.UpdateHover();
 
@@ -107,7 +99,6 @@ public sealed class InputSystem
                 break;
             case InputEventKind.KeyUp:
                 m_keysHeld.Remove(input.Key);
-                m_keysUp.Add(input.Key);
                 break;
         }
     }

@@ -43,8 +43,6 @@ public sealed class Body : Component
     /// <summary>Pushes during the next physics step.</summary>
     public void AddForce(Vector2 force) => m_force += force;
 
-    public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
-
     /// <summary>Carries the body to a world point. It gathers no falling speed on the way.</summary>
     public Tween TweenPosition(Vector2 to, float seconds) =>
         this.TweenValue(() => Position, point => (Position, m_isCarried) = (point, true), to, seconds);

@@ -30,9 +30,6 @@ public static class NodeTweens
     public static Tween TweenAnchoredY(this Node node, float to, float seconds) =>
         node.TweenValue(() => node.AnchoredPosition.Y, y => node.AnchoredPosition = node.AnchoredPosition.WithY(y), to, seconds);
 
-    public static Tween TweenSizeDelta(this Node node, Vector2 to, float seconds) =>
-        node.TweenValue(() => node.SizeDelta, value => node.SizeDelta = value, to, seconds);
-
     public static Tween TweenScale(this Node node, float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
 
     public static Tween TweenScale(this Node node, Vector2 to, float seconds) =>
@@ -51,9 +48,6 @@ public static class NodeTweens
     /// <summary>Turns through every degree from the present rotation (0 to 360) to one such as −720.</summary>
     public static Tween TweenSpin(this Node node, float to, float seconds) =>
         node.TweenValue(() => node.Rotation, angle => node.Rotation = angle, to, seconds);
-
-    public static Tween TweenRotationX(this Node node, float to, float seconds) =>
-        node.TweenValue(() => node.RotationX, angle => node.RotationX = angle, to, seconds);
 
     public static Tween TweenRotationY(this Node node, float to, float seconds) =>
         node.TweenValue(() => node.RotationY, angle => node.RotationY = angle, to, seconds);

@@ -30,10 +30,6 @@ public static class Tweens
     public static Tween TweenValue(this SceneObject owner, Func<Color> get, Action<Color> set, Color to, float seconds) =>
         Between(owner, get, set, to, seconds, Color.Lerp);
 
-    /// <summary>Calls <paramref name="show"/> every frame with the eased progress from 0 to 1.</summary>
-    public static Tween TweenProgress(this SceneObject owner, float seconds, Action<float> show) =>
-        new ProgressTween(owner, seconds, () => show);
-
     private static List<Tween> TweensOf(SceneObject? target) => target?.Stage.Tweens.Where(tween => tween.Target == target) ?? [];
 
     private static ProgressTween Between<T>(

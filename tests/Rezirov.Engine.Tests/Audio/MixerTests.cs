@@ -1,5 +1,4 @@
 using Rezirov.Engine.Audio;
-using Rezirov.Engine.Platform;
 using Rezirov.Engine.Scene;
 
 namespace Rezirov.Engine.Tests.Audio;

@@ -1,4 +1,3 @@
-using Rezirov.Engine.Tests.Widgets;
 using SkiaSharp;
 
 namespace Rezirov.Engine.Tests.Platform;

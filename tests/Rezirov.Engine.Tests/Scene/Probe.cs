@@ -1,4 +1,3 @@
-using Rezirov.Engine.Input;
 using Rezirov.Engine.Scene;
 
 namespace Rezirov.Engine.Tests.Scene;

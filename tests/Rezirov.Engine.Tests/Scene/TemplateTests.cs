@@ -1,5 +1,4 @@
 using System.Text;
-using Rezirov.Engine.Assets;
 using Rezirov.Engine.Canvas;
 using Rezirov.Engine.Platform;
 using Rezirov.Engine.Scene;

@@ -1,4 +1,3 @@
-using Rezirov.Engine.Platform;
 using Rezirov.Engine.Web;
 
 namespace Rezirov.Engine.Tests.Web;

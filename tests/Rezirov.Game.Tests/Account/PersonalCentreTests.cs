@@ -1,5 +1,4 @@
 using Rezirov.Game.Tests.Events;
-using Rezirov.Game.Tests.Shell;
 
 namespace Rezirov.Game.Tests.Account;
 
@@ -33,7 +32,7 @@ public sealed class PersonalCentreTests
         Assert.Equal(
             [record.n, $"{record.age}", $"ID:{record.sn}", "3/9", ConfigManager.Rows<ConfigLessonMonsterModel>()[2].name, "1/3"],
             new[] { "UserName", "UserAgeText", "IDNumberText", "HasMsCountText", "CurrentMonsterName", "CurrentMonsterCardNum" }.Select(game.TextOf));
-        Assert.Equal("MonsterImg2", game.Find("ImgMonster").Require<Image>().Sprite?.Name);
+        Assert.Equal("MonsterImg2", game.SpriteOf("ImgMonster"));
         Assert.Equal(($"2/{lessons}", $"{200f / lessons:f0}%"), (game.TextOf("TextProportion"), game.TextOf("PemoSchoolSlider")));
         Assert.Equal(2f / lessons, game.Find("SliderVectialBar").Require<Slider>().Value, tolerance: 0.0001f);
         Assert.Equal(("37", "5", menuHeight), (game.TextOf("WealthNum"), game.TextOf("LikeCount"), game.TextOf("MoonvineHight")));
@@ -86,7 +85,7 @@ public sealed class PersonalCentreTests
         {
             game.Tap(tab);
             Assert.Equal([panel], new[] { "PersonalInfo", "Cdkey", "Feedback" }.Where(game.IsShown));
-            Assert.Equal(look, game.Find(tab).Require<Image>().Sprite?.Name);
+            Assert.Equal(look, game.SpriteOf(tab));
         }
 
         var before = game.Find("ImageInfo").AnchoredPosition;
@@ -99,7 +98,7 @@ public sealed class PersonalCentreTests
         game.WaitFor(UIStatusName.UIMainMenu);
         UIManager.Instance.Open(UIStatusName.UIPersonalCenter, true);
         game.WaitFor(UIStatusName.UIPersonalCenter);
-        Assert.Equal("fanzi", game.Find("ImageCdkey").Require<Image>().Sprite?.Name);
+        Assert.Equal("fanzi", game.SpriteOf("ImageCdkey"));
         Assert.True(game.IsShown("Cdkey"));
         game.AssertNoProblems();
     }

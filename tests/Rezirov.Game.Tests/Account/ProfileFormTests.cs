@@ -6,7 +6,7 @@ public sealed class ProfileFormTests
 
     private static InputField AgeField(Playthrough game) => game.Find("InputFieldAge").Require<InputField>();
 
-    private static string? Preview(Playthrough game) => UIUserInfoPop.Instance?.ImageAvatar.Sprite?.Name;
+    private static string? Preview() => UIUserInfoPop.Instance?.ImageAvatar.Sprite?.Name;
 
     [Fact]
     public void The_fields_keep_to_their_rules_and_a_form_with_a_gap_or_a_bad_name_is_not_taken()
@@ -71,17 +71,17 @@ public sealed class ProfileFormTests
         PickPreset(game, 5);
         game.Run(1);
         game.Shot("UIUserInfoPop-avatars");
-        Assert.Equal(("UIUserInfoAvatar5", Localization.Get("CurrentAvatar")), (Preview(game), AvatarText(game)));
+        Assert.Equal(("UIUserInfoAvatar5", Localization.Get("CurrentAvatar")), (Preview(), AvatarText(game)));
         Assert.Equal([5], RingedPresets(game));
         game.Tap("ImgClose");
-        Assert.Equal(("UIUserInfoAvatar0", 0), (Preview(game), UIUserInfoPop.Instance?.avatarId));
+        Assert.Equal(("UIUserInfoAvatar0", 0), (Preview(), UIUserInfoPop.Instance?.avatarId));
         Assert.False(game.IsShown("ImgClose") || game.IsShown("UserChengeAvatar"));
 
         game.Tap("AvatarText");
         Assert.Equal([0], RingedPresets(game));
         PickPreset(game, 3);
         game.Tap("ImgConfirmAvatar");
-        Assert.Equal(("UIUserInfoAvatar3", Localization.Get("SelectedAvatar")), (Preview(game), AvatarText(game)));
+        Assert.Equal(("UIUserInfoAvatar3", Localization.Get("SelectedAvatar")), (Preview(), AvatarText(game)));
         game.Tap("ImgConfirm");
 
         game.RunUntil(() => game.TopPopup == UIPopupName.None);
@@ -124,7 +124,7 @@ public sealed class ProfileFormTests
         game.Tap("BtnConfirm");
         Assert.Empty(cameras.InUse);
         Assert.False(game.IsShown("UIAvatarCamera"));
-        Assert.Equal("photo", Preview(game));
+        Assert.Equal("photo", Preview());
         game.Tap("ImgConfirmAvatar");
         game.Tap("ImgConfirm");
         game.RunUntil(() => game.TopPopup == UIPopupName.None);
@@ -164,7 +164,7 @@ public sealed class ProfileFormTests
         using var game = Playthrough.AtMenu(options: new LaunchOptions { SetUp = stage => stage.Devices.Add<ICameraSystem>(cameras) });
         UIManager.Instance.Open(UIPopupName.UIUserInfoPop, UIUserInfoPop.ChangeAvatarOperation);
         game.Run(1);
-        string? before = Preview(game);
+        string? before = Preview();
         game.Tap("ImageMask");
 
         // Closed while it starts, the camera is let go, and the next opening starts it again.
@@ -186,7 +186,7 @@ public sealed class ProfileFormTests
 
         game.Tap("BtnBack");
         game.Tap("ImgConfirmAvatar");
-        Assert.Equal(before, Preview(game));
+        Assert.Equal(before, Preview());
         Assert.Empty(cameras.InUse);
         game.AssertNoProblems();
     }

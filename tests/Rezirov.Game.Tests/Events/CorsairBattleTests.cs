@@ -38,13 +38,7 @@ public sealed class CorsairBattleTests
 
         Answer(game, right: true);
         Answer(game, right: true);
-        game.WaitFor(UIStatusName.UICorsair);
-        game.Run(0.5f);
-        game.Shot("UICorsair-passed");
-        Assert.True(game.IsShown("ImagePass") && !game.IsShown("ImageFail"));
-        Assert.Contains(game.TextOf("TextGrade"), new[] { "Perfect", "Excellent", "Super" });
-        Assert.Equal("答对:<color=#48FD0EFF>3</color>", game.TextOf("TextPemo"));
-        Assert.Single(relay.CallsTo("activity/status"));
+        AssertPassed(game, relay, UIStatusName.UICorsair, "TextPemo");
         Assert.Equal(UICorsair.Won, Today(game).status);
         Assert.True(SaveStateManager.Instance.GetStateExist(StateType.UISevenDaysCorsair, UICorsair.Won));
 
@@ -92,7 +86,7 @@ public sealed class CorsairBattleTests
         var battle = UICorsair.Instance!;
         Assert.Equal(["T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"], battle.m_words.Select(word => word.id).Order());
         Assert.Equal(2, battle.starcount);
-        Assert.Equal("UICorsair3", game.Find("ImageAll").Require<Image>().Sprite?.Name);
+        Assert.Equal("UICorsair3", game.SpriteOf("ImageAll"));
 
         for (int i = 0; i < 3; i++)
             Answer(game, right: true);

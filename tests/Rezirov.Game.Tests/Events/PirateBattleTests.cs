@@ -43,13 +43,7 @@ public sealed class PirateBattleTests
 
         Hit(game, right: true);
         Hit(game, right: true);
-        game.WaitFor(UIStatusName.UIShootPirate);
-        game.Run(0.5f);
-        game.Shot("UIShootPirate-passed");
-        Assert.True(game.IsShown("ImagePass") && !game.IsShown("ImageFail"));
-        Assert.Contains(game.TextOf("TextGrade"), new[] { "Perfect", "Excellent", "Super" });
-        Assert.Equal($"答对:<color=#48FD0EFF>3</color>", game.TextOf("TextWords"));
-        Assert.Single(relay.CallsTo("activity/status"));
+        AssertPassed(game, relay, UIStatusName.UIShootPirate, "TextWords");
         Assert.Equal(UIShootPirate.Won, Today(game).status);
 
         LeaveBy(game, relay, "ImageConfirm");

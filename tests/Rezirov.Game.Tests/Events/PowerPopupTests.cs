@@ -18,7 +18,7 @@ public sealed class PowerPopupTests
         game.WaitFor(UIPopupName.UIBuyPower);
         game.Run(0.5f);
         game.Shot("UIBuyPower-empty");
-        Assert.Equal(("0/10", "UITopbarCactiBg1"), (game.TextOf("TextTotalPower"), Sprite(game, "ImageMood")));
+        Assert.Equal(("0/10", "UITopbarCactiBg1"), (game.TextOf("TextTotalPower"), game.SpriteOf("ImageMood")));
 
         // Holding a step of the share says what it does.
         var step = game.ReachablePoint(game.Find("ImageShare2"))!.Value;
@@ -34,7 +34,7 @@ public sealed class PowerPopupTests
         game.RunUntil(() => Player.Instance.Power == 10);
         game.Step(2);
         Assert.Equal((10, 1), (game.Account.Player.power, game.Account.Player.share?.status));
-        Assert.Equal(("10/10", "UITopbarCactiBg3", "UICommon5_1"), (game.TextOf("TextTotalPower"), Sprite(game, "ImageMood"), Sprite(game, "ImageShare1")));
+        Assert.Equal(("10/10", "UITopbarCactiBg3", "UICommon5_1"), (game.TextOf("TextTotalPower"), game.SpriteOf("ImageMood"), game.SpriteOf("ImageShare1")));
         Assert.True(game.IsShown("TextPowerMax") && game.IsShown("ImageShade") && !game.IsShown("PowerTime"));
         Assert.Contains(Player.Instance.Name, Assert.Single(DesktopSharing.SavedCards(game)));
         Assert.Equal(DesktopSharing.SavedCards(game), sharing.Copied);
@@ -72,16 +72,16 @@ public sealed class PowerPopupTests
 
         Assert.Equal($"{power}/10", game.TextOf("TextTotalPower"));
         Assert.Equal(power / 10f, game.Find("PowerFill").Require<Image>().FillAmount, tolerance: 0.001f);
-        Assert.Equal((mood, state), (Sprite(game, "ImageMood"), Sprite(game, "ImagePowerState")));
+        Assert.Equal((mood, state), (game.SpriteOf("ImageMood"), game.SpriteOf("ImagePowerState")));
         Assert.EndsWith("'' + ", game.TextOf("PowerTime"));
-        Assert.Equal((shareStatus >= 1, shareStatus == 2), (Sprite(game, "ImageShare1") == "UICommon5_1", Sprite(game, "ImageShare2") == "UICommon5_2"));
+        Assert.Equal((shareStatus >= 1, shareStatus == 2), (game.SpriteOf("ImageShare1") == "UICommon5_1", game.SpriteOf("ImageShare2") == "UICommon5_2"));
         Assert.Equal(shareStatus == 0, game.IsShown("TextShares1"));
 
         // A point that comes back while the popup is open shows at once.
         Player.Instance.LasetPowerTime = TimeManager.Instance.GetCurrentServerTime() - ConfigGlobalValueModel.GetValue(EGlobalValue.PowerTime) - 1;
         game.Step();
         Assert.Equal($"{power + 1}/10", game.TextOf("TextTotalPower"));
-        Assert.Equal(power + 1 == 4 ? "UITopbarCactiBg2" : mood, Sprite(game, "ImageMood"));
+        Assert.Equal(power + 1 == 4 ? "UITopbarCactiBg2" : mood, game.SpriteOf("ImageMood"));
 
         game.Tap("ImageBuyFull");
         game.RunUntil(() => UITipsWindow.Instance is not null);
@@ -89,6 +89,4 @@ public sealed class PowerPopupTests
         Assert.Equal(shareStatus == 0 ? 1 : 0, relay.CallsTo("share/done").Count);
         game.AssertNoProblems();
     }
-
-    private static string? Sprite(Playthrough game, string name) => game.Find(name).Require<Image>().Sprite?.Name;
 }

@@ -20,6 +20,18 @@ internal static class SevenDayBattles
     /// <summary>Today as the server keeps it.</summary>
     public static Activity Today(Playthrough game) => game.Account.Player.ac[^1].item[^1];
 
+    /// <summary>After the last right answer: the battle's result shows it passed, and the server has heard of the day.</summary>
+    public static void AssertPassed(Playthrough game, Relay relay, UIStatusName battle, string rightCounter)
+    {
+        game.WaitFor(battle);
+        game.Run(0.5f);
+        game.Shot($"{battle}-passed");
+        Assert.True(game.IsShown("ImagePass") && !game.IsShown("ImageFail"));
+        Assert.Contains(game.TextOf("TextGrade"), new[] { "Perfect", "Excellent", "Super" });
+        Assert.Equal("答对:<color=#48FD0EFF>3</color>", game.TextOf(rightCounter));
+        Assert.Single(relay.CallsTo("activity/status"));
+    }
+
     /// <summary>
     /// Leaves by a button, which asks the server for the day's state first: while it fails the battle stays, and once it
     /// answers the menu is back.

@@ -7,7 +7,7 @@ public abstract class EveryGameTests
 
     public static TheoryData<string> Games => new(BuiltCourse.Games.Select(game => $"{game}"));
 
-    private static Playthrough Open(string game) => Playthrough.AtLevel(BuiltCourse.FirstLevelOf(Enum.Parse<UIStatusName>(game)));
+    private static Playthrough Open(string game) => Playthrough.AtGame(Enum.Parse<UIStatusName>(game));
 
     // One class for each, so that they run side by side.
     public sealed class RightPlay : EveryGameTests

@@ -23,6 +23,10 @@ internal sealed partial class Playthrough
         return game;
     }
 
+    /// <summary>Opens the course's first level of that game, as <see cref="AtLevel"/> does.</summary>
+    public static Playthrough AtGame(UIStatusName game, LaunchOptions? options = null) =>
+        AtLevel(BuiltCourse.FirstLevelOf(game), options);
+
     public void OpenLevel(string levelId)
     {
         var level = ConfigLessonLevelModel.GetLevelModel(levelId) ?? throw new ArgumentException($"There is no level {levelId}.");

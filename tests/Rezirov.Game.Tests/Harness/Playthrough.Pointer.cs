@@ -31,6 +31,9 @@ internal sealed partial class Playthrough
 
     public string TextOf(string name) => Find(name).Require<Label>().Text;
 
+    /// <summary>The name of the picture that the image of that name shows, or null for none.</summary>
+    public string? SpriteOf(string name) => Find(name).Require<Image>().Sprite?.Name;
+
     /// <summary>Waits until something of that name can be touched, and taps it.</summary>
     public void Tap(string name)
     {

@@ -48,6 +48,9 @@ internal sealed partial class Playthrough : HeadlessHost
     /// <summary>The signed-in child's account as the server has stored it.</summary>
     public Rezirov.LocalServer.Accounts.Account Account => Server.Accounts.Read(Player.Instance.Id);
 
+    /// <summary>The beginner's guide step that the server has stored for this child.</summary>
+    public int SavedGuideStep => Account.Player.gd.Find(record => record.index == (int)StateType.NewbieGuide)!.status;
+
     /// <summary>The level results that the server has received from this child, oldest first.</summary>
     public IReadOnlyList<LessonLevelEndPayload> Results => Server.Accounts.Results(Player.Instance.Id);
 

@@ -29,7 +29,7 @@ public class AlbumTests
 
         Assert.Equal(Enumerable.Range(0, 9), shown);
         Assert.True(game.IsShown("ImageLStop"));
-        Assert.Equal("MonsterHide8", game.Find("ImageMonsterHide").Require<Image>().Sprite?.Name);
+        Assert.Equal("MonsterHide8", game.SpriteOf("ImageMonsterHide"));
 
         for (int swipe = 0; swipe < 3; swipe++)
             game.Drag(game.CentreOf(game.Find("LeftPos")), game.CentreOf(Album.UI[NextArrow]));

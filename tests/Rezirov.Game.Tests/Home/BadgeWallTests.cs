@@ -23,7 +23,7 @@ public class BadgeWallTests
         game.Tap("05");
         game.Run(0.2f);
         game.Shot("UIMedal-page");
-        Assert.Equal("UIBook05", game.Find("Book").Require<Image>().Sprite?.Name);
+        Assert.Equal("UIBook05", game.SpriteOf("Book"));
         Assert.True(IsPlaying("Book05"));
 
         game.Tap("BookClose");

@@ -1,4 +1,3 @@
-using Rezirov.Game.Parents;
 using Rezirov.Game.Tests.Home;
 using Rezirov.Game.Tests.Server;
 

@@ -1,4 +1,3 @@
-using Rezirov.Game.Parents;
 using Rezirov.Game.Tests.Server;
 using static Rezirov.Game.Tests.Parents.ParentsGateTests;
 

@@ -83,11 +83,11 @@ public sealed partial class FirstRunTests
             Shoot(game, step);
             act(game);
             if (step == (int)BeginnersGuideEnum.GID_10_T_GiftStart)
-                Assert.Equal(23, StoredStep(game));
+                Assert.Equal(23, game.SavedGuideStep);
         }
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 23, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23], Distinct(GuidePosts(game)));
-        Assert.Equal((23, false, true), (StoredStep(game), UIGuideRoot.Instance!.Node.Active, Player.CheckGuideDo()));
+        Assert.Equal((23, false, true), (game.SavedGuideStep, UIGuideRoot.Instance!.Node.Active, Player.CheckGuideDo()));
         Assert.Equal(LessonState.Lock, Player.Instance.GetLessonState(FirstLesson));
         Assert.Subset(game.PlayedSounds.ToHashSet(), new HashSet<string> { "GuidePanelIn", "GuideHoleOpen" });
         game.AssertNoProblemsButIcons();
@@ -237,9 +237,6 @@ public sealed partial class FirstRunTests
 
     /// <summary>A step saved again, as the screens re-derive it, counts once.</summary>
     private static List<int> Distinct(List<int> steps) => [.. steps.Where((step, i) => i == 0 || steps[i - 1] != step)];
-
-    private static int StoredStep(Playthrough game) =>
-        game.Account.Player.gd.Find(record => record.index == (int)StateType.NewbieGuide)!.status;
 
     [GeneratedRegex("""\{"index":2,"status":(-?\d+),""")]
     private static partial Regex StepRecord();

@@ -1,5 +1,3 @@
-using Rezirov.Game.Tests.Server;
-
 namespace Rezirov.Game.Tests.Shell;
 
 /// <summary>How the guide's overlay shows a step, a text and a hint, and how it saves the steps one after another.</summary>
@@ -113,8 +111,7 @@ public sealed class GuideOverlayTests
         guide.SaveGuide(4);
         game.RunUntil(() => guide.GuidesState == 4, what: "the last save to be confirmed");
 
-        var saved = game.Account.Player.gd.Find(record => record.index == (int)StateType.NewbieGuide)!.status;
-        Assert.Equal(4, saved);
+        Assert.Equal(4, game.SavedGuideStep);
         Assert.Equal(3, game.Log.Count(entry => entry.Message.Contains("/user/guide") && entry.Message.Contains("{\"index\":2,")));
     }
 }

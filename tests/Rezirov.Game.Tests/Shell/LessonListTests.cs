@@ -36,7 +36,7 @@ public sealed class LessonListTests
         game.Tap(tile);
         Assert.Equal(UIPopupName.UIMainLevelsMap, game.TopPopup);
         Assert.Equal("3   I Like Fruit", game.TextOf("TxtLessonENTitle"));
-        Assert.Equal("UIUnitMap0_2", game.Find("MapBG").Require<Image>().Sprite?.Name);
+        Assert.Equal("UIUnitMap0_2", game.SpriteOf("MapBG"));
         game.Run(MapSettleSeconds);
         game.Shot("UIMainLevelsMap-downloaded");
         game.AssertNoProblemsButIcons();

@@ -25,7 +25,7 @@ public sealed class LevelEndTests
         game.RunUntil(() => game.IsShown("ImageFinish"));
         game.Run(1);
         game.Shot("UIVictoryWindow");
-        Assert.Equal(("UICommonNumber4", "Perfect"), (SpriteOf(game, "ImageAddNum"), Caption(game)));
+        Assert.Equal(("UICommonNumber4", "Perfect"), (game.SpriteOf("ImageAddNum"), Caption(game)));
         AssertBackIsBlocked(game);
         FinishWithADoubleTap(game);
 
@@ -67,8 +67,8 @@ public sealed class LevelEndTests
         game.Shot("UIVictoryWindow-twelve");
 
         Assert.False(game.IsShown("ImageAddLess"));
-        Assert.Equal("UICommonNumber1", SpriteOf(game, "ImageAddNumTen"));
-        Assert.Equal("UICommonNumber2", SpriteOf(game, "ImageAddNumOne"));
+        Assert.Equal("UICommonNumber1", game.SpriteOf("ImageAddNumTen"));
+        Assert.Equal("UICommonNumber2", game.SpriteOf("ImageAddNumOne"));
     }
 
     /// <summary>Fills the row of stars directly: which game earned them makes no difference to these windows.</summary>
@@ -89,8 +89,6 @@ public sealed class LevelEndTests
     }
 
     private static void AssertBackIsBlocked(Playthrough game) => Assert.Null(game.ReachablePoint(game.Find("ImageBack")));
-
-    private static string? SpriteOf(Playthrough game, string name) => game.Find(name).Require<Image>().Sprite?.Name;
 
     private static string Caption(Playthrough game) => game.Find("ImageFinish").Children[0].Require<Label>().Text;
 }

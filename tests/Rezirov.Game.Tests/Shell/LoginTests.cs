@@ -1,5 +1,3 @@
-using Rezirov.Game.Tests.Harness;
-
 namespace Rezirov.Game.Tests.Shell;
 
 public sealed class LoginTests

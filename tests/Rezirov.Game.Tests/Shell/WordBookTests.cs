@@ -23,9 +23,9 @@ public sealed class WordBookTests
 
         OpenWordBook(game);
         game.Shot("UIWordList");
-        var ball = Cell(game, "ball");
+        var ball = Cell("ball");
         Assert.Equal(UIWordListItem.Learned, PictureOf(ball));
-        Assert.Equal(UIWordListItem.NotLearned, PictureOf(Cell(game, "mom")));
+        Assert.Equal(UIWordListItem.NotLearned, PictureOf(Cell("mom")));
 
         int heard = game.PlayedSounds.Count;
         game.Tap(ball.Child("ImageWord"));
@@ -37,7 +37,7 @@ public sealed class WordBookTests
         Assert.Equal(UIWordListItem.Learned, PictureOf(ball));
         Assert.Equal(["0_1_1_1_1"], Heard(game, heard));
 
-        game.Tap(Cell(game, "mom").Child("ImageWord"));
+        game.Tap(Cell("mom").Child("ImageWord"));
         game.WaitFor(UIStatusName.UIMainInterface);
         Assert.Equal(UIPopupName.None, game.TopPopup);
         Assert.Equal(UIMainLessonItem.CurrentSelectModel?.id, ConfigWordLibraryModel.GetWordModel(WordId("mom"))!.id[..5]);
@@ -60,7 +60,7 @@ public sealed class WordBookTests
         game.WaitFor(UIStatusName.UIMainMenu);
 
         OpenWordBook(game);
-        game.Tap(Cell(game, ConfigWordLibraryModel.GetWordModel(spoken)!.word).Child("ImageWord"));
+        game.Tap(Cell(ConfigWordLibraryModel.GetWordModel(spoken)!.word).Child("ImageWord"));
         game.RunUntil(() => File.Exists(UIWordList.VoicePathOf(spoken)));
 
         byte[] heard = File.ReadAllBytes(UIWordList.VoicePathOf(spoken)!);
@@ -150,7 +150,7 @@ public sealed class WordBookTests
         int heard = game.PlayedSounds.Count;
         foreach (string word in new[] { "ball", "doll", "kite", "robot" })
         {
-            game.Tap(Cell(game, word).Child("ImageWord"));
+            game.Tap(Cell(word).Child("ImageWord"));
             game.Run(2.1f);
         }
 
@@ -170,7 +170,7 @@ public sealed class WordBookTests
         Assert.Equal([false, false, true], tabs.Select(tab => tab.Shows("ImageCommingSoon")));
         game.Tap(tabs[2]);
         game.Step(2);
-        Assert.NotNull(Cell(game, "ball"));
+        Assert.NotNull(Cell("ball"));
         game.Tap(tabs[1]);
         game.Step(2);
         Assert.Equal("基础", game.TextOf("SelectedText"));
@@ -199,7 +199,7 @@ public sealed class WordBookTests
 
     private static string WordId(string word) => ConfigWordLibraryModel.GetId(word);
 
-    private static Node Cell(Playthrough game, string word) =>
+    private static Node Cell(string word) =>
         Node.FindAllOfType<UIWordListItem>().Single(cell => cell.Node.ActiveInHierarchy && cell.model.word == word).Node;
 
     private static Node SentenceCell<T>(string id) where T : WordBookSentenceCell =>

@@ -1,4 +1,3 @@
-using Rezirov.Game.Social;
 using Rezirov.Game.Tests.Home;
 using Rezirov.Game.Tests.Shell;
 
@@ -24,13 +23,13 @@ public sealed class GuideOnTheVisitTests
         game.TapGuided();
         game.Run(1);
         Assert.Equal(("1", 19), (game.TextOf("LikeCountNum"), BeginnersGuideManager.GetSavedGuideId()));
-        Assert.Equal(18, SavedStep(game));
+        Assert.Equal(18, game.SavedGuideStep);
         var back = UITopBar.Instance.Get("ImageBack")!.Require<UIBeginnersGuide>();
         Assert.True(back.IsShowing);
 
         game.TapGuided();
         game.WaitFor(UIStatusName.UIMainMenu);
-        Assert.Equal((19, false), (SavedStep(game), back.IsShowing));
+        Assert.Equal((19, false), (game.SavedGuideStep, back.IsShowing));
 
         // The neighbour map takes the next step; from the home tree the guide leads back to the menu.
         // The menu, which the tour does not pass here, points back to the lessons: that hint is set aside.
@@ -40,7 +39,7 @@ public sealed class GuideOnTheVisitTests
         Assert.True(back.IsShowing);
         game.TapGuided();
         game.WaitFor(UIStatusName.UIMainMenu);
-        Assert.Equal(21, SavedStep(game));
+        Assert.Equal(21, game.SavedGuideStep);
         game.AssertNoProblems();
     }
 
@@ -59,7 +58,4 @@ public sealed class GuideOnTheVisitTests
     }
 
     private static UIGuideRoot GuideAfter(BeginnersGuideEnum step) => GuideOverlay.Lay(step);
-
-    private static int SavedStep(Playthrough game) =>
-        game.Account.Player.gd.Find(record => record.index == (int)StateType.NewbieGuide)!.status;
 }

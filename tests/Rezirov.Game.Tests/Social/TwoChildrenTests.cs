@@ -1,4 +1,3 @@
-using Rezirov.Game.Social;
 using Rezirov.Game.Tests.Home;
 
 namespace Rezirov.Game.Tests.Social;
@@ -15,7 +14,7 @@ public sealed class TwoChildrenTests
         var hostDevice = server.NewDeviceFolder();
         string hostId;
         using (var host = Playthrough.AtMenu(
-            (accounts, id) => accounts.Update(id, account => Furnish(account, id)),
+            (accounts, id) => accounts.Update(id, Furnish),
             new LaunchOptions { Server = server, DataFolder = hostDevice, ChildName = "Mia" }))
         {
             hostId = Player.Instance.Id;
@@ -35,7 +34,7 @@ public sealed class TwoChildrenTests
         again.Shot("UIVisitorRecord-rows");
         Assert.False(again.IsShown("ImageVisit"));
         Assert.Equal(("1", "1", "Leo"), (again.TextOf("TxtTotalNum"), again.TextOf("TxtNewVisitorNum"), again.TextOf("TextVisitorName")));
-        Assert.Equal("Behavior2", again.Find("NeighborBehavior").Require<Image>().Sprite?.Name);
+        Assert.Equal("Behavior2", again.SpriteOf("NeighborBehavior"));
         Assert.Matches(@"^\d+秒前 \d\d月\d\d日$", again.TextOf("TextTime"));
 
         again.Tap("ImageGotoNeighbor");
@@ -46,7 +45,7 @@ public sealed class TwoChildrenTests
     }
 
     /// <summary>Two rooms, one with a sofa on its floor.</summary>
-    private static void Furnish(LocalServer.Accounts.Account account, string id)
+    private static void Furnish(LocalServer.Accounts.Account account)
     {
         account.AddMonster(0);
         account.AddMonster(1);

@@ -1,5 +1,3 @@
-using Rezirov.Game.Social;
-
 namespace Rezirov.Game.Tests.Social;
 
 /// <summary>A child who visits other children's trees, as the neighbour map and the visitors' book send her there.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rezirov.Game.Social;
 using Rezirov.Game.Tests.Home;
 using Rezirov.Game.Tests.Server;
 

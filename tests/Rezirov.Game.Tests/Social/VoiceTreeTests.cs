@@ -1,4 +1,3 @@
-using Rezirov.Game.Social;
 using Rezirov.Game.Tests.Server;
 
 namespace Rezirov.Game.Tests.Social;

@@ -1,4 +1,3 @@
-using Rezirov.Engine.Canvas;
 using Rezirov.Engine.Platform;
 using SkiaSharp;
 

@@ -82,8 +82,6 @@ public sealed class BuildPlan
     public void AddServedFile(string path, ContentKey key, Func<byte[]> make, SourceLocation origin) =>
         Add(new Output($"{PlannedPackage.FolderOf(Delivery.Served)}/{path}", key, make, origin));
 
-    public bool HasResource(string path) => m_outputs.ContainsKey($"{ResourceFolder}/{path}");
-
     public PlannedPackage? FindPackage(string shortName) => m_packages.GetValueOrDefault(shortName.ToLowerInvariant());
 
     /// <summary>Notes a fault and goes on, so that one run reports them all.</summary>

@@ -111,53 +111,21 @@ public sealed class UIWebCameraTexture : Component
             Release();
 
         m_initWaiting = true;
-        var devices = CameraTexture.Devices;
-        if (string.IsNullOrEmpty(requestDeviceName))
+        if (OpenCamera() is not { } camera)
         {
-            Debuger.Log("deviceName is null");
-            foreach (var (index, device) in devices.Index())
-            {
-                if (device.IsFrontFacing != requestIsFrontFacing)
-                    continue;
-
-                Debuger.Log($"{index} name {device.Name} isFrontFacing {device.IsFrontFacing}");
-                m_webCamDevice = device;
-                m_webCamTexture = new CameraTexture(device.Name, requestWidth, requestHeight);
-                break;
-            }
-        }
-        else
-        {
-            Debuger.Log($"deviceName is {requestDeviceName}");
-            m_webCamTexture = new CameraTexture(requestDeviceName, requestWidth, requestHeight);
+            Fail("Camera device does not exist.", ErrorCode.CAMERA_DEVICE_NOT_EXIST);
+            yield break;
         }
 
-        if (m_webCamTexture is null)
-        {
-            if (devices is not [var first, ..])
-            {
-                Debuger.Log("Camera device does not exist.");
-                m_initWaiting = false;
-                OnErrorOccurredEvent?.Invoke(ErrorCode.CAMERA_DEVICE_NOT_EXIST);
-                yield break;
-            }
-
-            m_webCamDevice = first;
-            m_webCamTexture = new CameraTexture(first.Name, requestWidth, requestHeight);
-        }
-
-        var camera = m_webCamTexture;
         LogSize(camera);
         camera.Play();
         for (int frames = 0; ; frames++)
         {
             if (frames > timeoutFrameCount)
             {
-                Debuger.Log("Init time out.");
                 camera.Stop();
                 m_webCamTexture = null;
-                m_initWaiting = false;
-                OnErrorOccurredEvent?.Invoke(ErrorCode.TIMEOUT);
+                Fail("Init time out.", ErrorCode.TIMEOUT);
                 yield break;
             }
 
@@ -166,6 +134,47 @@ public sealed class UIWebCameraTexture : Component
             yield return Wait.NextFrame;
         }
 
+        FirstPictureArrived(camera);
+    }
+
+    /// <summary>The camera asked for by name, else the first of the facing asked for, else the first there is.</summary>
+    private CameraTexture? OpenCamera()
+    {
+        var devices = CameraTexture.Devices;
+        if (!string.IsNullOrEmpty(requestDeviceName))
+        {
+            Debuger.Log($"deviceName is {requestDeviceName}");
+            return m_webCamTexture = new CameraTexture(requestDeviceName, requestWidth, requestHeight);
+        }
+
+        Debuger.Log("deviceName is null");
+        foreach (var (index, device) in devices.Index())
+        {
+            if (device.IsFrontFacing != requestIsFrontFacing)
+                continue;
+
+            Debuger.Log($"{index} name {device.Name} isFrontFacing {device.IsFrontFacing}");
+            return Open(device);
+        }
+
+        return devices is [var first, ..] ? Open(first) : null;
+    }
+
+    private CameraTexture Open(CameraDevice device)
+    {
+        m_webCamDevice = device;
+        return m_webCamTexture = new CameraTexture(device.Name, requestWidth, requestHeight);
+    }
+
+    private void Fail(string message, ErrorCode code)
+    {
+        Debuger.Log(message);
+        m_initWaiting = false;
+        OnErrorOccurredEvent?.Invoke(code);
+    }
+
+    private void FirstPictureArrived(CameraTexture camera)
+    {
         LogSize(camera);
         Debuger.Log($"videoRotationAngle {camera.RotationAngle} videoVerticallyMirrored {camera.IsVerticallyMirrored}"
             + $" isFrongFacing {m_webCamDevice?.IsFrontFacing}");

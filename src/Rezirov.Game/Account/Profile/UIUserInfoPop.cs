@@ -4,7 +4,7 @@ namespace Rezirov.Game.Account;
 /// The profile form: name, age, sex and avatar, sent to the server together. Key 0 completes a new account and leads on to
 /// the menu; key 1 edits the profile and closes.
 /// </summary>
-public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
+public sealed partial class UIUserInfoPop : UIBaseInit, IUIRefresh
 {
     public const int FirstUploadAvatarOperation = 0;
     public const int ChangeAvatarOperation = 1;
@@ -17,9 +17,7 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
     private const int NotChosen = -1;
     private const string Ticked = "goutrue";
     private const string Unticked = "goufalse";
-    private const int PresetCount = 9;
     private const string Greeting = "UserInfoHello";
-    private const string PickedMark = "Picked";
 
     /// <summary>What confirming sends: 0 to 8 a preset, -1 a photo.</summary>
     [NotInTemplate]
@@ -35,9 +33,6 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
 
     /// <summary>The photo taken in this form, which is uploaded; a photo stored before stays on the server.</summary>
     private Texture? m_photo;
-
-    /// <summary>The avatar as it was when the avatar page opened, for its close button to go back to.</summary>
-    private (int AvatarId, Texture? Photo, Sprite? Picture) m_beforeAvatarPage;
 
     public static UIUserInfoPop? Instance => Sole<UIUserInfoPop>.Instance;
 
@@ -73,25 +68,6 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
 
         ImgClose.Active = false;
         AudioManager.Instance.Play(Greeting);
-    }
-
-    /// <summary>Shows the photo as the avatar to send.</summary>
-    public void UsePhoto(Texture photo)
-    {
-        m_photo = photo;
-        avatarId = AvatarManager.OwnPicture;
-        ImageAvatar.Sprite = photo.ToSprite("photo");
-        MarkPickedPreset();
-    }
-
-    /// <summary>Shows a preset as the avatar to send; it replaces a photo taken before.</summary>
-    public void UsePreset(int preset, Sprite? picture)
-    {
-        m_photo = null;
-        avatarId = preset;
-        ImageAvatar.Sprite = picture;
-        ImageAvatar.Node.Pulse(1.1f, 0.25f);
-        MarkPickedPreset();
     }
 
     protected override void OnWake()
@@ -139,19 +115,6 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         ImageAvatar.Sprite = Player.Instance.TextureAvatar ?? ImageAvatar.Sprite;
     }
 
-    private void InitUserAvatarContent()
-    {
-        var content = Child("Content");
-        for (int i = 0; i < PresetCount; i++)
-        {
-            if (CreateUIItem(nameof(UIUserInfoAvatar), content) is not { } cell)
-                continue;
-
-            cell.Children[0].Children[0].Require<Image>().Sprite = SpriteLoad.Load(AvatarManager.PresetPrefix + i, warn: true);
-            cell.Add<UIUserInfoAvatar>();
-        }
-    }
-
     private void ShowSex(int sex)
     {
         Sex = sex;
@@ -175,25 +138,6 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         InputFieldAge.Text = int.TryParse(text, out int age) ? $"{Math.Max(Math.Min(age, OldestAge), YoungestAge)}" : "";
     }
 
-    private void OnPointChengeClick(PointerEvent pointer)
-    {
-        if (UserChengeAvatar.Active)
-            return;
-
-        m_beforeAvatarPage = (avatarId, m_photo, ImageAvatar.Sprite);
-        ShowAvatarPage(true);
-        MarkPickedPreset();
-        ImgClose.Active = true;
-        SetAvatarText("CurrentAvatar");
-    }
-
-    private void OnPointConfirmAvatarClick(PointerEvent pointer)
-    {
-        ImgClose.Active = IsEditing;
-        ShowAvatarPage(false);
-        SetAvatarText("SelectedAvatar");
-    }
-
     private void OnPointCloseClick(PointerEvent pointer)
     {
         if (!UserChengeAvatar.Active)
@@ -207,8 +151,6 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         ImgClose.Active = IsEditing;
         ShowAvatarPage(false);
     }
-
-    private void OnPointCameraClick(PointerEvent pointer) => UIAvatarCamera.Active = true;
 
     private void OnPointConfirmClick(PointerEvent pointer)
     {
@@ -249,20 +191,4 @@ public sealed class UIUserInfoPop : UIBaseInit, IUIRefresh
         UIManager.Instance.Close(UIPopupName.UIUserInfoPop);
         Player.EnterMainMenu();
     }
-
-    private void ShowAvatarPage(bool isShown)
-    {
-        UserBaseInfo.Active = !isShown;
-        UserChengeAvatar.Active = isShown;
-        ImgConfirmAvatar.Active = isShown;
-    }
-
-    /// <summary>Rings the cell of the preset that confirming would send, if it is one.</summary>
-    private void MarkPickedPreset()
-    {
-        foreach (var (i, cell) in Child("Content").Children.Index())
-            cell.Find(PickedMark)?.Active = i == avatarId;
-    }
-
-    private void SetAvatarText(string textKey) => AvatarText.GetInChildren<Label>()?.Text = Localization.Get(textKey);
 }

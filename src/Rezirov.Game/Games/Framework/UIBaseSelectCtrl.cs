@@ -44,7 +44,15 @@ public abstract class UIBaseSelectCtrl : UIBaseInit, ITriggerEnterHandler, ITrig
     /// <summary>Whether the piece stops dead when it is let go.</summary>
     protected virtual bool PointUpSpeedZero => true;
 
-    public virtual void OnTriggerEnter(Collider other) => m_collider = m_cacheCollider = other;
+    /// <summary>Whether the right target takes the piece the moment that they touch, held or not, rather than at the drop.</summary>
+    protected virtual bool TakenOnTouch => false;
+
+    public virtual void OnTriggerEnter(Collider other)
+    {
+        m_collider = m_cacheCollider = other;
+        if (TakenOnTouch && GetMatch())
+            RighMatchAction();
+    }
 
     public virtual void OnTriggerExit(Collider other)
     {

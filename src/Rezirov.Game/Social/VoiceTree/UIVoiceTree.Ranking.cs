@@ -52,23 +52,8 @@ public sealed partial class UIVoiceTree
         if (ranking.selfVoice is { } self)
             UIShareCommon.Score = self.TotalScore;
 
-        Content.ClearAllChild();
-        CurrentItem = null;
-        foreach (var (place, entry) in ranking.item.Index())
-            CreateUIItem<UIVoiceTreeItem>(Content)?.Init(entry, place);
-        JoinCount.Text = $"{ranking.total}";
-
-        var cells = new List<UIVoiceTreeDayItem>();
-        for (int slot = 0; slot < WeekData.ChildCount; slot++)
-        {
-            WeekData.Children[slot].ClearAllChild();
-            if (CreateUIItem<UIVoiceTreeDayItem>(WeekData.Children[slot]) is { } cell)
-            {
-                cell.Init(slot + 1);
-                cells.Add(cell);
-            }
-        }
-
+        ShowRanking(ranking);
+        var cells = NewWeekCells();
         if (ShowWeekEnd(ranking.rank))
             return;
 
@@ -80,6 +65,38 @@ public sealed partial class UIVoiceTree
             return;
         }
 
+        ShowWeek(recordings, cells);
+    }
+
+    private void ShowRanking(VoiceTreeModel ranking)
+    {
+        Content.ClearAllChild();
+        CurrentItem = null;
+        foreach (var (place, entry) in ranking.item.Index())
+            CreateUIItem<UIVoiceTreeItem>(Content)?.Init(entry, place);
+        JoinCount.Text = $"{ranking.total}";
+    }
+
+    /// <summary>A fresh cell in each day's slot, Monday first.</summary>
+    private List<UIVoiceTreeDayItem> NewWeekCells()
+    {
+        var cells = new List<UIVoiceTreeDayItem>();
+        for (int slot = 0; slot < WeekData.ChildCount; slot++)
+        {
+            WeekData.Children[slot].ClearAllChild();
+            if (CreateUIItem<UIVoiceTreeDayItem>(WeekData.Children[slot]) is { } cell)
+            {
+                cell.Init(slot + 1);
+                cells.Add(cell);
+            }
+        }
+
+        return cells;
+    }
+
+    /// <summary>Puts each of the child's recordings of the week into its day's cell, and today's score beside the tree.</summary>
+    private void ShowWeek(List<DaysVoiceDate> recordings, List<UIVoiceTreeDayItem> cells)
+    {
         foreach (var recording in recordings)
         {
             if (recording.Index < 1 || recording.Index > cells.Count

@@ -31,15 +31,6 @@ public sealed partial class UIVoiceTree
             RecognizeFailed();
     }
 
-    private static void StopListening()
-    {
-        if (!SpeechRecognizerManager.IsListening)
-            return;
-
-        SpeechRecognizerManager.StopSpeech();
-        Debuger.Log("IsListening , StopSpeech");
-    }
-
     private void ImgRecoringClick(PointerEvent pointer)
     {
         Analytics.Event("Voice_Tree_Click_Recognition");
@@ -58,7 +49,7 @@ public sealed partial class UIVoiceTree
         m_tweenCountDown = ImageCountDown.TweenFillAmount(0, ListenSeconds).OnComplete(() =>
         {
             ImageCountDown.FillAmount = 1;
-            StopListening();
+            SpeechRecognizerManager.StopSpeechIfListening();
             m_tweenCountDown = null;
         });
     }

@@ -86,7 +86,7 @@ public sealed partial class UIVoiceTree : UIBaseInit
     {
         Manager.Instance.BgSoundFreeze(false);
         SpeechRecognizerManager.OnResultEvent -= OnResultEvent;
-        StopListening();
+        SpeechRecognizerManager.StopSpeechIfListening();
         if (Get("WeekThemeAM") is not null)
             WeekThemeAM.Cued -= PlayAnimationSound;
         if (Sole<UIVoiceTree>.Instance == this)

@@ -2,7 +2,7 @@ namespace Rezirov.Game.Tests.Games;
 
 public sealed class SpeakTheWordTests : IDisposable
 {
-    private readonly Playthrough m_game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIVoiceRecognition));
+    private readonly Playthrough m_game = Playthrough.AtGame(UIStatusName.UIVoiceRecognition);
 
     private int Score => int.Parse(m_game.TextOf("TextScore"));
 

@@ -16,7 +16,7 @@ public sealed class ColorJuicerTests
     [Fact]
     public void EachTurnPoursTheTwoColoursThatMakeItsColourAndOffersTheirThreeWords()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColorJuicer));
+        using var game = Playthrough.AtGame(UIStatusName.UIColorJuicer);
         var window = (UIColorJuicer)game.Level;
         while (!window.HasAllStars)
         {
@@ -38,7 +38,7 @@ public sealed class ColorJuicerTests
     [Fact]
     public void EitherPlaceBeforeTheSumTakesEitherColourButNeverTheMixedOneAndNothingIsCounted()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColorJuicer));
+        using var game = Playthrough.AtGame(UIStatusName.UIColorJuicer);
         var window = (UIColorJuicer)game.Level;
         game.RunUntil(() => Words(window).Count == 3);
         game.Run(1);

@@ -5,7 +5,7 @@ public sealed class ColourLabTests
     [Fact]
     public void PoursTheTwoColoursInEitherOrderRefusingTheMixedOneAndARepeatAndCountsNoMistake()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UILaboratoryColor));
+        using var game = Playthrough.AtGame(UIStatusName.UILaboratoryColor);
         var window = (UILaboratoryColor)game.Level;
         for (int turn = 0; turn < 2; turn++)
         {
@@ -34,7 +34,7 @@ public sealed class ColourLabTests
     [Fact]
     public void TheGuideShowsAFirstColourAndThenTheOther()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UILaboratoryColor));
+        using var game = Playthrough.AtGame(UIStatusName.UILaboratoryColor);
         var window = (UILaboratoryColor)game.Level;
         var hand = game.Level.Get("GuideHand")!;
         var words = window.CurrentSay!.yes.ToLowerInvariant().Split('_');

@@ -5,7 +5,7 @@ public sealed class ColouringTests
     [Fact]
     public void AWrongColourCountsOnceWhileItsStarFliesAndTheRightOneBringsOutThePicture()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColourFruit));
+        using var game = Playthrough.AtGame(UIStatusName.UIColourFruit);
         var window = (UIColourFruit)game.Level;
         var player = (ColouringPlayer)game.GamePlayer;
         var say = window.CurrentSay!;
@@ -27,7 +27,7 @@ public sealed class ColouringTests
     [Fact]
     public void TheBrushHeldByItsTipCannotBeLostOverTheTopOfTheScreen()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColourFruit));
+        using var game = Playthrough.AtGame(UIStatusName.UIColourFruit);
         var brush = ((UIColourFruit)game.Level).Brush;
         var tip = game.Stage.Camera.WorldToScreen(brush.ToWorld(new Vector2(0, 8 - (brush.Size.Y / 2))));
 
@@ -40,7 +40,7 @@ public sealed class ColouringTests
     [Fact]
     public void ThePaletteHasTheColourOfEachSentence()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColourFruit));
+        using var game = Playthrough.AtGame(UIStatusName.UIColourFruit);
         var window = (UIColourFruit)game.Level;
 
         Assert.Equal(["black", "blue", "red", "white", "yellow"], window.ColorsArea.Children.Select(spot => spot.Name.Split('_')[1]).Order());
@@ -49,7 +49,7 @@ public sealed class ColouringTests
     [Fact]
     public void TheMixtureTakesTheHintsTwoColoursInEitherOrderButNotTheColourThatTheyMake()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColourFruitMixture));
+        using var game = Playthrough.AtGame(UIStatusName.UIColourFruitMixture);
         var window = (UIColourFruitMixture)game.Level;
         var player = (ColouringPlayer)game.GamePlayer;
         for (int turn = 0; turn < 2; turn++)

@@ -5,7 +5,7 @@ public sealed class FruitJuicerTests
     [Fact]
     public void TakesOneRightFruitATurnAndSendsAWrongOneBackCountingItOnce()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColorJuicerS1));
+        using var game = Playthrough.AtGame(UIStatusName.UIColorJuicerS1);
         var window = (UIColorJuicerS1)game.Level;
         var player = (FruitJuicerPlayer)game.GamePlayer;
 
@@ -36,7 +36,7 @@ public sealed class FruitJuicerTests
     [Fact]
     public void AFruitLetGoOverAnotherStaysOutOfTheJuicer()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIColorJuicerS1));
+        using var game = Playthrough.AtGame(UIStatusName.UIColorJuicerS1);
         var window = (UIColorJuicerS1)game.Level;
         var player = (FruitJuicerPlayer)game.GamePlayer;
         game.RunUntil(() => window.AskedColor is not null && game.IsShown("WordText"));

@@ -5,7 +5,7 @@ public sealed class DragThePartTests
     [Fact]
     public void APlacedShapeStaysOnTheTowerWhateverIsDoneToIt()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIBigBen));
+        using var game = Playthrough.AtGame(UIStatusName.UIBigBen);
         var player = (DragThePartPlayer)game.GamePlayer;
         game.Run(1);
         var piece = player.Piece(right: true)!;

@@ -10,7 +10,7 @@ public sealed class FindBySightTests
     [Fact]
     public void EachCakeCarriesAsManyCandlesAsItsAnswerSays()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIEyesightNum));
+        using var game = Playthrough.AtGame(UIStatusName.UIEyesightNum);
         while (!game.Level.HasAllStars)
         {
             game.Run(1.2f);
@@ -26,7 +26,7 @@ public sealed class FindBySightTests
     [Fact]
     public void AWrongTapCountsWhileTheStarFliesButNotAfterTheLastOne()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIEyesight));
+        using var game = Playthrough.AtGame(UIStatusName.UIEyesight);
         var player = (FindBySightPlayer)game.GamePlayer;
         string first = game.Level.CurrentAsk!.id;
         var wrong = player.Choice(right: false);

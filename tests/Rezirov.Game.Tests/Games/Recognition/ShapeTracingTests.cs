@@ -5,7 +5,7 @@ public sealed class ShapeTracingTests
     [Fact]
     public void ThePenFillsOnlyForwardsAndTheShapeIsDoneJustBeforeTheStart()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIDrawShape));
+        using var game = Playthrough.AtGame(UIStatusName.UIDrawShape);
         game.Run(1);
         var pen = game.Find("ImageDrawingDirection");
         var fill = pen.Parent!.Child("ImageShapeNormal").Require<Image>();

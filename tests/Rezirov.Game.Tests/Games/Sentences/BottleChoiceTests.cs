@@ -4,7 +4,7 @@ public sealed class BottleChoiceTests
 {
     private static (Playthrough Game, BottleChoicePlayer Player, BottleChoiceGame Window) Open(UIStatusName name)
     {
-        var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(name));
+        var game = Playthrough.AtGame(name);
         var player = (BottleChoicePlayer)game.GamePlayer;
         game.RunUntil(() => ((BottleChoiceGame)game.Level).IsWaiting);
         return (game, player, (BottleChoiceGame)game.Level);

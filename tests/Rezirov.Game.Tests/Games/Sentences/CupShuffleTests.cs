@@ -4,14 +4,12 @@ public sealed class CupShuffleTests
 {
     private const float SlotSpacing = 450;
 
-    private static Playthrough Open(UIStatusName game) => Playthrough.AtLevel(BuiltCourse.FirstLevelOf(game));
-
     private static string[] RowsOf(UIStatusName game) => BuiltCourse.Levels.First(level => level.gameId == (int)game).data.Split('/');
 
     [Fact]
     public void AfterTheSwapsEachSlotNameStandsInItsSlotAndTheBubbleAsksAboutTheCupBelowIt()
     {
-        using var game = Open(UIStatusName.UIThreeCupGuess);
+        using var game = Playthrough.AtGame(UIStatusName.UIThreeCupGuess);
         var player = (CupShufflePlayer)game.GamePlayer;
         var window = (UIThreeCupGuess)game.Level;
         game.Run(2);
@@ -41,7 +39,7 @@ public sealed class CupShuffleTests
     [Fact]
     public void AWrongBalloonBurstsFliesAWrongStarAndDealsTheSameRoundAgain()
     {
-        using var game = Open(UIStatusName.UIThreeCupGuess);
+        using var game = Playthrough.AtGame(UIStatusName.UIThreeCupGuess);
         var player = (CupShufflePlayer)game.GamePlayer;
         game.RunUntil(() => player.IsAsked);
         string[] answers = [game.TextOf("TextAnswer1"), game.TextOf("TextAnswer2")];
@@ -63,7 +61,7 @@ public sealed class CupShuffleTests
     [InlineData(UIStatusName.UIThreeGroup, 2)]
     public void TheSecondRoundOffersTheRowsOfItsGame(UIStatusName name, int firstRow)
     {
-        using var game = Open(name);
+        using var game = Playthrough.AtGame(name);
         var player = (CupShufflePlayer)game.GamePlayer;
         var rows = RowsOf(name);
         game.RunUntil(() => player.IsAsked);

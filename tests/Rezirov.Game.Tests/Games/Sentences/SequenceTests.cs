@@ -4,7 +4,7 @@ public sealed class SequenceTests
 {
     private static (Playthrough Game, SequencePlayer Player, UISequence Window) Open(UIStatusName name)
     {
-        var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(name));
+        var game = Playthrough.AtGame(name);
         var window = (UISequence)game.Level;
         game.RunUntil(() => window.IsWaiting);
         return (game, (SequencePlayer)game.GamePlayer, window);

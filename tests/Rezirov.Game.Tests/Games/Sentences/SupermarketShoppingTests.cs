@@ -2,8 +2,6 @@ namespace Rezirov.Game.Tests.Games.Sentences;
 
 public sealed class SupermarketShoppingTests
 {
-    private static Playthrough Open(UIStatusName game) => Playthrough.AtLevel(BuiltCourse.FirstLevelOf(game));
-
     private static List<Node> Products(Playthrough game) =>
         [.. game.Level.Node.GetAllInChildren<ShopProductSelectCtrl>().Select(piece => piece.Node).Where(piece => piece.IsInside(game.Find("TableBottlesPosion")))];
 
@@ -13,7 +11,7 @@ public sealed class SupermarketShoppingTests
     [Fact]
     public void TheQuestionShopAsksThenAnswersThenShowsTheWayAndPutsTheBoughtProductInTheCart()
     {
-        using var game = Open(UIStatusName.UISupermarketShoppingUnit3Lesson2);
+        using var game = Playthrough.AtGame(UIStatusName.UISupermarketShoppingUnit3Lesson2);
         var ask = game.Level.CurrentAsk!;
         game.RunUntil(() => game.TextOf("TextShoppingWord") != "");
 
@@ -39,7 +37,7 @@ public sealed class SupermarketShoppingTests
     [Fact]
     public void OnlyTheCartJudgesADropAndAWrongOneCountsForTheWordOfTheTurn()
     {
-        using var game = Open(UIStatusName.UISupermarketShopping);
+        using var game = Playthrough.AtGame(UIStatusName.UISupermarketShopping);
         string word = game.Level.CurrentWord!.id;
         game.RunUntil(() => game.TextOf("TextShoppingWord") != "");
 
@@ -57,7 +55,7 @@ public sealed class SupermarketShoppingTests
     [Fact]
     public void ABottleWhosePictureIsBorrowedFromAnotherIdIsStillTheRightOne()
     {
-        using var game = Open(UIStatusName.UISupermarketShopping);
+        using var game = Playthrough.AtGame(UIStatusName.UISupermarketShopping);
         var borrowed = ConfigManager.Rows<ConfigMapSpriteModel>();
         var words = BuiltCourse.Levels.First(level => level.gameId == (int)UIStatusName.UISupermarketShopping).data.Split('/');
         borrowed.RemoveAll(row => words.Contains(row.id));

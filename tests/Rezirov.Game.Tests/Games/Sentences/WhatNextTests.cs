@@ -5,10 +5,10 @@ public sealed class WhatNextTests
     [Fact]
     public void TheRowRepeatsItsFirstTwoAroundTheAnswerAndOnlyTheAnswerFillsTheSlot()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIWhatNext));
+        using var game = Playthrough.AtGame(UIStatusName.UIWhatNext);
         var window = (UIWhatNext)game.Level;
         var player = (WhatNextPlayer)game.GamePlayer;
-        string? Row(int n) => game.Find($"ImageNext{n}").Require<Image>().Sprite?.Name;
+        string? Row(int n) => game.SpriteOf($"ImageNext{n}");
         game.RunUntil(() => window.IsWaiting);
 
         Assert.Equal(window.CurrentSay!.sprite!.Name, Row(3));
@@ -37,7 +37,7 @@ public sealed class WhatNextTests
     [Fact]
     public void AChoiceLetGoWhileTheLastStarFliesCountsForNothing()
     {
-        using var game = Playthrough.AtLevel(BuiltCourse.FirstLevelOf(UIStatusName.UIWhatNext));
+        using var game = Playthrough.AtGame(UIStatusName.UIWhatNext);
         var window = (UIWhatNext)game.Level;
         var player = (WhatNextPlayer)game.GamePlayer;
         game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == UITopBarBlack.Instance.StarNum - 1);

@@ -8,7 +8,7 @@ public sealed class SongPictureTests
     [Fact]
     public void AKeyWordWinsOneStarOnlyWhileItIsSung()
     {
-        using var game = Open(UIStatusName.UISongPicture_book0_1);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture_book0_1);
         var player = PlayerOf(game);
         game.RunUntil(() => player.IdleWord is not null);
         var mom = player.IdleWord!;
@@ -32,7 +32,7 @@ public sealed class SongPictureTests
     [Fact]
     public void PicturesHopLeftThenRightAndWinStarsOnlyUntilFourHaveLanded()
     {
-        using var game = Open(UIStatusName.UISongPicture_book0_1);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture_book0_1);
         var player = PlayerOf(game);
         game.RunUntil(() => player.Pictures.Count == 2);
         game.Run(1.5f);
@@ -53,7 +53,7 @@ public sealed class SongPictureTests
     [Fact]
     public void AStarStillFlyingCountsSoTwoQuickTapsCannotWinPastTheLimit()
     {
-        using var game = Open(UIStatusName.UISongPicture_book0_1);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture_book0_1);
         var player = PlayerOf(game);
         game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 3);
         game.RunUntil(() => player.Pictures.Count(picture => game.ReachablePoint(picture) is not null) >= 2, seconds: 60);
@@ -68,7 +68,7 @@ public sealed class SongPictureTests
     [Fact]
     public void TheStopButtonComesAtFourStarsAndEndsTheLevelWithThemOnce()
     {
-        using var game = Open(UIStatusName.UISongPicture_book0_1);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture_book0_1);
         var stop = game.Level.Get("StopGame")!;
         game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 3);
         Assert.False(stop.ActiveInHierarchy);
@@ -89,7 +89,7 @@ public sealed class SongPictureTests
     [Fact]
     public void ASongThatEndsShortOfItsStarsIsSungAgainFromItsFirstScreen()
     {
-        using var game = Open(UIStatusName.UISongPicture_book0_1);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture_book0_1);
         var song = (SongPictureGame)game.Level;
         game.RunUntil(() => game.PlayedSounds.Contains(FamilySong));
         game.RunUntil(() => song.SongTime > 20);
@@ -104,7 +104,7 @@ public sealed class SongPictureTests
     [Fact]
     public void TheGirlsPartWinsTheStarOfItsWordWhileItIsSungAndNeverBoth()
     {
-        using var game = Open(UIStatusName.UISongPicture7);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture7);
         var player = PlayerOf(game);
         var girl = game.Level.Get("ImageGirl")!;
         Node Part(string name) => girl.Children.First(part => part.Name == name);
@@ -136,7 +136,7 @@ public sealed class SongPictureTests
     [Fact]
     public void TheSkysPicturesSlideOntoOneSpotAndGoWithTheirScreen()
     {
-        using var game = Open(UIStatusName.UISongPicture8);
+        using var game = Playthrough.AtGame(UIStatusName.UISongPicture8);
         var common = game.Level.Get("Common")!;
         List<UISongPictureItem> Pictures() => common.GetAllInChildren<UISongPictureItem>();
         game.RunUntil(() => Pictures().Count == 2);
@@ -155,8 +155,6 @@ public sealed class SongPictureTests
         Assert.DoesNotContain(first[1], Pictures());
         game.AssertNoProblems();
     }
-
-    private static Playthrough Open(UIStatusName game) => Playthrough.AtLevel(BuiltCourse.FirstLevelOf(game));
 
     private static SongPicturePlayer PlayerOf(Playthrough game) => (SongPicturePlayer)game.GamePlayer;
 

@@ -1,5 +1,3 @@
-using Rezirov.LocalServer.Accounts;
-
 namespace Rezirov.Game.Tests.Home;
 
 /// <summary>Holds the furniture and flotage tables, their drawings and the gifts that name them together.</summary>

@@ -1,5 +1,4 @@
 using Rezirov.Game.Tests.Server;
-using Rezirov.LocalServer.Accounts;
 
 namespace Rezirov.Game.Tests.Home;
 

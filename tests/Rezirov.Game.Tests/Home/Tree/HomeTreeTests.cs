@@ -1,5 +1,4 @@
 using Rezirov.Game.Tests.Server;
-using Rezirov.LocalServer.Accounts;
 
 namespace Rezirov.Game.Tests.Home;
 
@@ -80,7 +79,7 @@ public sealed class HomeTreeTests
         game.Run(0.15f);
         game.Shot("UIMoonvine-harvest");
         int won = Player.Instance.Seed - seeds;
-        Assert.Equal($"UICommonNumber{won}", game.Find("SeedCount").Require<Image>().Sprite?.Name);
+        Assert.Equal($"UICommonNumber{won}", game.SpriteOf("SeedCount"));
         game.Run(1);
         Assert.Equal(bubbles.Skip(1), Node.FindAllOfType<UIMoonvineSeed>());
         game.AssertNoProblems();

@@ -4,19 +4,13 @@ namespace Rezirov.Game.Events;
 /// The seven-day activity's first battle: the word cannon against a pirate ship, over the day's words. Three words fly past
 /// in each wave; the first judged hit on a word decides it, and the battle is won with a star for at least 60 % of them.
 /// </summary>
-public sealed class UIShootPirate : UIWordBattle
+public sealed partial class UIShootPirate : UIWordBattle
 {
     /// <summary>Today's status once this battle is won.</summary>
     public const int Won = 1;
 
     private const string StarTemplate = "ImageStarItem";
-    private const string WordTemplate = "UIShootPirateWordsItem";
     private const string BulletTemplate = "UISevenShootingWordBulletItem";
-    private const float WordSpacingSeconds = 1.5f;
-    private const float RightFlightSeconds = 1.3f;
-    private const float WrongFlightSeconds = 2;
-    private const int LowestY = 15;
-    private const int HighestY = 250;
 
     public bool isRight;
     public bool isOnly = true;
@@ -132,45 +126,6 @@ public sealed class UIShootPirate : UIWordBattle
         CreateWords();
     }
 
-    /// <summary>
-    /// Another word of the battle, different from those given, and its clip in <see cref="WrongWordId"/>. A day with too few
-    /// words has none to give, and its wave flies without that word.
-    /// </summary>
-    public string GetRandomOtherWord(params string[] notThese)
-    {
-        var others = m_words.FindAll(row => !notThese.Contains(row.word));
-        if (others.Count == 0)
-            return "";
-
-        var other = others[Dice.Range(0, others.Count)];
-        WrongWordId = other.id;
-        return other.word;
-    }
-
-    /// <summary>A wave: the three words 1.5 s apart, the turn's word first or last.</summary>
-    public void CreateWords()
-    {
-        if (WordCount != 0 || IsOver)
-            return;
-
-        bool otherFirst = Dice.Range(0, 2) == 0;
-        Action[] wave = otherFirst
-            ? [() => goWrong = CreateItem(WrongWord), () => goWrong2 = CreateItem(WrongWord2), () => goRight = CreateItem(CurrentWord!.word)]
-            : [() => goRight = CreateItem(CurrentWord!.word), () => goWrong = CreateItem(WrongWord), () => goWrong2 = CreateItem(WrongWord2)];
-        int turn = m_currentIndex;
-        wave[0]();
-        for (int i = 1; i < wave.Length; i++)
-        {
-            var next = wave[i];
-            // A word still to come belongs to its turn: once that is decided, it stays away.
-            After(i * WordSpacingSeconds, () =>
-            {
-                if (m_currentIndex == turn && !isRight)
-                    next();
-            });
-        }
-    }
-
     /// <summary>Fires at the word pressed, unless the turn is already won and its star on its way.</summary>
     public void CannonFire()
     {
@@ -214,29 +169,6 @@ public sealed class UIShootPirate : UIWordBattle
         PlayGame();
     }
 
-    public UITopBarStarFly? FlyStar(bool right, Node? target) => right && target is not null ? RightStarFly(target) : WrongStarFly();
-
-    public UITopBarStarFly? RightStarFly(Node target)
-    {
-        TweenRightEndP.Position = target.Position;
-        AudioManager.Instance.PlayEffect1("bling_01");
-        if (TweenRight.Anchors is null)
-            return null;
-
-        var flight = new UITopBarStarFly(TweenRight, RightFlightSeconds, trigger: true);
-        flight.RandomTangent(startTangent: true, endTangent: true);
-        flight.OnComplete += TweenOnComplete;
-        return flight;
-    }
-
-    public UITopBarStarFly? WrongStarFly()
-    {
-        AudioManager.Instance.PlayEffect1("ui_error_1");
-        return TweenWrong.Anchors is null ? null : new UITopBarStarFly(TweenWrong, WrongFlightSeconds, trigger: false);
-    }
-
-    public void TweenOnComplete() => AudioManager.Instance.PlayEffect1("pop3");
-
     public override void ClickAgainFail(PointerEvent? pointer)
     {
         HorizontalLayoutStars.ClearAllChild();
@@ -269,35 +201,5 @@ public sealed class UIShootPirate : UIWordBattle
             ShowFailPanel();
         else if (status == 0)
             ReportPass(Won);
-    }
-
-    private void ClearWave()
-    {
-        WordPos.ClearAllChild();
-        WordCount = 0;
-        listWords.Clear();
-    }
-
-    private Node? CreateItem(string text)
-    {
-        if (IsOver || text == "" || CreateUIItem(WordTemplate, WordPos) is not { } item)
-            return null;
-
-        WordCount++;
-        WordCannon.RandomWordPosition(item, LowestY, HighestY);
-        item.GetInChildren<Label>()?.Text = text;
-        listWords.Add(item);
-        CanvasEventListener.Get(item.Children[0]).onPointerDown = _ => CannonFire();
-        WordCannon.TweenWordCome(WordCannon.FlightDelaySeconds, item).OnComplete(() =>
-        {
-            item.Destroy();
-            if (!listWords.Remove(item))
-                return;
-
-            WordCount--;
-            if (listWords.Count == 0 && WordCount == 0 && !isRight)
-                CreateWords();
-        });
-        return item;
     }
 }

@@ -94,16 +94,7 @@ public sealed class UIVoiceRecognition : UIBaseLevelGame
     protected override void OnDestroy()
     {
         SpeechRecognizerManager.OnResultEvent -= OnResultEvent;
-        StopListening();
-    }
-
-    private static void StopListening()
-    {
-        if (!SpeechRecognizerManager.IsListening)
-            return;
-
-        SpeechRecognizerManager.StopSpeech();
-        Debuger.Log("IsListening , StopSpeech");
+        SpeechRecognizerManager.StopSpeechIfListening();
     }
 
     private void StartGuide() => GuideHand.Active = IsFirstPlay;
@@ -164,7 +155,7 @@ public sealed class UIVoiceRecognition : UIBaseLevelGame
     {
         m_tweenCountDown.Kill();
         m_tweenCountDown = null;
-        StopListening();
+        SpeechRecognizerManager.StopSpeechIfListening();
         ShowPemo(PemoMove.Consider, then: () =>
         {
             CountDown.FillAmount = 1;

@@ -133,19 +133,28 @@ public sealed class UILaboratoryColor : UIBaseLevelGame
         AudioManager.Instance.PlayUI1(PourSound, force: true);
         GuideHand.Active = false;
         (ColorFlow.Node.Active, ColorFlow.Color) = (true, GetColor(colorId));
-        if (!m_isFillColorFirst)
-        {
-            (m_isFillColorFirst, m_currentGlassColor) = (true, colorId);
-            (ColorFirst.Node.Active, ColorFirst.Color, ColorFirst.FillAmount) = (true, GetColor(colorId), 0);
-            ColorFirst.TweenFillAmount(1, PourSeconds).OnComplete(() =>
-            {
-                ColorFlow.Node.Active = false;
-                bottle.TweenBottleBack().OnComplete(UnlockBottles);
-                GuideOn(bottle);
-            });
-            return;
-        }
+        if (m_isFillColorFirst)
+            PourSecond(bottle, say, mixed);
+        else
+            PourFirst(bottle, colorId);
+    }
 
+    /// <summary>The first colour fills the beaker, and the bottle goes back for the second.</summary>
+    private void PourFirst(UILaboratoryColorBottleColorCtrl bottle, string colorId)
+    {
+        (m_isFillColorFirst, m_currentGlassColor) = (true, colorId);
+        (ColorFirst.Node.Active, ColorFirst.Color, ColorFirst.FillAmount) = (true, GetColor(colorId), 0);
+        ColorFirst.TweenFillAmount(1, PourSeconds).OnComplete(() =>
+        {
+            ColorFlow.Node.Active = false;
+            bottle.TweenBottleBack().OnComplete(UnlockBottles);
+            GuideOn(bottle);
+        });
+    }
+
+    /// <summary>The second colour turns the beaker into the mixture, and a star flies before the next sentence.</summary>
+    private void PourSecond(UILaboratoryColorBottleColorCtrl bottle, ConfigSayLibraryModel say, ConfigWordLibraryModel mixed)
+    {
         ColorMixture.Color = GetColor(mixed.id);
         ColorMixture.TweenFillAmount(1, PourSeconds).OnComplete(() =>
         {

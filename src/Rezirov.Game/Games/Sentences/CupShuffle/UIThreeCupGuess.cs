@@ -4,30 +4,21 @@ namespace Rezirov.Game.Games;
 /// Three cups hide three pictures, two of them the same. The cups lift to show them, come down and swap three times; a
 /// bubble over one cup asks what lies under it, and the child drags the balloon with the answer onto the bubble.
 /// </summary>
-public class UIThreeCupGuess : UIBaseLevelGame
+public partial class UIThreeCupGuess : UIBaseLevelGame
 {
     private const int Cups = 3;
     private const int RoundsWithOwnRows = 3;
     private const float LiftedY = 300;
     private const float CupMoveSeconds = 0.5f;
-    private const float PulseScale = 1.5f;
-    private const float PulseSeconds = 0.7f;
-    private const float PulseGapSeconds = 1.5f;
-    private const float SwapDelaySeconds = 1;
-    private const float SwapSeconds = 1;
     private const float BubblePulseScale = 1.2f;
     private const float BubblePulseSeconds = 0.4f;
     private const float GuideHandSeconds = 2;
     private const float ShownSeconds = 2;
-    private const string SwapSound = "MoveCup";
     private const string BurstSound = "BalloonExplosion";
 
     private readonly string m_cupGuessPrefix = "ImageCupGuess";
     private readonly string m_cupPrefix = "ImageCup";
     private readonly string m_guessPrefix = "ImageGuess";
-    private readonly string m_bezierUpPrefix = "BezierUp";
-    private readonly string m_bezierDownPrefix = "BezierDown";
-    private readonly int m_randomMoveNum = 3;
     private readonly List<CupGuessModel> m_cacheCupGuessList = [];
     private List<ConfigAskLibraryModel> m_cacheGuessWords = [];
 
@@ -35,8 +26,6 @@ public class UIThreeCupGuess : UIBaseLevelGame
     private bool m_onceGuideHand;
     private int currentIndex;
     private int m_randomCurrentNum;
-    private int m_cacheFirstRandom;
-    private int m_cacheSecondRandom;
     private CupGuessModel? m_specificCupGuess;
     private string m_answer1Audio = "";
     private string m_answer2Audio = "";
@@ -227,82 +216,6 @@ public class UIThreeCupGuess : UIBaseLevelGame
     {
         m_cacheCupGuessList.Clear();
         m_cacheCupGuessList.AddRange(Slots);
-    }
-
-    /// <summary>Moves every cup to <paramref name="y"/>; the tween returned is the last cup's.</summary>
-    private Tween DoCupMoveTween(float y, float delay)
-    {
-        Tween? last = null;
-        foreach (var cup in m_cacheCupGuessList)
-            last = cup.cup.TweenAnchoredY(y, CupMoveSeconds).Delay(delay);
-        return last!;
-    }
-
-    /// <summary>The cups lift, each picture swells while it says its answer, and the cups come down for the swaps.</summary>
-    private void DoCupAndGuessTween() => DoCupMoveTween(LiftedY, 0).OnComplete(() =>
-    {
-        Tween? last = null;
-        for (int i = 0; i < Cups; i++)
-        {
-            var cup = m_cacheCupGuessList[i];
-            last = cup.guess.Node.TweenScale(PulseScale, PulseSeconds).Loops(2, LoopKind.Yoyo).Delay(PulseGapSeconds * i)
-                .OnStart(() => AudioManager.Instance.Play(cup.guessAudio));
-        }
-
-        last?.OnComplete(() => DoCupMoveTween(0, 0).OnComplete(DoRandomMove));
-    });
-
-    /// <summary>Swaps two cups along the curves between their slots; the names move first, so they stand for the slots.</summary>
-    private void DoRandomMove()
-    {
-        var (i, j) = RandomTwoNum();
-        var a = Child(m_cupGuessPrefix + i);
-        var b = Child(m_cupGuessPrefix + j);
-        ExchangeCupGuessRandom(i, j);
-        SortCupGuessHierarchy();
-
-        int sum = i + j;
-        var down = Get<DrawBezier>(m_bezierDownPrefix + sum)?.GetPoints() ?? [];
-        var up = Get<DrawBezier>(m_bezierUpPrefix + sum)?.GetPoints() ?? [];
-        b.TweenPath(up, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic);
-        a.TweenPath(down, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic)
-            .OnStart(() => AudioManager.Instance.PlayUI1(SwapSound, force: true))
-            .OnComplete(() =>
-            {
-                if (++m_randomCurrentNum < m_randomMoveNum)
-                    DoRandomMove();
-                else
-                    BeginDoQuestion();
-            });
-    }
-
-    /// <summary>Two slots, the lower first, never the pair of the swap before, even across rounds.</summary>
-    private (int First, int Second) RandomTwoNum()
-    {
-        int i, j;
-        do
-        {
-            (i, j) = (Dice.Range(1, Cups + 1), Dice.Range(1, Cups + 1));
-        }
-        while (i >= j || (i == m_cacheFirstRandom && j == m_cacheSecondRandom));
-
-        return (m_cacheFirstRandom, m_cacheSecondRandom) = (i, j);
-    }
-
-    private void ExchangeCupGuessRandom(int i, int j)
-    {
-        foreach (string prefix in new[] { m_cupGuessPrefix, m_cupPrefix, m_guessPrefix })
-        {
-            var (first, second) = (Child(prefix + i), Child(prefix + j));
-            Set(prefix + i, second);
-            Set(prefix + j, first);
-        }
-    }
-
-    private void SortCupGuessHierarchy()
-    {
-        for (int n = 1; n <= Cups; n++)
-            Child(m_cupGuessPrefix + n).SiblingIndex = n;
     }
 
     private void BeginDoQuestion()

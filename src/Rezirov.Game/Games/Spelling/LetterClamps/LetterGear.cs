@@ -16,15 +16,10 @@ public abstract class LetterGear : UIBaseSelectCtrl
 
     protected override bool PointUpSpeedZero => false;
 
+    protected override bool TakenOnTouch => true;
+
     private static LetterClampGame? Game => LetterClampGame.Instance;
     private Label Text => Node.Child("Text").Require<Label>();
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        base.OnTriggerEnter(other);
-        if (GetMatch())
-            RighMatchAction();
-    }
 
     protected override void OnStart()
     {

@@ -13,14 +13,9 @@ public sealed class UICutThingSelectSliceMoveCtrl : UIBaseSelectCtrl
 
     protected override bool PointUpSpeedZero => false;
 
-    private UICutThingSlice? Slice => Node.Parent?.Get<UICutThingSlice>();
+    protected override bool TakenOnTouch => true;
 
-    public override void OnTriggerEnter(Collider other)
-    {
-        base.OnTriggerEnter(other);
-        if (GetMatch())
-            RighMatchAction();
-    }
+    private UICutThingSlice? Slice => Node.Parent?.Get<UICutThingSlice>();
 
     protected override void OnStart()
     {

@@ -27,6 +27,16 @@ public sealed class SpeechRecognizerManager : Component
 
     public static void StopSpeech() => VoiceMgr.Stop();
 
+    /// <summary>Ends a recognition that is still running, as a screen does when it leaves or its time is up.</summary>
+    public static void StopSpeechIfListening()
+    {
+        if (!IsListening)
+            return;
+
+        StopSpeech();
+        Debuger.Log("IsListening , StopSpeech");
+    }
+
     public static void CancelSpeech() => VoiceMgr.Cancel();
 
     /// <summary>Stores the latest attempt as an MP3 file; false if there is none or it cannot be converted.</summary>
