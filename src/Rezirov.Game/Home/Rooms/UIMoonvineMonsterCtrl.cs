@@ -36,8 +36,8 @@ public sealed class UIMoonvineMonsterCtrl : Component
     private TreeScreen? TreeScreen => Node.GetInParents<TreeScreen>();
 
     /// <summary>While the beginner's guide asks the child to greet this monster.</summary>
-    private bool IsAwaitedByTheGuide => m_monster.Get<UIBeginnersGuide>() is not null && Player.CheckGuideDo()
-        && BeginnersGuideManager.GetSavedGuideId() == (int)BeginnersGuideEnum.GID_12_MvineMonster;
+    private bool IsAwaitedByTheGuide => m_monster.Get<UIBeginnersGuide>() is not null
+        && BeginnersGuideManager.IsDue(BeginnersGuideEnum.GID_12_MvineMonster);
 
     public void Init(int monsterID) => m_monsterId = monsterID;
 

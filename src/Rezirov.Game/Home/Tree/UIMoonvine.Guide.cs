@@ -33,7 +33,7 @@ public sealed partial class UIMoonvine
 
     private void GuideOnMonsters()
     {
-        if (!Player.CheckGuideDo() || BeginnersGuideManager.GetSavedGuideId() != (int)BeginnersGuideEnum.GID_12_MvineMonster)
+        if (!BeginnersGuideManager.IsDue(BeginnersGuideEnum.GID_12_MvineMonster))
             return;
 
         foreach (var monster in Node.GetAllInChildren<UIMoonvineMonsterCtrl>())

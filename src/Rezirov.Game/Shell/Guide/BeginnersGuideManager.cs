@@ -12,6 +12,9 @@ public sealed class BeginnersGuideManager : BaseInstance<BeginnersGuideManager>
     /// <summary>The step that follows the last one completed; 0 when there is no current step.</summary>
     public static int GetSavedGuideId() => UIGuideRoot.Instance?.GuidesPro?.nextid ?? 0;
 
+    /// <summary>Whether the child is on the tour and that step is the one due.</summary>
+    public static bool IsDue(BeginnersGuideEnum step) => Player.CheckGuideDo() && GetSavedGuideId() == (int)step;
+
     public static bool CheckGuidPro(UIBeginnersGuide marker) => marker.GuideId == GetSavedGuideId();
 
     /// <summary>Starts the first marker of the due step on that object or under it, hidden ones included.</summary>

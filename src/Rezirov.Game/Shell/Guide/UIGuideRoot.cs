@@ -56,7 +56,7 @@ public sealed partial class UIGuideRoot : UIBaseInit
     /// <summary>Points at the main top bar's buttons when that step is due and the bar is shown.</summary>
     public static void GuideOnTopBar(BeginnersGuideEnum step)
     {
-        if (Player.CheckGuideDo() && BeginnersGuideManager.GetSavedGuideId() == (int)step && UITopBar.Instance.Node.ActiveInHierarchy)
+        if (BeginnersGuideManager.IsDue(step) && UITopBar.Instance.Node.ActiveInHierarchy)
             GuideCommonFunc(UITopBar.Instance.Node);
     }
 

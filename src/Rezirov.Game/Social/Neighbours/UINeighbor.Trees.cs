@@ -66,7 +66,7 @@ public sealed partial class UINeighbor
         if (CreateTree(slot, record) is not { } tree)
             return;
 
-        if (!Player.CheckGuideDo() || BeginnersGuideManager.GetSavedGuideId() != (int)BeginnersGuideEnum.GID_17_NeighborPemo
+        if (!BeginnersGuideManager.IsDue(BeginnersGuideEnum.GID_17_NeighborPemo)
             || !tree.Node.ActiveInHierarchy)
             return;
 

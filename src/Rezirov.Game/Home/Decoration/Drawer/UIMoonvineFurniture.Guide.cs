@@ -24,7 +24,7 @@ public sealed partial class UIMoonvineFurniture
     /// </summary>
     private void ShowFurnitureGuide()
     {
-        if (!Player.CheckGuideDo() || BeginnersGuideManager.GetSavedGuideId() != (int)BeginnersGuideEnum.GID_14_MvineFurnitureDo
+        if (!BeginnersGuideManager.IsDue(BeginnersGuideEnum.GID_14_MvineFurnitureDo)
             || UIGuideRoot.Instance is not { } guide)
             return;
 

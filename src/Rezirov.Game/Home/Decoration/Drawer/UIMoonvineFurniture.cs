@@ -73,7 +73,7 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         SetMonsterActive(true);
 
         // The guide's way to the neighbours starts from the top of the tree, once the view is there.
-        if (Player.CheckGuideDo() && BeginnersGuideManager.GetSavedGuideId() == (int)BeginnersGuideEnum.GID_16_MvineGotoNeighbor)
+        if (BeginnersGuideManager.IsDue(BeginnersGuideEnum.GID_16_MvineGotoNeighbor))
             HomeTree.MoonvineMoveToTopEffect()?.OnComplete(() => BeginnersGuideManager.CheckBeginnersGuide(HomeTree.Node));
     }
 
