@@ -7,6 +7,7 @@ public sealed class Sprite : IAsset<Sprite>
 {
     private readonly AssetSource? m_source;
     private SKImage? m_pixels;
+    private Task<DecodedPixels?>? m_decoding;
     private bool m_isDamaged;
 
     /// <summary>Wraps pixels made at run time, such as a camera's.</summary>
@@ -39,7 +40,7 @@ public sealed class Sprite : IAsset<Sprite>
             var cache = Stage.Current.Assets;
             LastDrawn = cache.DrawCount;
             if (m_pixels is null && m_source is not null && !m_isDamaged)
-                DecodePixels(m_source, cache);
+                TakePixels(m_decoding is { } decoding ? decoding.GetAwaiter().GetResult() : DecodePixels(m_source), cache);
             return m_pixels;
         }
     }
@@ -78,6 +79,16 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
+    /// <summary>
+    /// Starts decoding the pixels on a worker thread, so that the frame that first draws the picture finds them ready.
+    /// It is for what is about to be shown, since decoded pixels are only let go of once they have been drawn.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (m_pixels is null && m_source is { } source && !m_isDamaged)
+            m_decoding ??= Task.Run(() => DecodePixels(source));
+    }
+
     public override string ToString() => Name;
 
     internal bool ReleasePixels()
@@ -91,23 +102,31 @@ public sealed class Sprite : IAsset<Sprite>
         return true;
     }
 
-    private void DecodePixels(AssetSource source, AssetCache cache)
+    /// <summary>Null if the file is damaged. Safe on any thread.</summary>
+    private static DecodedPixels? DecodePixels(AssetSource source)
     {
         using var stream = source.Open();
         using var codec = SKCodec.Create(stream);
         using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
-        m_isDamaged = bitmap is null;
-        if (bitmap is null)
+        return bitmap is null ? null : new DecodedPixels(FrozenImage.Of(bitmap), InkedArea.Of(bitmap));
+    }
+
+    private void TakePixels(DecodedPixels? decoded, AssetCache cache)
+    {
+        m_decoding = null;
+        m_isDamaged = decoded is null;
+        if (decoded is null)
         {
             Log.Error($"The picture {Name} is damaged.");
             return;
         }
 
-        m_pixels = FrozenImage.Of(bitmap);
-        Ink = InkedArea.Of(bitmap);
+        (m_pixels, Ink) = (decoded.Pixels, decoded.Ink);
         cache.NoteDecoded(this);
     }
 
     private static SKImageInfo DrawableFormat(SKImageInfo file) =>
         new(file.Width, file.Height, SKImageInfo.PlatformColorType, file.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+    private sealed record DecodedPixels(SKImage Pixels, SKPath? Ink);
 }

@@ -39,6 +39,18 @@ public sealed class Template : IAsset<Template>
     public static Template FromXml(string name, XElement root) =>
         new(name, new TemplateReader(root, Stage.Current.Settings.Components).Read());
 
+    /// <summary>Starts decoding the pictures that the template shows, its figures' among them, on worker threads.</summary>
+    public void DecodePicturesAhead()
+    {
+        foreach (object? item in m_parts.SelectMany(part => part.Values).SelectMany(value => value.Items))
+        {
+            if (item is Sprite sprite)
+                sprite.DecodeAhead();
+            else if (item is Figure figure)
+                figure.DecodePicturesAhead();
+        }
+    }
+
     /// <summary>Makes a copy under <paramref name="parent"/>. Its components wake inside this call, once all values are set.</summary>
     public Node Instantiate(Node? parent = null)
     {

@@ -36,6 +36,13 @@ public sealed record Figure(string Name, Bone[] Bones, Cutout[] Cutouts, FigureA
 
     public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this, s_format);
 
+    /// <summary>Starts decoding the pictures of its cut-outs on worker threads.</summary>
+    public void DecodePicturesAhead()
+    {
+        foreach (var cutout in Cutouts)
+            cutout.Sprite?.DecodeAhead();
+    }
+
     public FigureAnimation? FindAnimation(string name) => Array.Find(Animations, animation => animation.Name == name);
 
     /// <summary>The number of a bone's alternative of that name.</summary>

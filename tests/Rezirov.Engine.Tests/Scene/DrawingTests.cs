@@ -98,6 +98,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void APictureDecodedAheadIsDrawnAndLetGoAsOneDecodedOnItsFirstFrame()
+    {
+        var sprite = Decoded(1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)));
+        sprite.DecodeAhead();
+        m_image.Sprite = sprite;
+
+        Assert.Equal(("#ff0000", "#00ff00"), (ColourAt(-100, 100), ColourAt(100, 100)));
+        Assert.Equal(1, sprite.Reduced.Count);
+        Resources.UnloadUnused();
+        m_image.Sprite = null;
+        m_host.Draw().Dispose();
+        Assert.Equal(0, sprite.Reduced.Count);
+    }
+
+    [Fact]
     public void ALargePictureOnWholePixelsIsDrawnFromOneCopyAtItsDrawnSizeThatLooksTheSame()
     {
         var sprite = Decoded(

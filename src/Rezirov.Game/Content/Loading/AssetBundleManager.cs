@@ -10,6 +10,9 @@ public partial class AssetBundleManager : BaseInstance<AssetBundleManager>
 
     public static Version version { get; } = new(0, 1, 0);
 
+    /// <summary>Packages opened ahead, by the short name that the next <see cref="LoadSN"/> of them gives.</summary>
+    private readonly Dictionary<string, Package> m_openedAhead = [];
+
     public AssetBundlePathResolver pathResolver { get; } = new();
 
     /// <summary>The packaged list; null until it is read, and for good when it cannot be.</summary>
@@ -31,8 +34,26 @@ public partial class AssetBundleManager : BaseInstance<AssetBundleManager>
     public string? GetAssetBundleFullName(string shortFileName) => depInfoReader?.GetFullName(shortFileName);
 
     /// <summary>Opens a package by its asset's file name, which only the packaged list is asked for.</summary>
-    public Package? LoadSN(string shortName) =>
-        GetAssetBundleFullName(shortName.ToLowerInvariant()) is { } bundleName ? LoadBN(bundleName) : Miss(shortName);
+    public Package? LoadSN(string shortName)
+    {
+        if (m_openedAhead.Remove(shortName, out var opened))
+            return opened;
+
+        return GetAssetBundleFullName(shortName.ToLowerInvariant()) is { } bundleName ? LoadBN(bundleName) : Miss(shortName);
+    }
+
+    /// <summary>
+    /// Opens a picture's package for the next <see cref="LoadSN"/> of the name, and starts decoding the picture on a
+    /// worker thread. It is for a screen that is about to open, with the content list in place.
+    /// </summary>
+    public void LoadAheadSN(string shortName)
+    {
+        if (LoadSN(shortName) is not { } package)
+            return;
+
+        package.Load<Sprite>()?.DecodeAhead();
+        m_openedAhead[shortName] = package;
+    }
 
     /// <summary>Opens a package by its asset's dotted full name. Works before the list is read.</summary>
     public Package? LoadFN(string fullName) => LoadBN(PackageName.OfAsset(fullName));

@@ -10,6 +10,9 @@ public static class ConfigManager
 
     private static readonly RunLocal<Dictionary<string, object>> s_dicConfigs = new(() => []);
 
+    /// <summary>Both table lists as read, for every table's first load; the cached one is dropped when it is replaced.</summary>
+    private static readonly RunLocal<(List<ConfigModel>? Packaged, List<ConfigModel>? Cached)> s_lists = new();
+
     /// <summary>The name and version of every table in effect, as the configuration sync reports them.</summary>
     public static List<ConfigModel> ConfigList => LoadConfigList();
 
@@ -25,17 +28,20 @@ public static class ConfigManager
     public static void SaveConfig(string configName, ConfigCacheModel configCache)
     {
         s_dicConfigs.Value.Remove(configName);
+        if (configName == nameof(ConfigModel))
+            s_lists.Value.Cached = null;
         PersistentManager.Save(configName, Json.Write(configCache), encode: true, hash: true);
     }
 
     /// <summary>Whether the packaged copy wins over the cached one, as it does on a tie.</summary>
     public static bool IsLocalVersionHigher(string configName)
     {
-        // Both lists are read afresh, so that one saved a moment ago counts at once.
-        if (LoadFromCache<ConfigModel>() is not { } cached)
-            return true;
-
-        return VersionIn(LoadFromLocal<ConfigModel>() ?? []) >= VersionIn(cached);
+        // A list saved a moment ago counts at once, since saving it drops the one read before.
+        // An absent list reads as empty, under which the packaged copy wins as well.
+        ref var lists = ref s_lists.Value;
+        lists.Cached ??= LoadFromCache<ConfigModel>() ?? [];
+        lists.Packaged ??= LoadFromLocal<ConfigModel>() ?? [];
+        return VersionIn(lists.Packaged) >= VersionIn(lists.Cached);
 
         int VersionIn(List<ConfigModel> list) => list.Find(table => table.name == configName)?.version ?? 0;
     }

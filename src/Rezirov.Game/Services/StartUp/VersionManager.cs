@@ -71,7 +71,11 @@ public sealed class VersionManager : BaseInstance<VersionManager>
     {
         UILoading.End();
         if (Player.Instance.GetUserModel() is { } user)
+        {
+            // A remembered player lands on the menu, whose pictures can be decoded while the server signs her in.
+            UIMainMenu.DecodePicturesAhead();
             Player.Instance.InitUser(user.oi, user.unionid, user.avatar, user.parent?.n ?? "");
+        }
         else
             UIManager.Instance.Open(UIStatusName.UILogin);
     }

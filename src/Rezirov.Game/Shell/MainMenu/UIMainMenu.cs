@@ -3,6 +3,9 @@ namespace Rezirov.Game.Shell;
 /// <summary>The hub that leads to every area of the game.</summary>
 public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
 {
+    private const string Background1 = "UIMainMenuBg1.jpg";
+    private const string Background2 = "UIMainMenuBg2.png";
+
     private static readonly RunLocal<bool> s_checkNoticeOnce = new();
 
     private Package? m_bgAB1;
@@ -39,10 +42,21 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
         WireButtons();
         InitProgressShow();
 
-        m_bgAB1 = AssetBundleManager.Instance.LoadSN("UIMainMenuBg1.jpg");
-        m_bgAB2 = AssetBundleManager.Instance.LoadSN("UIMainMenuBg2.png");
+        m_bgAB1 = AssetBundleManager.Instance.LoadSN(Background1);
+        m_bgAB2 = AssetBundleManager.Instance.LoadSN(Background2);
         ImageBg1.Sprite = m_bgAB1.LoadAsset<Sprite>();
         ImageBg2.Sprite = m_bgAB2.LoadAsset<Sprite>();
+    }
+
+    /// <summary>
+    /// Starts decoding the menu's pictures on worker threads, for a start that is about to open it: they would otherwise
+    /// take a third of its first frame.
+    /// </summary>
+    public static void DecodePicturesAhead()
+    {
+        Resources.Load<Template>(UIPrefabPath + nameof(UIMainMenu))?.DecodePicturesAhead();
+        AssetBundleManager.Instance.LoadAheadSN(Background1);
+        AssetBundleManager.Instance.LoadAheadSN(Background2);
     }
 
     public void OnOpenMainMenu() => OnMenuOpen?.Invoke();
