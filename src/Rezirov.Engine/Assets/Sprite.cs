@@ -91,23 +91,55 @@ public sealed class Sprite : IAsset<Sprite>
         return true;
     }
 
+    /// <summary>
+    /// Decodes the pixels of those that have none yet side by side, on workers as well as this thread, so that a screen's
+    /// first frame waits for its largest picture instead of all of them in turn.
+    /// </summary>
+    public static void DecodeAhead(IEnumerable<Sprite> sprites)
+    {
+        List<(Sprite Sprite, PictureDecoding Decoding)> decodings = [];
+        foreach (var sprite in sprites.Distinct())
+        {
+            if (sprite.m_pixels is not null || sprite.m_source is null || sprite.m_isDamaged)
+                continue;
+
+            try
+            {
+                decodings.Add((sprite, new PictureDecoding(sprite.m_source)));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Left to its draw, which reads it as it always has.
+            }
+        }
+
+        Parallel.ForEach(decodings, each => each.Decoding.Decode());
+        var cache = Stage.Current.Assets;
+        foreach (var (sprite, decoding) in decodings)
+        {
+            using (decoding)
+                sprite.Adopt(decoding, cache);
+        }
+    }
+
     private void DecodePixels(AssetSource source, AssetCache cache)
     {
-        using var stream = source.Open();
-        using var codec = SKCodec.Create(stream);
-        using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
-        m_isDamaged = bitmap is null;
-        if (bitmap is null)
+        using var decoding = new PictureDecoding(source);
+        decoding.Decode();
+        Adopt(decoding, cache);
+    }
+
+    private void Adopt(PictureDecoding decoding, AssetCache cache)
+    {
+        m_pixels = decoding.Finish();
+        m_isDamaged = m_pixels is null;
+        if (m_isDamaged)
         {
             Log.Error($"The picture {Name} is damaged.");
             return;
         }
 
-        m_pixels = FrozenImage.Of(bitmap);
-        Ink = InkedArea.Of(bitmap);
+        Ink = decoding.Ink;
         cache.NoteDecoded(this);
     }
-
-    private static SKImageInfo DrawableFormat(SKImageInfo file) =>
-        new(file.Width, file.Height, SKImageInfo.PlatformColorType, file.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 }

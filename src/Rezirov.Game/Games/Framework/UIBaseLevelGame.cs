@@ -73,6 +73,7 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
         Node.GetAllInChildren<GameCompanion>().ForEach(companion => companion.Join(this));
         Refresh();
         PlayGame();
+        DecodeShownPictures();
     }
 
     /// <summary>The game's one-time set-up, before the first turn and before its start call.</summary>
@@ -109,6 +110,13 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
             answers.Add(answer = new LevelAnswer { id = id });
         Debuger.Log(right ? $"Right!! Data ID Is : {id}" : $"Wrong!! Data ID Is : {id} , Wrong Num : {++answer.w}");
     }
+
+    /// <summary>
+    /// The game's first frame would decode its pictures one after another, and a full-screen backdrop alone takes over ten
+    /// milliseconds: decoding them side by side here keeps the opening to the slowest of them.
+    /// </summary>
+    private static void DecodeShownPictures() =>
+        Sprite.DecodeAhead(Node.FindAllOfType<Image>().Where(image => image.Enabled).Select(image => image.ShownSprite).OfType<Sprite>());
 
     private void SetStarData(int starNum, float delay, Action? customEnd)
     {
