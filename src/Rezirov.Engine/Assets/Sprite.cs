@@ -97,6 +97,14 @@ public sealed class Sprite : IAsset<Sprite>
     /// </summary>
     public static void DecodeAhead(IEnumerable<Sprite> sprites)
     {
+        var decodings = BeginDecoding(sprites);
+        Parallel.ForEach(decodings, each => each.Decoding.Decode());
+        FinishDecoding(decodings);
+    }
+
+    /// <summary>The files of those that have no pixels yet, opened on the stage's thread.</summary>
+    internal static List<(Sprite Sprite, PictureDecoding Decoding)> BeginDecoding(IEnumerable<Sprite> sprites)
+    {
         List<(Sprite Sprite, PictureDecoding Decoding)> decodings = [];
         foreach (var sprite in sprites.Distinct())
         {
@@ -113,12 +121,20 @@ public sealed class Sprite : IAsset<Sprite>
             }
         }
 
-        Parallel.ForEach(decodings, each => each.Decoding.Decode());
+        return decodings;
+    }
+
+    /// <summary>Hands the decoded pixels over on the stage's thread, unless a draw has decoded a sprite meanwhile.</summary>
+    internal static void FinishDecoding(List<(Sprite Sprite, PictureDecoding Decoding)> decodings)
+    {
         var cache = Stage.Current.Assets;
         foreach (var (sprite, decoding) in decodings)
         {
             using (decoding)
-                sprite.Adopt(decoding, cache);
+            {
+                if (sprite.m_pixels is null)
+                    sprite.Adopt(decoding, cache);
+            }
         }
     }
 

@@ -68,12 +68,16 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
         }
 
         StartData = start;
-        ReadLevelData(start.dataType, start.data);
-        StarNum = start.star;
-        Node.GetAllInChildren<GameCompanion>().ForEach(companion => companion.Join(this));
-        Refresh();
-        PlayGame();
-        DecodeShownPictures();
+        using (new PicturesAhead(ShownPictures()))
+        {
+            ReadLevelData(start.dataType, start.data);
+            StarNum = start.star;
+            Node.GetAllInChildren<GameCompanion>().ForEach(companion => companion.Join(this));
+            Refresh();
+            PlayGame();
+        }
+
+        Sprite.DecodeAhead(ShownPictures());
     }
 
     /// <summary>The game's one-time set-up, before the first turn and before its start call.</summary>
@@ -112,11 +116,11 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     }
 
     /// <summary>
-    /// The game's first frame would decode its pictures one after another, and a full-screen backdrop alone takes over ten
-    /// milliseconds: decoding them side by side here keeps the opening to the slowest of them.
+    /// The pictures that the first frame would decode one after another: a full-screen backdrop alone takes over ten
+    /// milliseconds. Those of the template decode while the game sets itself up, and those that it adds side by side after.
     /// </summary>
-    private static void DecodeShownPictures() =>
-        Sprite.DecodeAhead(Node.FindAllOfType<Image>().Where(image => image.Enabled).Select(image => image.ShownSprite).OfType<Sprite>());
+    private static IEnumerable<Sprite> ShownPictures() =>
+        Node.FindAllOfType<Image>().Where(image => image.Enabled).Select(image => image.ShownSprite).OfType<Sprite>();
 
     private void SetStarData(int starNum, float delay, Action? customEnd)
     {
