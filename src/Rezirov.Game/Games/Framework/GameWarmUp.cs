@@ -14,7 +14,8 @@ public sealed class GameWarmUp : Component, IOnUIChange
     private const BindingFlags DeclaredMethods =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly string[] s_frameworkPrefixes = ["System", "Microsoft", "netstandard", "mscorlib"];
+    /// <summary>The framework comes compiled already, and no game reads web pages.</summary>
+    private static readonly string[] s_leftOut = ["System", "Microsoft", "netstandard", "mscorlib", "AngleSharp"];
     private static readonly Lazy<Task> s_compiling = new(() => Task.Run(() => Libraries().ForEach(Compile)));
 
     private bool m_isStarted;
@@ -43,30 +44,32 @@ public sealed class GameWarmUp : Component, IOnUIChange
         _ = s_compiling.Value;
     }
 
-    /// <summary>The game's own code, the engine's and the engine's libraries: the framework's comes compiled already.</summary>
+    /// <summary>The game's own code, the engine's, and the libraries that the engine draws, moves and plays sound with.</summary>
     private static List<Assembly> Libraries()
     {
         var engine = typeof(Node).Assembly;
         var libraries = engine.GetReferencedAssemblies()
-            .Where(name => name.Name is { } each && !Array.Exists(s_frameworkPrefixes, prefix => each.StartsWith(prefix, StringComparison.Ordinal)))
+            .Where(name => name.Name is { } each && !Array.Exists(s_leftOut, prefix => each.StartsWith(prefix, StringComparison.Ordinal)))
             .Select(Assembly.Load);
         return [typeof(GameWarmUp).Assembly, engine, .. libraries];
     }
 
+    /// <summary>Calls into native libraries are left out: preparing one would load its library.</summary>
     private static void Compile(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+        var methods = assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(DeclaredMethods))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl));
+        foreach (var method in methods)
         {
-            foreach (var method in type.GetMethods(DeclaredMethods).Where(method => !method.IsAbstract && !method.ContainsGenericParameters))
+            try
             {
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-                catch (Exception exception) when (exception is ArgumentException or NotSupportedException or BadImageFormatException)
-                {
-                    // Some methods cannot be compiled ahead, such as those with no body here; they compile when called.
-                }
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException)
+            {
+                // Some methods cannot be compiled ahead; they compile when first called, as without this.
             }
         }
     }
