@@ -7,7 +7,7 @@ public sealed class Sprite : IAsset<Sprite>
 {
     private readonly AssetSource? m_source;
     private SKImage? m_pixels;
-    private Task<DecodedPixels?>? m_decoding;
+    private (PictureDecoding Decoding, Task Work)? m_ahead;
     private bool m_isDamaged;
 
     /// <summary>Wraps pixels made at run time, such as a camera's.</summary>
@@ -39,13 +39,16 @@ public sealed class Sprite : IAsset<Sprite>
         {
             var cache = Stage.Current.Assets;
             LastDrawn = cache.DrawCount;
-            if (m_pixels is null && m_source is not null && !m_isDamaged)
-                TakePixels(m_decoding is { } decoding ? decoding.GetAwaiter().GetResult() : DecodePixels(m_source), cache);
+            if (AwaitsPixels)
+                TakePixels(cache);
             return m_pixels;
         }
     }
 
     internal int LastDrawn { get; private set; }
+
+    /// <summary>Whether the pixels are still to be decoded from the file.</summary>
+    internal bool AwaitsPixels => m_pixels is null && m_source is not null && !m_isDamaged;
 
     /// <summary>For a large picture that is partly blank, an outline of the rest. It lives as long as the pixels.</summary>
     internal SKPath? Ink { get; private set; }
@@ -85,8 +88,8 @@ public sealed class Sprite : IAsset<Sprite>
     /// </summary>
     public void DecodeAhead()
     {
-        if (m_pixels is null && m_source is { } source && !m_isDamaged)
-            m_decoding ??= Task.Run(() => DecodePixels(source));
+        if (AwaitsPixels && m_ahead is null && TryBeginDecoding() is { } decoding)
+            m_ahead = (decoding, Task.Run(decoding.Decode));
     }
 
     public override string ToString() => Name;
@@ -102,31 +105,84 @@ public sealed class Sprite : IAsset<Sprite>
         return true;
     }
 
-    /// <summary>Null if the file is damaged. Safe on any thread.</summary>
-    private static DecodedPixels? DecodePixels(AssetSource source)
+    /// <summary>
+    /// Decodes the pixels of those that have none yet side by side, on workers as well as this thread, so that a screen's
+    /// first frame waits for its largest picture instead of all of them in turn.
+    /// </summary>
+    public static void DecodeAhead(IEnumerable<Sprite> sprites)
     {
-        using var stream = source.Open();
-        using var codec = SKCodec.Create(stream);
-        using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
-        return bitmap is null ? null : new DecodedPixels(FrozenImage.Of(bitmap), InkedArea.Of(bitmap));
+        var decodings = BeginDecoding(sprites);
+        Parallel.ForEach(decodings, each => each.Decoding.Decode());
+        FinishDecoding(decodings);
     }
 
-    private void TakePixels(DecodedPixels? decoded, AssetCache cache)
+    /// <summary>The files of those that have no pixels yet, opened on the stage's thread.</summary>
+    internal static List<(Sprite Sprite, PictureDecoding Decoding)> BeginDecoding(IEnumerable<Sprite> sprites)
     {
-        m_decoding = null;
-        m_isDamaged = decoded is null;
-        if (decoded is null)
+        List<(Sprite Sprite, PictureDecoding Decoding)> decodings = [];
+        foreach (var sprite in sprites.Distinct())
+        {
+            if (sprite.AwaitsPixels && sprite.m_ahead is null && sprite.TryBeginDecoding() is { } decoding)
+                decodings.Add((sprite, decoding));
+        }
+
+        return decodings;
+    }
+
+    /// <summary>Hands the decoded pixels over on the stage's thread, unless a draw has decoded a sprite meanwhile.</summary>
+    internal static void FinishDecoding(List<(Sprite Sprite, PictureDecoding Decoding)> decodings)
+    {
+        var cache = Stage.Current.Assets;
+        foreach (var (sprite, decoding) in decodings)
+        {
+            using (decoding)
+            {
+                if (sprite.m_pixels is null)
+                    sprite.Adopt(decoding, cache);
+            }
+        }
+    }
+
+    private PictureDecoding? TryBeginDecoding()
+    {
+        try
+        {
+            return new PictureDecoding(m_source!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left to its draw, which reads it as it always has.
+            return null;
+        }
+    }
+
+    private void TakePixels(AssetCache cache)
+    {
+        if (m_ahead is var (decoding, work))
+        {
+            m_ahead = null;
+            work.Wait();
+            using (decoding)
+                Adopt(decoding, cache);
+            return;
+        }
+
+        using var alone = new PictureDecoding(m_source!);
+        alone.Decode();
+        Adopt(alone, cache);
+    }
+
+    private void Adopt(PictureDecoding decoding, AssetCache cache)
+    {
+        m_pixels = decoding.Finish();
+        m_isDamaged = m_pixels is null;
+        if (m_isDamaged)
         {
             Log.Error($"The picture {Name} is damaged.");
             return;
         }
 
-        (m_pixels, Ink) = (decoded.Pixels, decoded.Ink);
+        Ink = decoding.Ink;
         cache.NoteDecoded(this);
     }
-
-    private static SKImageInfo DrawableFormat(SKImageInfo file) =>
-        new(file.Width, file.Height, SKImageInfo.PlatformColorType, file.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-
-    private sealed record DecodedPixels(SKImage Pixels, SKPath? Ink);
 }

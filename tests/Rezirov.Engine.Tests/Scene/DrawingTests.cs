@@ -170,6 +170,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, sprite.Shadows.Count);
     }
 
+    [Fact]
+    public void PicturesDecodedAheadDrawAsThoseDecodedAtTheirDrawAndAreLetGoAlike()
+    {
+        (SKColor, SKRectI)[] areas = [(SKColors.Red, new SKRectI(48, 96, 144, 192)), (SKColors.Lime, new SKRectI(500, 400, 600, 460))];
+        var (ahead, atDraw) = (Decoded(600, areas), Decoded(600, areas));
+
+        Sprite.DecodeAhead([ahead, ahead]);
+        Assert.NotNull(ahead.Ink);
+        m_image.Sprite = atDraw;
+        using var expected = m_host.Draw();
+        m_image.Sprite = ahead;
+        using var drawn = m_host.Draw();
+        Assert.Equal(expected.Bytes, drawn.Bytes);
+
+        Resources.UnloadUnused();
+        m_image.Sprite = null;
+        m_host.Draw().Dispose();
+        Assert.Null(ahead.Ink);
+    }
+
     /// <summary>A square picture, clear but for those areas, decoded from a file as the game's are.</summary>
     private static Sprite Decoded(int size, params (SKColor Colour, SKRectI Area)[] areas)
     {

@@ -68,11 +68,16 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
         }
 
         StartData = start;
-        ReadLevelData(start.dataType, start.data);
-        StarNum = start.star;
-        Node.GetAllInChildren<GameCompanion>().ForEach(companion => companion.Join(this));
-        Refresh();
-        PlayGame();
+        using (new PicturesAhead(ShownPictures()))
+        {
+            ReadLevelData(start.dataType, start.data);
+            StarNum = start.star;
+            Node.GetAllInChildren<GameCompanion>().ForEach(companion => companion.Join(this));
+            Refresh();
+            PlayGame();
+        }
+
+        Sprite.DecodeAhead(ShownPictures());
     }
 
     /// <summary>The game's one-time set-up, before the first turn and before its start call.</summary>
@@ -109,6 +114,13 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
             answers.Add(answer = new LevelAnswer { id = id });
         Debuger.Log(right ? $"Right!! Data ID Is : {id}" : $"Wrong!! Data ID Is : {id} , Wrong Num : {++answer.w}");
     }
+
+    /// <summary>
+    /// The pictures that the first frame would decode one after another: a full-screen backdrop alone takes over ten
+    /// milliseconds. Those of the template decode while the game sets itself up, and those that it adds side by side after.
+    /// </summary>
+    private static IEnumerable<Sprite> ShownPictures() =>
+        Node.FindAllOfType<Image>().Where(image => image.Enabled).Select(image => image.ShownSprite).OfType<Sprite>();
 
     private void SetStarData(int starNum, float delay, Action? customEnd)
     {

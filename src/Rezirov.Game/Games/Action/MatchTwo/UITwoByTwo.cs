@@ -107,26 +107,55 @@ public sealed partial class UITwoByTwo : UIBaseLevelGame
         }
     }
 
-    /// <summary>A first board with no pair, but with one that a single swap can make.</summary>
+    /// <summary>
+    /// A first board with no pair, but with one that a single swap can make. Most random boards have a pair, so many are
+    /// drawn: they are drawn as word indices, and only the one that fits is shown.
+    /// </summary>
     private void RandomShowContent()
     {
+        var pictures = m_randomWordList.ConvertAll(word => word.sprite?.Name);
+        var board = new int[RowNum, ColunmNum];
         do
         {
-            foreach (var cell in m_cellModelArray)
-                RandomShapeItem(cell.ItemComponent!);
+            for (int r = 0; r < RowNum; r++)
+            {
+                for (int c = 0; c < ColunmNum; c++)
+                    board[r, c] = Dice.Range(0, m_randomWordList.Count);
+            }
         }
-        while (FindSpecifyPair(1) || !FindSpecifyPair(2));
+        while (HasPair(board, pictures, 1) || !HasPair(board, pictures, 2));
+
+        for (int r = 0; r < RowNum; r++)
+        {
+            for (int c = 0; c < ColunmNum; c++)
+                ShowWord(m_cellModelArray[r, c].ItemComponent!, m_randomWordList[board[r, c]]);
+        }
     }
 
-    private void RandomShapeItem(UITwoByTwoItem item)
+    /// <summary>Whether two places that many apart in a row or a column show the same picture.</summary>
+    private static bool HasPair(int[,] board, List<string?> pictures, int offset)
     {
-        var word = m_randomWordList[Dice.Range(0, m_randomWordList.Count)];
+        for (int r = 0; r < RowNum; r++)
+        {
+            for (int c = 0; c < ColunmNum; c++)
+            {
+                string? picture = pictures[board[r, c]];
+                if ((c + offset < ColunmNum && pictures[board[r, c + offset]] == picture)
+                    || (r + offset < RowNum && pictures[board[r + offset, c]] == picture))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void RandomShapeItem(UITwoByTwoItem item) => ShowWord(item, m_randomWordList[Dice.Range(0, m_randomWordList.Count)]);
+
+    private static void ShowWord(UITwoByTwoItem item, ConfigWordLibraryModel word)
+    {
         item.SetSprite(word.sprite);
         item.Word = word;
     }
-
-    private bool FindSpecifyPair(int offset) => m_cellModelArray.Cast<CellModel>()
-        .Any(cell => cell.GetShapeModelAroundAll(offset).Exists(other => other.PictureName == cell.PictureName));
 
     /// <summary>The two items change places, and the board knows them in their new places.</summary>
     private Sequence SwapMove(CellModel current, CellModel other)
