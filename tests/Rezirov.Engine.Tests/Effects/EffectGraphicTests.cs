@@ -46,4 +46,29 @@ public sealed class EffectGraphicTests : StageTest
         line.Points[1] = new Vector2(200, -200);
         Assert.Equal(SKColors.Black, PixelAt(Middle + new Vector2(100, 100)));
     }
+
+    /// <summary>Points on a wheel of 500 units' radius, whose first ray points up: the grey they take of a white wheel.</summary>
+    public static TheoryData<string, float, float, Vector2, int> WheelPoints => new()
+    {
+        { "near the middle, on a ray", 0, 1, new Vector2(0, 100), 255 },
+        { "halfway along the fade", 0, 1, new Vector2(0, 350), 128 },
+        { "past the tips", 0, 1, new Vector2(0, 520), 0 },
+        { "between two rays", 0, 1, new Vector2(39, 145), 0 },
+        { "a translucent wheel", 0, 0.5f, new Vector2(0, 100), 128 },
+        { "turned onto the gap", 15, 1, new Vector2(-39, 145), 255 },
+        { "turned off the ray", 15, 1, new Vector2(0, 100), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WheelPoints))]
+    public void AWheelOfRaysFadesTowardsItsTipsAndTurnsWithItsObject(string where, float turn, float alpha, Vector2 point, int grey)
+    {
+        var wheel = Box(1000, 1000).Add<RayWheel>();
+        wheel.Color = Color.White.WithAlpha(alpha);
+        wheel.Node.Rotation = turn;
+
+        var pixel = PixelAt(Middle + point);
+        Assert.True(Math.Abs(pixel.Red - grey) <= 10, $"{where}: {pixel.Red} where {grey} was due.");
+        Assert.False(wheel.TakesInput);
+    }
 }
