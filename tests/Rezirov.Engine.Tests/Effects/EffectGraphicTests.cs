@@ -20,6 +20,21 @@ public sealed class EffectGraphicTests : StageTest
         Assert.False(emitter.IsAlive);
     }
 
+    [Theory]
+    [InlineData(1, 0.5f, true)]
+    [InlineData(0.25f, 0.05f, false)]
+    public void ADotIsACircleUnlessGivenTheShapeOfAPieceOfConfetti(float height, float corner, bool reachesAbove)
+    {
+        var emitter = Box(1, 1).Add<ParticleEmitter>();
+        (emitter.Burst, emitter.Speed, emitter.ParticleSize, emitter.Life) = (1, Vector2.Zero, new Vector2(200), new Vector2(4));
+        emitter.DotShape = new Vector2(height, corner);
+        Host.Run(0.5f);
+
+        Assert.Equal(SKColors.White, PixelAt(Middle + new Vector2(80, 0)));
+        Assert.Equal(reachesAbove ? SKColors.White : SKColors.Black, PixelAt(Middle + new Vector2(0, 60)));
+        Assert.Equal(SKColors.Black, PixelAt(Middle + new Vector2(95, 45)));
+    }
+
     [Fact]
     public void ALoopingEmitterKeepsItsRateUntilStoppedAndPlaysAgain()
     {
