@@ -21,6 +21,12 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Each particle is one of these; with none, a dot.</summary>
     public List<Sprite> Sprites { get; set; } = [];
 
+    /// <summary>
+    /// A dot's height to its width, and the radius of its corners to its width: by default a circle. A piece of confetti is a
+    /// shape so, which in software costs half as much to draw as a small picture turned.
+    /// </summary>
+    public Vector2 DotShape { get; set; } = new(1, 0.5f);
+
     /// <summary>Each particle has one of these tints.</summary>
     public List<Color> Colors { get; set; } = [];
 
@@ -126,16 +132,25 @@ public sealed class ParticleEmitter : Graphic
         }
     }
 
-    private static void DrawParticle(DrawContext context, Sprite? sprite, float width, Color tint)
+    private void DrawParticle(DrawContext context, Sprite? sprite, float width, Color tint)
     {
         if (sprite is null)
         {
-            context.Canvas.DrawCircle(0, 0, width / 2, context.FillPaint(tint));
+            DrawDot(context, width, tint);
             return;
         }
 
         var half = sprite.Size * (width / 2 / sprite.Size.X);
         context.DrawSprite(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), tint);
+    }
+
+    private void DrawDot(DrawContext context, float width, Color tint)
+    {
+        var (height, corner) = (DotShape.X * width, DotShape.Y * width);
+        if (height == width && corner * 2 >= width)
+            context.Canvas.DrawCircle(0, 0, width / 2, context.FillPaint(tint));
+        else
+            context.Canvas.DrawRoundRect(-width / 2, -height / 2, width, height, corner, corner, context.FillPaint(tint));
     }
 
     private static float Sample(List<float> values, float share)

@@ -62,6 +62,12 @@ internal sealed class ScreenTimer : IDisposable
         return new ScreenFigures(name, opening, frame[0], frame[1]);
     }
 
+    /// <summary>
+    /// Draws the stage as it stands: a window is opened by a tap on one that the child has seen, and the pictures of that one
+    /// are not to be charged to the opening.
+    /// </summary>
+    public void Show() => Draw();
+
     /// <summary>Prints the slowest and the median of each figure, and every window that missed a target.</summary>
     public bool Report(string heading, List<ScreenFigures> figures)
     {

@@ -37,6 +37,7 @@ internal sealed class ShellScreens : IBenchmark
         var figures = Windows(game).ConvertAll(window =>
         {
             window.Arrange?.Invoke();
+            timer.Show();
             var host = game.Host;
             host.WaitsForBackgroundWork = !window.DrawsFirst;
             var measured = timer.Measure(window.Name, window.Open, () => window.Opened() && (window.DrawsFirst || !host.Stage.Inbox.IsBusy));
