@@ -50,6 +50,9 @@ internal sealed class Pose
             m_values[IndexOf(curve.Bone, curve.Channel)] = curve.At(track.Share);
     }
 
+    /// <summary>The box around all that shows in the pose as it stands.</summary>
+    public Rect PlacedBounds() => Place();
+
     public void Draw(DrawContext context, Color tint)
     {
         var bounds = Place();
