@@ -52,7 +52,7 @@ public sealed class Skeleton : Graphic
 
     /// <summary>Tracks that still play move it; what else changes its pose says so.</summary>
     protected internal override bool ChangesEveryFrame =>
-        !Frozen && Array.Exists(m_tracks, static track => track is { HasEnded: false });
+        !Frozen && Speed != 0 && Array.Exists(m_tracks, static track => track is { HasEnded: false });
 
     /// <summary>The name of the animation that a track is playing, or null.</summary>
     public string? PlayingOn(int track = 0) => m_tracks[track] is { HasEnded: false } playing ? playing.Animation.Name : null;
@@ -168,9 +168,11 @@ public sealed class Skeleton : Graphic
     protected internal override bool Contains(Vector2 point, in Rect rect) =>
         (rect.Size == Vector2.Zero ? Bounds : rect).Contains(point);
 
+    /// <summary>A track that moves on changes the pose, even when the skeleton is frozen before it is next drawn.</summary>
     private void Advance(Track track)
     {
         track.Time += Stage.FrameSeconds * Speed;
+        Changed();
         var cues = track.Animation.Cues;
         while (!track.HasEnded && track.NextCue < cues.Length && track.HasReached(cues[track.NextCue].Time))
             Raise(Cued, cues[track.NextCue++].Name);

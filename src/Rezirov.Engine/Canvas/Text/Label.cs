@@ -140,8 +140,13 @@ public class Label : Graphic
     {
         var layout = PlacedIn(rect.Size);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var origin in layout.Origins)
-            (min, max) = (Vector2.Min(min, origin), Vector2.Max(max, origin));
+        for (int i = 0; i < layout.Origins.Count; i++)
+        {
+            // The last character of a line ends short of the next origin, which starts the next line.
+            var origin = layout.Origins[i];
+            float advance = i < layout.Characters.Count ? layout.Characters[i].Advance * layout.FontSize : 0;
+            (min, max) = (Vector2.Min(min, origin), Vector2.Max(max, origin + new Vector2(advance, 0)));
+        }
 
         float reach = OutlineWidth + (InkOverhang * layout.FontSize);
         var inBox = Rect.Between(
