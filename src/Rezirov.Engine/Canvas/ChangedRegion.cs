@@ -15,6 +15,7 @@ internal sealed class ChangedRegion : IDisposable
     private const int Grid = 8;
 
     private readonly SKRegion m_region = new();
+    private readonly List<Rect> m_parts = [];
     private Dictionary<Component, Drawn> m_last = [];
     private Dictionary<Component, Drawn> m_now = [];
     private long m_addedArea;
@@ -24,7 +25,7 @@ internal sealed class ChangedRegion : IDisposable
     /// Compares this frame's steps with those remembered, and remembers these. The region to draw again, or null when the
     /// whole picture should be drawn: when the last frame is not there to build on, or when most of it changed.
     /// </summary>
-    public SKRegion? Compare(List<DrawStep> steps, SKRectI picture, bool lastFrameIsKept)
+    public SKRegion? Compare(List<DrawStep> steps, SKRectI picture, bool lastFrameIsKept, Stage stage)
     {
         m_region.SetEmpty();
         (m_addedArea, m_pictureArea) = (0, (long)picture.Width * picture.Height);
@@ -46,7 +47,13 @@ internal sealed class ChangedRegion : IDisposable
                 // Those whose old places do not rise in this order have moved in front of others or behind them.
                 bool isInOrder = old.Slot > latestSlot;
                 latestSlot = Math.Max(latestSlot, old.Slot);
-                if (step.Moving || !isInOrder || old with { Slot = slot } != drawn)
+                bool isInParts = NoteChangedParts(step, stage) && isInOrder && old.Place == drawn.Place;
+                if (isInParts)
+                {
+                    foreach (var part in m_parts)
+                        Add(step.Place.PixelsOf(part));
+                }
+                else if (step.Moving || !isInOrder || old with { Slot = slot } != drawn)
                 {
                     Add(old.Bounds);
                     Add(drawn.Bounds);
@@ -54,6 +61,7 @@ internal sealed class ChangedRegion : IDisposable
             }
             else
             {
+                NoteChangedParts(step, stage);
                 Add(drawn.Bounds);
             }
         }
@@ -72,6 +80,24 @@ internal sealed class ChangedRegion : IDisposable
     public void Forget() => m_last.Clear();
 
     public void Dispose() => m_region.Dispose();
+
+    /// <summary>Asks a graphic that can tell, every frame so that it compares with the frame before, which parts changed.</summary>
+    private bool NoteChangedParts(in DrawStep step, Stage stage)
+    {
+        m_parts.Clear();
+        if (step.Owner is not Graphic graphic || step.Kind != DrawStepKind.Graphic)
+            return false;
+
+        try
+        {
+            return graphic.NoteChangedParts(m_parts);
+        }
+        catch (Exception exception)
+        {
+            stage.Report(exception);
+            return false;
+        }
+    }
 
     private void Add(SKRectI bounds)
     {

@@ -53,6 +53,13 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual Rect? DrawnArea(in Rect rect) => rect;
 
+    /// <summary>
+    /// For a graphic that changes in parts, such as a skeleton that moves some of its bones: adds the areas of its own space
+    /// where it differs from when this was last asked, before and after, and returns true. Asked once a frame while it stands
+    /// in the same place. False, as here, has the whole graphic drawn again whenever it changes.
+    /// </summary>
+    protected internal virtual bool NoteChangedParts(List<Rect> parts) => false;
+
     /// <summary>Has the graphic drawn again where it stands.</summary>
     protected void Changed() => m_version++;
 

@@ -8,9 +8,6 @@ namespace Rezirov.Engine.Canvas;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>Antialiasing and whole-pixel snapping reach this far past a graphic's bounds.</summary>
-    private const int BleedPixels = 2;
-
     private readonly Stage m_stage;
     private readonly DrawContext m_context = new();
     private readonly SKRoundRect m_maskShape = new();
@@ -44,7 +41,7 @@ public sealed class Renderer : IDisposable
     {
         Gather(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
-        var region = m_changes.Compare(m_steps, Pixels(m_picture), isKept);
+        var region = m_changes.Compare(m_steps, Place.WholePixels(m_picture), isKept, m_stage);
         m_kept = (canvas, viewport);
         if (region is null || !region.IsEmpty)
             Paint(canvas, region);
@@ -66,9 +63,6 @@ public sealed class Renderer : IDisposable
         m_keepInside.Dispose();
         m_changes.Dispose();
     }
-
-    private static SKRectI Pixels(in Rect rect) =>
-        new((int)MathF.Floor(rect.Min.X), (int)MathF.Floor(rect.Min.Y), (int)MathF.Ceiling(rect.Max.X), (int)MathF.Ceiling(rect.Max.Y));
 
     /// <summary>Lists the steps of drawing the frame, and with them where each can draw.</summary>
     private void Gather(Viewport viewport)
@@ -124,21 +118,15 @@ public sealed class Renderer : IDisposable
     /// <summary>The pixels that a graphic can touch, within those that can show.</summary>
     private SKRectI BoundsOf(Graphic graphic, in Place place)
     {
-        Rect? area;
         try
         {
-            area = graphic.DrawnArea(place.Rect);
+            return place.PixelsOf(graphic.DrawnArea(place.Rect));
         }
         catch (Exception exception)
         {
             m_stage.Report(exception);
-            area = null;
+            return place.PixelsOf(null);
         }
-
-        var inPixels = area is { } known ? known.Transformed(place.ToPixels) : place.Clip;
-        var bled = new Rect(inPixels.Min - new Vector2(BleedPixels), inPixels.Size + new Vector2(2 * BleedPixels));
-        var bounds = Pixels(bled.Intersect(place.Clip));
-        return bounds.Width > 0 && bounds.Height > 0 ? bounds : SKRectI.Empty;
     }
 
     private void GatherMasked(Mask mask, in Place place)
@@ -148,7 +136,7 @@ public sealed class Renderer : IDisposable
 
         var inside = place.Clip.Intersect(place.PixelBounds);
         int start = m_steps.Count;
-        m_steps.Add(new DrawStep(DrawStepKind.MaskStart, mask, place, Pixels(inside), 0, false));
+        m_steps.Add(new DrawStep(DrawStepKind.MaskStart, mask, place, Place.WholePixels(inside), 0, false));
         GatherChildren(mask.Node, place with { Clip = inside });
 
         long version = HashCode.Combine(mask.CornerRadius, mask.UsesGraphic);

@@ -10,6 +10,7 @@ public sealed class Skeleton : Graphic
 
     private readonly Track?[] m_tracks = new Track?[TrackCount];
     private Pose? m_pose;
+    private Color m_notedTint;
 
     /// <summary>An animation was set on a track. Like the next two, it carries the animation's name.</summary>
     public event Action<string>? Started;
@@ -156,6 +157,25 @@ public sealed class Skeleton : Graphic
 
         ApplyTracks();
         return m_pose.PlacedBounds().Transformed(Matrix3x2.CreateScale(1, -1));
+    }
+
+    /// <summary>Most poses move a few bones at a time: only where those were and are is drawn again.</summary>
+    protected internal override bool NoteChangedParts(List<Rect> parts)
+    {
+        if (m_pose is null)
+            return false;
+
+        ApplyTracks();
+        int first = parts.Count;
+        bool isSameTint = m_notedTint == Color;
+        m_notedTint = Color;
+        if (!m_pose.NoteChangedParts(parts) || !isSameTint)
+            return false;
+
+        // The pose has y down.
+        for (int i = first; i < parts.Count; i++)
+            parts[i] = parts[i].Transformed(Matrix3x2.CreateScale(1, -1));
+        return true;
     }
 
     protected internal override void Draw(DrawContext context)

@@ -106,9 +106,12 @@ internal sealed class ScreenTimer : IDisposable
 
     private double MeasureReference()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(s_viewport.Width, s_viewport.Height));
-        using var scene = new ReferenceScene();
-        double reference = Timing.Medians(ReferenceRounds, scene.Stir, () => scene.Host.Stage.Renderer.DrawChanges(surface.Canvas, s_viewport))[1];
+        double reference;
+        using (var surface = SKSurface.Create(new SKImageInfo(s_viewport.Width, s_viewport.Height)))
+        using (var scene = new ReferenceScene())
+            reference = Timing.Medians(ReferenceRounds, scene.Stir, () => scene.Host.Stage.Renderer.DrawChanges(surface.Canvas, s_viewport))[1];
+
+        // Disposing the scene leaves no stage current.
         Host.Stage.MakeCurrent();
         return reference;
     }

@@ -1,5 +1,7 @@
 using SkiaSharp;
 
+using Rezirov.Engine.Tests.Skeletons;
+
 namespace Rezirov.Engine.Tests.Canvas;
 
 /// <summary>Drawing only what changed leaves the same picture as drawing it all, however the scene changes.</summary>
@@ -13,6 +15,7 @@ public sealed class DrawingChangesTests : StageTest
     private readonly Shadow m_shadow;
     private readonly RawImage m_raw;
     private readonly ParticleEmitter m_sparks;
+    private readonly Skeleton m_doll;
 
     /// <summary>A backdrop, a ball over it, a caption, a rounded panel that masks a child, a line, a shadow and a texture.</summary>
     public DrawingChangesTests()
@@ -28,6 +31,7 @@ public sealed class DrawingChangesTests : StageTest
         m_shadow = Placed(Box(120, 120), -200, -350).Add<Shadow>(shadow => (shadow.Sprite, shadow.Offsets) = (ball, [new Vector2(20, -20)]));
         m_raw = Placed(Box(100, 100), 100, -400).Add<RawImage>(raw => raw.Texture = new Texture(4, 4));
         m_sparks = Placed(Box(50, 50), -300, 0).Add<ParticleEmitter>(sparks => (sparks.PlayOnEnable, sparks.Burst) = (false, 20));
+        m_doll = Placed(Box(0, 0), -800, -100).Add<Skeleton>(doll => doll.Figure = SkeletonTests.Doll("doll", SKColors.Blue));
         Host.Step();
     }
 
@@ -52,6 +56,10 @@ public sealed class DrawingChangesTests : StageTest
         { "a shadow's offsets change in place", test => test.m_shadow.Offsets[0] = new Vector2(-30, 30) },
         { "a texture's pixels change", test => test.m_raw.Texture!.SetPixels(0, 0, 2, 2, [Color.Red, Color.Red, Color.Red, Color.Red]) },
         { "sparks fly and die", test => test.m_sparks.Play() },
+        { "a doll slides", test => test.m_doll.Show("slide", loop: true) },
+        { "a doll winks", test => test.m_doll.Show("wink") },
+        { "a doll freezes in the frame that it moved", test => FreezeWhileSliding(test.m_doll) },
+        { "a doll is tinted", test => test.m_doll.Color = Color.Red },
         { "the whole canvas is shown smaller", test => test.Root.LocalScale = new Vector2(0.8f) },
     };
 
@@ -102,6 +110,13 @@ public sealed class DrawingChangesTests : StageTest
             Host.Stage.Renderer.DrawChanges(surface.Canvas, viewport);
             Assert.NotEqual(SKColors.Magenta, PixelOf(surface, Middle, viewport));
         }
+    }
+
+    /// <summary>Routines run after skeletons: the skeleton is frozen in a frame in which it moved.</summary>
+    private static void FreezeWhileSliding(Skeleton doll)
+    {
+        doll.Show("slide", loop: true);
+        doll.After(0.3f, () => doll.Frozen = true);
     }
 
     private static SKColor PixelOf(SKSurface surface, Vector2 screenPoint, Viewport? viewport = null)
