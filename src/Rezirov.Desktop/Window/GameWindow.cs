@@ -60,7 +60,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(m_window, &width, &height);
         var pixels = new Viewport(Math.Max(1, width), Math.Max(1, height));
-        renderer.Draw(m_surface.CanvasFor(pixels), pixels);
+        renderer.DrawChanges(m_surface.CanvasFor(pixels), pixels);
         m_surface.Present();
     }
 

@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Rezirov.Desktop.Window;
 
-/// <summary>Draws through OpenGL, straight into the window's back buffer.</summary>
+/// <summary>
+/// Draws through OpenGL into a picture of the window's size that the graphics card keeps, and copies that to the back buffer
+/// for each frame: a swap leaves the back buffer undefined, and the kept picture lets a frame draw only what changed.
+/// </summary>
 internal sealed unsafe class GlSurface : ISurface
 {
     private const int StencilBits = 8;
@@ -15,7 +18,9 @@ internal sealed unsafe class GlSurface : ISurface
     private readonly SDL_Window* m_window;
     private readonly SDL_GLContextState* m_context;
     private readonly GRContext m_skia;
-    private SKSurface? m_surface;
+    private readonly SKPaint m_copy = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? m_backBuffer;
+    private SKSurface? m_kept;
     private Viewport m_viewport;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
@@ -74,28 +79,40 @@ internal sealed unsafe class GlSurface : ISurface
 
     public SKCanvas CanvasFor(Viewport viewport)
     {
-        if (m_surface is null || viewport != m_viewport)
+        if (m_kept is null || m_backBuffer is null || viewport != m_viewport)
         {
-            m_surface?.Dispose();
-            m_surface = Wrap(viewport) ?? throw new InvalidOperationException("OpenGL can no longer draw into the window.");
+            DisposeSurfaces();
+            m_backBuffer = Wrap(viewport) ?? throw new InvalidOperationException("OpenGL can no longer draw into the window.");
+            m_kept = SKSurface.Create(m_skia, budgeted: true, new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888))
+                ?? throw new InvalidOperationException("OpenGL cannot keep a picture of the window's size.");
             m_viewport = viewport;
         }
 
-        return m_surface.Canvas;
+        return m_kept.Canvas;
     }
 
     public void Present()
     {
+        if (m_kept is not null && m_backBuffer is not null)
+            m_kept.Draw(m_backBuffer.Canvas, 0, 0, m_copy);
         m_skia.Flush();
         SDL_GL_SwapWindow(m_window);
     }
 
     public void Dispose()
     {
-        m_surface?.Dispose();
+        DisposeSurfaces();
+        m_copy.Dispose();
         m_skia.AbandonContext(releaseResources: true);
         m_skia.Dispose();
         SDL_GL_DestroyContext(m_context);
+    }
+
+    private void DisposeSurfaces()
+    {
+        m_kept?.Dispose();
+        m_backBuffer?.Dispose();
+        (m_kept, m_backBuffer) = (null, null);
     }
 
     private SKSurface? Wrap(Viewport viewport)

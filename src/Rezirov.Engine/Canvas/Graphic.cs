@@ -1,9 +1,20 @@
 namespace Rezirov.Engine.Canvas;
 
 /// <summary>A component that draws and can be touched. Disabling it hides it alone; its object's children still draw.</summary>
+/// <remarks>
+/// The renderer draws again only where something changed, so every change to how a graphic looks must raise its
+/// <see cref="Version"/>: a setter that changes the look calls <see cref="Changed"/>, and state that the graphic reads but does
+/// not own is looked at in <see cref="NoteChanges"/>.
+/// </remarks>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set; } = Color.White;
+    private long m_version;
+
+    public Color Color
+    {
+        get;
+        set => field = Changing(field, value);
+    } = Color.White;
 
     [NotInTemplate]
     public float Alpha
@@ -15,11 +26,53 @@ public abstract class Graphic : Component
     /// <summary>Whether a touch stops here, however transparent the graphic is.</summary>
     public bool TakesInput { get; set; } = true;
 
+    /// <summary>Rises whenever the graphic comes to look otherwise in the same place.</summary>
+    internal long Version
+    {
+        get
+        {
+            NoteChanges();
+            return m_version;
+        }
+    }
+
     /// <summary>False for a graphic that may draw outside its object's rectangle, and so is never skipped as out of sight.</summary>
     protected internal virtual bool StaysInRect => true;
+
+    /// <summary>True while the graphic cannot tell whether it changed, as a running animation; it is then drawn every frame.</summary>
+    protected internal virtual bool ChangesEveryFrame => false;
 
     protected internal abstract void Draw(DrawContext context);
 
     /// <summary>Whether a point of the object's own space is on this graphic.</summary>
     protected internal virtual bool Contains(Vector2 point, in Rect rect) => rect.Contains(point);
+
+    /// <summary>
+    /// All that drawing can touch, in the object's own space: the rectangle, and more for a graphic that draws outside it.
+    /// Null where that cannot be told, which counts as the whole screen.
+    /// </summary>
+    protected internal virtual Rect? DrawnArea(in Rect rect) => rect;
+
+    /// <summary>
+    /// For a graphic that changes in parts, such as a skeleton that moves some of its bones: adds the areas of its own space
+    /// where it differs from when this was last asked, before and after, and returns true. Asked once a frame while it stands
+    /// in the same place. False, as here, has the whole graphic drawn again whenever it changes.
+    /// </summary>
+    protected internal virtual bool NoteChangedParts(List<Rect> parts) => false;
+
+    /// <summary>Has the graphic drawn again where it stands.</summary>
+    protected void Changed() => m_version++;
+
+    /// <summary>For a setter: notes a change when the value differs from the old one, and returns it.</summary>
+    protected T Changing<T>(T old, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(old, value))
+            Changed();
+        return value;
+    }
+
+    /// <summary>Looks at what the graphic shows but does not own, such as a list or a picture that may arrive late.</summary>
+    protected virtual void NoteChanges()
+    {
+    }
 }

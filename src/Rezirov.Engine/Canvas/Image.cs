@@ -5,35 +5,73 @@ namespace Rezirov.Engine.Canvas;
 /// <summary>Draws a sprite over its object's rectangle, tinted by its colour; without a sprite, the colour alone.</summary>
 public class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    private SKImage? m_notedPixels;
+
+    public Sprite? Sprite
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
-    public Sprite? OverrideSprite { get; set; }
+    public Sprite? OverrideSprite
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>The borders of the sprite that keep their size while its middle stretches.</summary>
-    public Insets Slice { get; set; }
+    public Insets Slice
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>Repeats the sprite at its native size instead of stretching it.</summary>
-    public bool Tiled { get; set; }
+    public bool Tiled
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>Draws this image, and no other, without its colours.</summary>
-    public bool Greyscale { get; set; }
+    public bool Greyscale
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>Rounds the corners of an image that has no sprite.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
-    public FillMethod Fill { get; set; }
+    public FillMethod Fill
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>Where a radial fill starts, in degrees clockwise from the top.</summary>
-    public float FillStartAngle { get; set; }
+    public float FillStartAngle
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     public float FillAmount
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set => field = Changing(field, Math.Clamp(value, 0, 1));
     } = 1;
 
     public Sprite? ShownSprite => OverrideSprite ?? Sprite;
@@ -46,6 +84,15 @@ public class Image : Graphic
 
         Node.AnchorMax = Node.AnchorMin;
         Node.SizeDelta = sprite.Size;
+    }
+
+    /// <summary>A sprite's pixels come anew when they are first decoded, and after memory was trimmed.</summary>
+    protected override void NoteChanges()
+    {
+        var pixels = ShownSprite?.Pixels;
+        if (pixels != m_notedPixels)
+            Changed();
+        m_notedPixels = pixels;
     }
 
     protected internal override void Draw(DrawContext context)

@@ -21,10 +21,18 @@ public sealed class Line : Graphic
     /// <summary>In the object's own space, unless <see cref="InWorld"/>.</summary>
     public List<Vector2> Points { get; set; } = [];
 
-    public bool InWorld { get; set; }
+    public bool InWorld
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>In the object's own units.</summary>
-    public float Width { get; set; } = 10;
+    public float Width
+    {
+        get;
+        set => field = Changing(field, value);
+    } = 10;
 
     protected internal override bool StaysInRect => false;
 
@@ -32,6 +40,27 @@ public sealed class Line : Graphic
     {
         m_path?.Dispose();
         m_paint.Dispose();
+    }
+
+    protected internal override Rect? DrawnArea(in Rect rect)
+    {
+        if (Points.Count == 0)
+            return new Rect(rect.Min, Vector2.Zero);
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in Points)
+            (min, max) = (Vector2.Min(min, ToLocal(point)), Vector2.Max(max, ToLocal(point)));
+        return Rect.Between(min - new Vector2(Width / 2), max + new Vector2(Width / 2));
+    }
+
+    /// <summary>The points are a list that may change in place.</summary>
+    protected override void NoteChanges()
+    {
+        if (IsPathCurrent())
+            return;
+
+        RebuildPath();
+        Changed();
     }
 
     protected internal override void Draw(DrawContext context)

@@ -21,6 +21,18 @@ public abstract class MeshGraphic : Graphic
 
     protected internal sealed override bool StaysInRect => false;
 
+    protected internal sealed override Rect? DrawnArea(in Rect rect)
+    {
+        var vertices = Vertices;
+        if (vertices.Count == 0)
+            return new Rect(rect.Min, Vector2.Zero);
+
+        var (min, max) = (vertices[0], vertices[0]);
+        foreach (var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex), Vector2.Max(max, vertex));
+        return Rect.Between(min, max);
+    }
+
     protected internal sealed override void Draw(DrawContext context) =>
         context.Canvas.DrawPath(m_shape ??= BuildShape(Vertices), context.FillPaint(Color));
 
@@ -30,6 +42,7 @@ public abstract class MeshGraphic : Graphic
     /// <summary>Has the mesh built again before it is next drawn.</summary>
     protected void MarkMeshDirty()
     {
+        Changed();
         m_shape?.Dispose();
         m_shape = null;
     }

@@ -113,6 +113,29 @@ public sealed class ParticleEmitter : Graphic
             Node.Destroy();
     }
 
+    protected internal override bool ChangesEveryFrame => m_particles.Count > 0;
+
+    protected internal override Rect? DrawnArea(in Rect rect)
+    {
+        if (m_particles.Count == 0)
+            return new Rect(rect.Min, Vector2.Zero);
+
+        float units = UnitScale, growth = SizeOverLife.Count > 0 ? Math.Max(1, SizeOverLife.Max()) : 1;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var particle in m_particles)
+        {
+            var origin = Trails ? Node.ToLocal(particle.Birthplace) : Vector2.Zero;
+            var centre = (particle.Position * units) + origin;
+            float aspect = particle.Sprite is { Size: { X: > 0 } size } ? Math.Max(1, size.Y / size.X) : 1;
+
+            // Turned any way, a particle stays inside the circle around its corners.
+            float reach = particle.Size * growth * units * aspect * MathF.Sqrt(2) / 2;
+            (min, max) = (Vector2.Min(min, centre - new Vector2(reach)), Vector2.Max(max, centre + new Vector2(reach)));
+        }
+
+        return Rect.Between(min, max);
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         var units = Matrix3x2.CreateScale(UnitScale);

@@ -41,6 +41,12 @@ public class HeadlessHost : IDisposable
     /// </summary>
     public bool WaitsForBackgroundWork { get; set; } = true;
 
+    /// <summary>While set, every frame is drawn both with its changes only and whole, and they must match.</summary>
+    public DrawingCheck? DrawingCheck { get; set; }
+
+    /// <summary>What the pictures of a failed drawing check are named after.</summary>
+    public string DrawingCheckName { get; set; } = "frame";
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -51,6 +57,7 @@ public class HeadlessHost : IDisposable
             Stage.Step();
             if (m_exceptions.TryDequeue(out var exception))
                 ExceptionDispatchInfo.Throw(exception);
+            DrawingCheck?.Check(Stage, DrawingCheckName);
         }
     }
 

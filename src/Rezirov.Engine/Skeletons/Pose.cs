@@ -12,6 +12,7 @@ internal sealed class Pose
     private readonly float[] m_values;
     private readonly Matrix3x2[] m_matrices;
     private readonly float[] m_alphas;
+    private Noted[] m_noted = [];
 
     public Pose(Figure figure)
     {
@@ -50,6 +51,37 @@ internal sealed class Pose
             m_values[IndexOf(curve.Bone, curve.Channel)] = curve.At(track.Share);
     }
 
+    /// <summary>The box around all that shows in the pose as it stands.</summary>
+    public Rect PlacedBounds() => Place();
+
+    /// <summary>
+    /// Adds the boxes, before and after, of each cutout that moved, faded or changed its picture since the last call, and
+    /// false when the figure has other cutouts than then, so that the whole must be drawn again.
+    /// </summary>
+    public bool NoteChangedParts(List<Rect> parts)
+    {
+        Place();
+        var cutouts = Figure.Cutouts;
+        bool isSameFigure = m_noted.Length == cutouts.Length;
+        if (!isSameFigure)
+            m_noted = new Noted[cutouts.Length];
+
+        for (int i = 0; i < cutouts.Length; i++)
+        {
+            var cutout = cutouts[i];
+            var now = new Noted(cutout, m_matrices[cutout.Bone], m_alphas[cutout.Bone], cutout.Sprite?.Pixels);
+            if (isSameFigure && now != m_noted[i])
+            {
+                AddBox(parts, m_noted[i]);
+                AddBox(parts, now);
+            }
+
+            m_noted[i] = now;
+        }
+
+        return isSameFigure;
+    }
+
     public void Draw(DrawContext context, Color tint)
     {
         var bounds = Place();
@@ -67,6 +99,12 @@ internal sealed class Pose
 
         if (isFaded)
             context.Canvas.Restore();
+    }
+
+    private static void AddBox(List<Rect> parts, in Noted noted)
+    {
+        if (noted.Alpha > 0 && noted.Cutout is { } cutout)
+            parts.Add(new Rect(cutout.Corner, cutout.Size).Transformed(noted.Matrix));
     }
 
     private static int IndexOf(int bone, Channel channel) => (bone * Channels) + (int)channel;
@@ -102,4 +140,7 @@ internal sealed class Pose
         m_matrices[i] = i == 0 ? matrix : matrix * m_matrices[bone.Parent];
         m_alphas[i] = i == 0 ? alpha : alpha * m_alphas[bone.Parent];
     }
+
+    /// <summary>How a cutout was last drawn.</summary>
+    private readonly record struct Noted(Cutout? Cutout, Matrix3x2 Matrix, float Alpha, SKImage? Pixels);
 }

@@ -10,6 +10,7 @@ public sealed class Skeleton : Graphic
 
     private readonly Track?[] m_tracks = new Track?[TrackCount];
     private Pose? m_pose;
+    private Color m_notedTint;
 
     /// <summary>An animation was set on a track. Like the next two, it carries the animation's name.</summary>
     public event Action<string>? Started;
@@ -30,6 +31,7 @@ public sealed class Skeleton : Graphic
         {
             Array.Clear(m_tracks);
             m_pose = value is null ? null : new Pose(value);
+            Changed();
         }
     }
 
@@ -48,6 +50,10 @@ public sealed class Skeleton : Graphic
     public Rect Bounds => m_pose?.SetUpBounds.Transformed(Matrix3x2.CreateScale(1, -1)) ?? default;
 
     protected internal override bool StaysInRect => false;
+
+    /// <summary>Tracks that still play move it; what else changes its pose says so.</summary>
+    protected internal override bool ChangesEveryFrame =>
+        !Frozen && Speed != 0 && Array.Exists(m_tracks, static track => track is { HasEnded: false });
 
     /// <summary>The name of the animation that a track is playing, or null.</summary>
     public string? PlayingOn(int track = 0) => m_tracks[track] is { HasEnded: false } playing ? playing.Animation.Name : null;
@@ -68,6 +74,7 @@ public sealed class Skeleton : Graphic
             ?? throw new ArgumentException($"The figure {Figure?.Name} on {Node.Path} has no animation \"{animation}\".");
         End(m_tracks[track]);
         m_tracks[track] = new Track(found, loop, then);
+        Changed();
         Raise(Started, animation);
     }
 
@@ -77,6 +84,7 @@ public sealed class Skeleton : Graphic
         ApplyTracks();
         Track?[] cleared = [.. m_tracks];
         Array.Clear(m_tracks);
+        Changed();
         foreach (var track in cleared)
             End(track);
     }
@@ -85,6 +93,7 @@ public sealed class Skeleton : Graphic
     public void SetToSetUpPose()
     {
         m_pose?.ReturnToSetUp();
+        Changed();
         for (int i = 0; i < TrackCount; i++)
         {
             if (m_tracks[i] is { HasEnded: true })
@@ -93,7 +102,11 @@ public sealed class Skeleton : Graphic
     }
 
     /// <summary>Shows another of a bone's alternatives until the next set-up pose.</summary>
-    public void SetAttachment(string bone, string attachment) => m_pose?.SwapIn(m_pose.Figure.AttachmentOf(bone, attachment));
+    public void SetAttachment(string bone, string attachment)
+    {
+        m_pose?.SwapIn(m_pose.Figure.AttachmentOf(bone, attachment));
+        Changed();
+    }
 
     /// <summary>Puts an attachment of another figure in the place of a bone's first alternative, in this skeleton only.</summary>
     public void BorrowAttachment(string bone, Figure lender, string lenderBone, string attachment)
@@ -106,6 +119,7 @@ public sealed class Skeleton : Graphic
             throw new ArgumentException($"The figure {own.Name} has no attachments on {bone}.");
         m_pose.Figure = own.Borrow(first, lender, lender.AttachmentOf(lenderBone, attachment));
         m_pose.SwapIn(first);
+        Changed();
     }
 
     /// <summary>Gives the object the figure's <see cref="Bounds"/> as its rectangle, without moving the figure.</summary>
@@ -136,6 +150,34 @@ public sealed class Skeleton : Graphic
 
     protected override void OnEnable() => Stage.Skeletons.Add(this);
 
+    protected internal override Rect? DrawnArea(in Rect rect)
+    {
+        if (m_pose is null)
+            return new Rect(rect.Min, Vector2.Zero);
+
+        ApplyTracks();
+        return m_pose.PlacedBounds().Transformed(Matrix3x2.CreateScale(1, -1));
+    }
+
+    /// <summary>Most poses move a few bones at a time: only where those were and are is drawn again.</summary>
+    protected internal override bool NoteChangedParts(List<Rect> parts)
+    {
+        if (m_pose is null)
+            return false;
+
+        ApplyTracks();
+        int first = parts.Count;
+        bool isSameTint = m_notedTint == Color;
+        m_notedTint = Color;
+        if (!m_pose.NoteChangedParts(parts) || !isSameTint)
+            return false;
+
+        // The pose has y down.
+        for (int i = first; i < parts.Count; i++)
+            parts[i] = parts[i].Transformed(Matrix3x2.CreateScale(1, -1));
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         ApplyTracks();
@@ -146,9 +188,11 @@ public sealed class Skeleton : Graphic
     protected internal override bool Contains(Vector2 point, in Rect rect) =>
         (rect.Size == Vector2.Zero ? Bounds : rect).Contains(point);
 
+    /// <summary>A track that moves on changes the pose, even when the skeleton is frozen before it is next drawn.</summary>
     private void Advance(Track track)
     {
         track.Time += Stage.FrameSeconds * Speed;
+        Changed();
         var cues = track.Animation.Cues;
         while (!track.HasEnded && track.NextCue < cues.Length && track.HasReached(cues[track.NextCue].Time))
             Raise(Cued, cues[track.NextCue++].Name);
@@ -173,6 +217,7 @@ public sealed class Skeleton : Graphic
             return;
 
         track.HasEnded = true;
+        Changed();
         Raise(Ended, track.Animation.Name);
     }
 

@@ -31,6 +31,9 @@ internal sealed class ReferenceScene : IDisposable
     private readonly Vector2[] m_labels =
         [.. Enumerable.Range(0, 20).Select(i => new Vector2(60 + (i % 4 * 460), 100 + (i / 4 * 200)))];
 
+    private readonly List<Node> m_items = [];
+    private int m_stirs;
+
     public ReferenceScene()
     {
         m_text = SKTextBlob.Create(Caption, m_font);
@@ -46,6 +49,18 @@ internal sealed class ReferenceScene : IDisposable
     public HeadlessHost Host { get; } = new(new StageSettings { ContentFolder = Repository.Content });
 
     public Node Root => field ??= new Node("Canvas").Add<RootCanvas>().Node;
+
+    /// <summary>
+    /// Moves every sprite and label a little, one way and then back, so that drawing only what changed must still draw it
+    /// all: the scene stays a yardstick of a whole frame.
+    /// </summary>
+    public void Stir()
+    {
+        var step = new Vector2(m_stirs++ % 2 == 0 ? 1 : -1, 0);
+        foreach (var item in m_items)
+            item.AnchoredPosition += step;
+        Host.Step();
+    }
 
     public void DrawDirectly(SKCanvas canvas, Viewport viewport)
     {
@@ -74,12 +89,17 @@ internal sealed class ReferenceScene : IDisposable
         return surface.Snapshot();
     }
 
-    private Node At(Vector2 fromTopLeft, float size) => new("Item", Root)
+    private Node At(Vector2 fromTopLeft, float size)
     {
-        AnchorMin = Vector2.UnitY,
-        AnchorMax = Vector2.UnitY,
-        Pivot = Vector2.UnitY,
-        SizeDelta = new Vector2(size),
-        AnchoredPosition = fromTopLeft.WithY(-fromTopLeft.Y),
-    };
+        var item = new Node("Item", Root)
+        {
+            AnchorMin = Vector2.UnitY,
+            AnchorMax = Vector2.UnitY,
+            Pivot = Vector2.UnitY,
+            SizeDelta = new Vector2(size),
+            AnchoredPosition = fromTopLeft.WithY(-fromTopLeft.Y),
+        };
+        m_items.Add(item);
+        return item;
+    }
 }

@@ -7,7 +7,8 @@ namespace Rezirov.Bench;
 
 /// <summary>
 /// Times windows of a game as a child opens them: from the tap until the first frame is drawn, then the logic and the
-/// software drawing of a frame at 1280 × 720, against a reference scene of 100 sprites and 20 labels drawn the same way.
+/// software drawing of a frame at 1280 × 720, as the window draws it, only where it changed. The yardstick is a reference
+/// scene of 100 sprites and 20 labels that all move each frame, so that it is drawn whole.
 /// </summary>
 internal sealed class ScreenTimer : IDisposable
 {
@@ -30,15 +31,19 @@ internal sealed class ScreenTimer : IDisposable
     public ScreenTimer(HeadlessHost host)
     {
         Host = host;
-        using (var scene = new ReferenceScene())
-            Reference = Timing.Medians(ReferenceRounds, () => scene.Host.Stage.Renderer.Draw(m_surface.Canvas, s_viewport))[0];
-        host.Stage.MakeCurrent();
+        FirstReference = MeasureReference();
     }
 
     public HeadlessHost Host { get; }
 
-    /// <summary>The milliseconds that the reference scene takes to draw.</summary>
-    public double Reference { get; }
+    /// <summary>The milliseconds that the reference scene took to draw before any window was measured.</summary>
+    public double FirstReference { get; }
+
+    /// <summary>
+    /// The milliseconds that the reference scene takes to draw once the program has settled, after the windows: measured
+    /// first, the program is still compiling and filling its caches, and the same scene has cost twice as much as later.
+    /// </summary>
+    public double Reference { get; private set; }
 
     /// <summary>
     /// Calls <paramref name="open"/>, steps a frame and on until <paramref name="opened"/> holds, and draws: that is the
@@ -71,6 +76,7 @@ internal sealed class ScreenTimer : IDisposable
     /// <summary>Prints the slowest and the median of each figure, and every window that missed a target.</summary>
     public bool Report(string heading, List<ScreenFigures> figures)
     {
+        Reference = MeasureReference();
         double drawingBudget = Reference * DrawingRatioBudget;
         var missed = figures.Where(each => each.Opening > OpeningBudget || each.Logic > LogicBudget || each.Drawing > drawingBudget)
             .ToList();
@@ -85,6 +91,7 @@ internal sealed class ScreenTimer : IDisposable
             $"  slowest software drawing {Slowest(figures, each => each.Drawing, "0.0")} ms a frame at 1280 × 720 "
             + $"(at most {DrawingRatioBudget} × the reference scene's {Reference:0.0} = {drawingBudget:0.0}), "
             + $"median {Median(figures, each => each.Drawing):0.0} ms");
+        Console.WriteLine($"  the reference scene took {FirstReference:0.0} ms a frame when first drawn, and {Reference:0.0} ms settled");
         foreach (var each in missed)
             Console.WriteLine($"  missed: {each.Name} opens in {each.Opening:0} ms, {each.Logic:0.00} ms of logic, {each.Drawing:0.0} ms drawn");
         return missed.Count == 0;
@@ -101,7 +108,19 @@ internal sealed class ScreenTimer : IDisposable
     private static double Median(List<ScreenFigures> figures, Func<ScreenFigures, double> figure) =>
         figures.Select(figure).Order().ElementAt(figures.Count / 2);
 
-    private void Draw() => Host.Stage.Renderer.Draw(m_surface.Canvas, s_viewport);
+    private void Draw() => Host.Stage.Renderer.DrawChanges(m_surface.Canvas, s_viewport);
+
+    private double MeasureReference()
+    {
+        double reference;
+        using (var surface = SKSurface.Create(new SKImageInfo(s_viewport.Width, s_viewport.Height)))
+        using (var scene = new ReferenceScene())
+            reference = Timing.Medians(ReferenceRounds, scene.Stir, () => scene.Host.Stage.Renderer.DrawChanges(surface.Canvas, s_viewport))[1];
+
+        // Disposing the scene leaves no stage current.
+        Host.Stage.MakeCurrent();
+        return reference;
+    }
 
     private void Keep(string name)
     {

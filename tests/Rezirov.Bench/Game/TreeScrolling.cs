@@ -29,7 +29,7 @@ internal sealed class TreeScrolling : IBenchmark
         var viewport = new Viewport(1280, 720);
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
         int frame = 0;
-        var times = Timing.Medians(Frames, Scroll, () => host.Stage.Renderer.Draw(surface.Canvas, viewport));
+        var times = Timing.Medians(Frames, Scroll, () => host.Stage.Renderer.DrawChanges(surface.Canvas, viewport));
         Console.WriteLine(
             $"{Rooms} furnished rooms: {times[0]:0.00} ms of logic (under {LogicBudget}) and {times[1]:0.0} ms "
             + $"of software drawing a frame (together under {SoftwareFrameBudget:0.0})");

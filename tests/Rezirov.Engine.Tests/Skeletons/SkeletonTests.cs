@@ -111,7 +111,7 @@ public sealed class SkeletonTests : StageTest
     }
 
     /// <summary>A white post with a head on its upper half: red, or else of the given colour.</summary>
-    private static Figure Doll(string name, SKColor shut)
+    internal static Figure Doll(string name, SKColor shut)
     {
         Bone[] bones =
         [

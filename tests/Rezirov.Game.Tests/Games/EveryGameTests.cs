@@ -106,4 +106,23 @@ public abstract class EveryGameTests
             game.AssertNoProblems();
         }
     }
+
+    public sealed class DrawingChanges : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void DrawEachFrameAsAWholeFrameWouldWhileTappedAndDragged(string name)
+        {
+            using var game = Open(name);
+            var window = game.Level;
+            using var check = new DrawingCheck(Path.Join(Repository.Root, "build", "drawing-check"));
+            (game.DrawingCheck, game.DrawingCheckName) = (check, name);
+
+            game.Run(1);
+            game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar >= 1 || window.HasAllStars);
+            new Monkey(game, seed: 3, mayTouch: node => node.IsInside(window.Node) && game.GamePlayer.MayTouch(node)).Play(seconds: 3);
+
+            Assert.True(check.Checks > 200, $"Only {check.Checks} frames were checked.");
+        }
+    }
 }

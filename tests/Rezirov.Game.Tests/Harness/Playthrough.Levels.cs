@@ -57,12 +57,13 @@ internal sealed partial class Playthrough
         return Results[^1];
     }
 
-    public void FetchLesson(string lessonId)
+    public void FetchLesson(string lessonId) => Fetch(UpdateAssetBundleManager.Instance.GetLessonDownloadState()[lessonId]);
+
+    /// <summary>Downloads a job's content unless it is on the device already.</summary>
+    public void Fetch(DownloadSourceModel job)
     {
-        var downloads = UpdateAssetBundleManager.Instance;
-        var job = downloads.GetLessonDownloadState()[lessonId];
         if (job.state != SourceDownloadState.Complete)
-            downloads.BeginDownloadSource(job);
+            UpdateAssetBundleManager.Instance.BeginDownloadSource(job);
         RunUntil(() => job.state == SourceDownloadState.Complete);
     }
 }

@@ -5,12 +5,31 @@ namespace Rezirov.Engine.Canvas;
 /// <summary>Draws a <see cref="Canvas.Texture"/> over its object's rectangle, and nothing while it has none.</summary>
 public sealed class RawImage : Graphic
 {
-    public Texture? Texture { get; set; }
+    private SKImage? m_notedImage;
+
+    public Texture? Texture
+    {
+        get;
+        set => field = Changing(field, value);
+    }
 
     /// <summary>
     /// The part that shows, in shares of the texture from its bottom left corner. A negative size turns it over.
     /// </summary>
-    public Rect UvRect { get; set; } = new(0, 0, 1, 1);
+    public Rect UvRect
+    {
+        get;
+        set => field = Changing(field, value);
+    } = new(0, 0, 1, 1);
+
+    /// <summary>A texture's picture is made anew whenever its pixels change, as with each frame of a camera.</summary>
+    protected override void NoteChanges()
+    {
+        var image = Texture?.Image;
+        if (image != m_notedImage)
+            Changed();
+        m_notedImage = image;
+    }
 
     protected internal override void Draw(DrawContext context)
     {

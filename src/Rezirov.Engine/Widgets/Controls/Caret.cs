@@ -16,6 +16,13 @@ internal sealed class Caret : Graphic
 
     protected internal override bool StaysInRect => false;
 
+    /// <summary>It blinks, and follows a label that changes.</summary>
+    protected internal override bool ChangesEveryFrame => true;
+
+    /// <summary>Where the label's text reaches, and the caret's thickness beyond it.</summary>
+    protected internal override Rect? DrawnArea(in Rect rect) =>
+        Node.Require<Label>().DrawnArea(rect) is { } text ? new Rect(text.Min - new Vector2(Thickness), text.Size + new Vector2(2 * Thickness)) : null;
+
     public void MoveTo(int index, int composed) => (m_index, m_composed, m_movedAt) = (index, composed, Clock.Time);
 
     protected internal override void Draw(DrawContext context)
