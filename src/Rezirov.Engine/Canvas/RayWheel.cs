@@ -17,19 +17,35 @@ public sealed class RayWheel : Graphic
 
     public RayWheel() => TakesInput = false;
 
-    public int Rays { get; set; } = 12;
+    public int Rays
+    {
+        get;
+        set => field = Changing(field, value);
+    } = 12;
 
     /// <summary>How wide a ray is at its tip, as a share of the wheel's radius.</summary>
-    public float RayWidth { get; set; } = 0.26f;
+    public float RayWidth
+    {
+        get;
+        set => field = Changing(field, value);
+    } = 0.26f;
 
     /// <summary>How far out, as a share of the radius, the rays start to fade; they are clear at the circle.</summary>
-    public float FadeFrom { get; set; } = 0.4f;
+    public float FadeFrom
+    {
+        get;
+        set => field = Changing(field, value);
+    } = 0.4f;
 
     /// <summary>
     /// The fade is laid down in bands of one colour each: in software a gradient costs several times as much a pixel. At
     /// this many, neighbouring bands differ by too little to be told apart.
     /// </summary>
-    public int Steps { get; set; } = 16;
+    public int Steps
+    {
+        get;
+        set => field = Changing(field, value);
+    } = 16;
 
     protected internal override void Draw(DrawContext context)
     {
