@@ -60,6 +60,12 @@ internal static partial class PocketSphinx
     [LibraryImport(Decoder)]
     public static partial int ps_seg_prob(nint segment, out int acoustic, out int language, out int backoff);
 
+    [LibraryImport(Decoder, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int ps_set_jsgf_string(nint decoder, string name, string grammar);
+
+    [LibraryImport(Decoder, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int ps_set_search(nint decoder, string name);
+
     [LibraryImport(Decoder)]
     public static partial int ps_free(nint decoder);
 }

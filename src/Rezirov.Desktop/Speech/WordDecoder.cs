@@ -22,11 +22,21 @@ internal sealed class WordDecoder : IDisposable
     // below this a third of the time.
     private const double WorstFit = -46;
 
+    // The least score per frame, averaged over its sounds, with which an entry may fit when it alone is fitted to the speech
+    // sound by sound. Every sound counts alike however short, so a wrong or missing sound that the word's own fit hides
+    // tells, as when "fly" lands on "slide". An entry that was said scores about -18, and better than this 99 times in 100;
+    // a third of the other words that get past the word's fit score below it.
+    private const double WorstSoundFit = -35;
+
+    // Where the grammar of the whole vocabulary is searched: the library's name for the grammar that it is given at first.
+    private const string VocabularySearch = "_default";
+
     // The library keeps its log and the dither's random state in globals.
     private static readonly Lock s_library = new();
 
     private readonly WordGrammar m_grammar;
     private readonly nint m_decoder;
+    private readonly Dictionary<string, string> m_soundSearches = [];
 
     /// <exception cref="IOException">The model is not installed.</exception>
     /// <exception cref="DllNotFoundException">The library is not installed.</exception>
@@ -46,6 +56,8 @@ internal sealed class WordDecoder : IDisposable
         {
             scratch.Delete(recursive: true);
         }
+
+        AddSoundSearches();
     }
 
     /// <summary>The part of the vocabulary that can be recognised.</summary>
@@ -60,11 +72,13 @@ internal sealed class WordDecoder : IDisposable
         var samples = WavFile.ToIntegers(recording[speech]);
         lock (s_library)
         {
-            ps_start_utt(m_decoder);
-            ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 1);
-            ps_end_utt(m_decoder);
+            Decode(samples, VocabularySearch);
             var entry = m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
-            return entry is not null && FitOf(entry) >= WorstFit ? entry : null;
+            if (entry is null || FitOf(entry) < WorstFit)
+                return null;
+
+            Decode(samples, m_soundSearches[entry]);
+            return SoundFit() >= WorstSoundFit ? entry : null;
         }
     }
 
@@ -72,6 +86,14 @@ internal sealed class WordDecoder : IDisposable
     {
         lock (s_library)
             ps_free(m_decoder);
+    }
+
+    private void Decode(short[] samples, string search)
+    {
+        ps_set_search(m_decoder, search);
+        ps_start_utt(m_decoder);
+        ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 1);
+        ps_end_utt(m_decoder);
     }
 
     /// <summary>How well the words of the entry that was heard fit their part of the sound: their score per frame.</summary>
@@ -92,6 +114,37 @@ internal sealed class WordDecoder : IDisposable
         }
 
         return frames > 0 ? (double)score / frames : double.NegativeInfinity;
+    }
+
+    /// <summary>How well the last search's sounds fit their part of the speech: the mean of their scores per frame.</summary>
+    private double SoundFit()
+    {
+        var fits = new List<double>();
+        for (var segment = ps_seg_iter(m_decoder); segment != 0; segment = ps_seg_next(segment))
+        {
+            if (!WordGrammar.IsSound(Marshal.PtrToStringUTF8(ps_seg_word(segment)) ?? ""))
+                continue;
+
+            ps_seg_frames(segment, out var first, out var last);
+            ps_seg_prob(segment, out var acoustic, out _, out _);
+            fits.Add((double)acoustic / (last - first + 1));
+        }
+
+        return fits.Count > 0 ? fits.Average() : double.NegativeInfinity;
+    }
+
+    /// <summary>Lets each entry be fitted to speech on its own, sound by sound.</summary>
+    private void AddSoundSearches()
+    {
+        foreach (var entry in m_grammar.Entries)
+        {
+            var search = m_soundSearches[entry] = $"sounds{m_soundSearches.Count}";
+            if (ps_set_jsgf_string(m_decoder, search, m_grammar.SoundsOf(entry)) == 0)
+                continue;
+
+            Dispose();
+            throw new IOException($"PocketSphinx cannot take the sounds of \"{entry}\".");
+        }
     }
 
     private static nint Load(string[] arguments)

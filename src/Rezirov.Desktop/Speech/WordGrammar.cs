@@ -17,6 +17,7 @@ internal sealed class WordGrammar
     private static readonly string[] s_sounds =
         "AA AE AH AO AW AY B CH D DH EH ER EY F G HH IH IY JH K L M N NG OW OY P R S SH T TH UH UW V W Y Z ZH".Split(' ');
 
+    private readonly ILookup<string, string[]> m_pronunciations;
     private readonly List<string> m_transitions = [];
     private int m_stateCount = FinalState + 1;
 
@@ -26,7 +27,9 @@ internal sealed class WordGrammar
     {
         var wanted = vocabulary.SelectMany(entry => entry.Split(' ')).ToHashSet().GetAlternateLookup<ReadOnlySpan<char>>();
         var found = pronunciations.Where(line => wanted.Contains(HeadWord(line))).ToList();
-        var known = found.Select(line => HeadWord(line).ToString()).ToHashSet();
+        m_pronunciations = found.ToLookup(
+            line => HeadWord(line).ToString(), line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1..]);
+        var known = m_pronunciations.Select(word => word.Key).ToHashSet();
         Dictionary = [.. found, .. s_sounds.Select(sound => $"{OtherSoundMark}{sound} {sound}")];
         Entries = [.. vocabulary.Where(entry => entry.Split(' ').All(known.Contains))];
 
@@ -52,6 +55,19 @@ internal sealed class WordGrammar
         .. m_transitions, "FSG_END",
     ];
 
+    /// <summary>
+    /// A grammar in JSGF that holds only the entry, perhaps repeated, with each of its sounds as a word of its own, so that
+    /// the decoder scores each sound: "public &lt;sounds&gt; = ((_K _AE _T))+;".
+    /// </summary>
+    public string SoundsOf(string entry)
+    {
+        var words = entry.Split(' ').Select(word => $"({string.Join(" | ", m_pronunciations[word].Select(SoundWords))})");
+        return $"#JSGF V1.0;\ngrammar sounds;\npublic <sounds> = ({string.Join(' ', words)})+;\n";
+    }
+
+    /// <summary>Whether a decoded word is one sound of the way out or of a grammar made by <see cref="SoundsOf"/>.</summary>
+    public static bool IsSound(string word) => word.StartsWith(OtherSoundMark, StringComparison.Ordinal);
+
     /// <summary>The entry that a decoded text stands for, or null.</summary>
     public string? EntryOf(string hypothesis) =>
         Entries.Where(entry => $"{hypothesis} ".StartsWith($"{entry} ", StringComparison.Ordinal)).MaxBy(entry => entry.Length);
@@ -74,6 +90,8 @@ internal sealed class WordGrammar
         Add(last, first, RepeatChance, words[0]);
         Add(last, FinalState, 1);
     }
+
+    private static string SoundWords(string[] sounds) => string.Join(' ', sounds.Select(sound => OtherSoundMark + sound));
 
     private void Add(int from, int to, double chance, string word = "") =>
         m_transitions.Add(string.Create(CultureInfo.InvariantCulture, $"TRANSITION {from} {to} {chance} {word}"));

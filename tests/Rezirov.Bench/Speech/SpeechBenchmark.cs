@@ -5,10 +5,16 @@ using Rezirov.Game.Media;
 
 namespace Rezirov.Bench;
 
-/// <summary>Says the course's words by the dozen through SDL's disk driver in voices that the game does not ship.</summary>
+/// <summary>
+/// Says the course's words by the dozen through SDL's disk driver in voices that the game does not ship. By default it takes
+/// six dozens spread over the course. <c>REZIROV_SPEECH_DOZENS</c> takes more: <c>all</c>, or <c>even</c> or <c>odd</c> for
+/// one half of the course, so that what is tuned on one half can be checked on the other; <c>REZIROV_SPEECH_SHARE=k/n</c>
+/// keeps the k-th of every n of those dozens, so that n runs side by side share the work.
+/// </summary>
 internal sealed class SpeechBenchmark : IBenchmark
 {
-    private const int Dozens = 6;
+    private const int DozenSize = 12;
+    private const int SpreadDozens = 6;
     private const int OtherDozens = 2;
 
     // Dozens from all over the course, as some dozens hold words much alike and others none.
@@ -26,7 +32,7 @@ internal sealed class SpeechBenchmark : IBenchmark
         using var rig = new SpeechRig(microphone);
         rig.Host.WaitsForBackgroundWork = false;
 
-        var dozens = CourseWords().Chunk(12).ToList();
+        var dozens = CourseWords().Chunk(DozenSize).ToList();
         // Every voice says every word: with 24 other words said once, 3 taken for one word is already past a tenth.
         var voices = TestVoice.Names;
 
@@ -36,16 +42,21 @@ internal sealed class SpeechBenchmark : IBenchmark
         m_delays.Clear();
         m_frames.Clear();
 
-        int recognised = 0, others = 0, otherTaken = 0;
+        int right = 0, recognised = 0, others = 0, otherTaken = 0;
         double worstShare = 0;
-        foreach (var i in Enumerable.Range(0, Dozens).Select(dozen => dozen * DozenStride))
+        var chosen = ChosenDozens(dozens.Count).ToList();
+        foreach (var i in chosen)
         {
             rig.Words = dozens[i];
+            right += dozens[i].Length * voices.Count;
             recognised += voices.Sum(voice =>
                 dozens[i].Count(word => Hear(rig, microphone, TestVoice.Say(word, voice)) == word));
 
             // The words of the next dozens, said while this one is listened for.
             var otherWords = dozens.Skip(i + 1).Take(OtherDozens).SelectMany(dozen => dozen).ToList();
+            if (otherWords.Count == 0)
+                continue;
+
             var taken = voices
                 .SelectMany(voice => otherWords.Select(word => Hear(rig, microphone, TestVoice.Say(word, voice))))
                 .Where(rig.Words.Contains).CountBy(text => text).Select(word => word.Value).ToList();
@@ -55,15 +66,33 @@ internal sealed class SpeechBenchmark : IBenchmark
             worstShare = Math.Max(worstShare, (double)taken.DefaultIfEmpty().Max() / said);
         }
 
-        var recognisedShare = recognised / (Dozens * 12.0 * voices.Count);
-        Console.WriteLine($"  {Dozens} dozens of words, each said in {voices.Count} voices, and {others} other words");
-        Console.WriteLine($"  recognised among a dozen: {recognisedShare:P0} (at least 90 %)");
-        Console.WriteLine($"  other words taken for a given word: {worstShare:P0} for the worst word (at most 10 %), "
-            + $"{otherTaken / (others * 12.0):P1} on average");
+        var recognisedShare = (double)recognised / right;
+        Console.WriteLine($"  {chosen.Count} dozens of words ({string.Join(' ', chosen)}), each said in {voices.Count} voices, "
+            + $"and {others} other words");
+        Console.WriteLine($"  recognised among a dozen: {recognisedShare:P1}, {recognised} of {right} (at least 90 %)");
+        Console.WriteLine($"  other words taken for a given word: {worstShare:P1} for the worst word (at most 10 %), "
+            + $"{otherTaken / (others * (double)DozenSize):P1} on average");
         Console.WriteLine($"  other words taken for some word of the dozen: {(double)otherTaken / others:P0}");
         Console.WriteLine($"  result after: median {Median(m_delays):F0} ms, slowest {m_delays.Max():F0} ms (at most 500)");
         Console.WriteLine($"  frames meanwhile: median {Median(m_frames):F3} ms, slowest {m_frames.Max():F1} ms (at most 16)");
         return recognisedShare >= .9 && worstShare <= .1 && m_delays.Max() <= 500 && m_frames.Max() <= 16;
+    }
+
+    private static IEnumerable<int> ChosenDozens(int count)
+    {
+        var dozens = Environment.GetEnvironmentVariable("REZIROV_SPEECH_DOZENS") switch
+        {
+            null or "" => Enumerable.Range(0, SpreadDozens).Select(dozen => dozen * DozenStride),
+            "all" => Enumerable.Range(0, count),
+            "even" => Enumerable.Range(0, count).Where(dozen => dozen % 2 == 0),
+            "odd" => Enumerable.Range(0, count).Where(dozen => dozen % 2 == 1),
+            var other => throw new ArgumentException($"REZIROV_SPEECH_DOZENS is all, even or odd, not \"{other}\"."),
+        };
+        if (Environment.GetEnvironmentVariable("REZIROV_SPEECH_SHARE")?.Split('/') is not [var part, var parts])
+            return dozens;
+
+        var (k, n) = (int.Parse(part), int.Parse(parts));
+        return dozens.Where((_, i) => i % n == k);
     }
 
     private static IEnumerable<string> CourseWords()

@@ -59,6 +59,18 @@ public sealed class RecognitionTests : IDisposable
         Assert.All(["awb", "kal16"], voice =>
             Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, Hear(TestVoice.Say(said, voice), words.Split(','))));
 
+    /// <summary>
+    /// Words that fit an entry of their dozen, "read", "cheese" and "carrot", well as a whole, in one voice, but not sound by
+    /// sound.
+    /// </summary>
+    [Theory]
+    [InlineData("hungry", "rms",
+        "girl,wash my face,wash my hands,brush my teeth,brush my hair,soap,towel,toothbrush,sing,dance,draw,read")]
+    [InlineData("peas", "awb", "white,black,pink,gray,brown,eleven,twelve,cookie,candy,chocolate,ice cream,cheese")]
+    [InlineData("chair", "slt", "basket,carrot,tomato,potato,onion,corn,peas,bed,sofa,table,lamp,clock")]
+    public void AnotherWordWithASoundThatFitsAnEntryBadlyIsTurnedAway(string said, string voice, string words) =>
+        Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, Hear(TestVoice.Say(said, voice), words.Split(',')));
+
     [Fact]
     public void SilenceNoiseAndTalkAreNeverAWord()
     {
