@@ -38,13 +38,23 @@ public sealed class Sprite : IAsset<Sprite>
         {
             var cache = Stage.Current.Assets;
             LastDrawn = cache.DrawCount;
-            if (m_pixels is null && m_source is not null && !m_isDamaged)
-                DecodePixels(m_source, cache);
+            if (AwaitsPixels)
+            {
+                DecodeAlone();
+                Settle(cache);
+            }
+
             return m_pixels;
         }
     }
 
     internal int LastDrawn { get; private set; }
+
+    /// <summary>The pixels as they stand, decoding none; for use off the stage's thread.</summary>
+    internal SKImage? PixelsIfDecoded => m_pixels;
+
+    /// <summary>Whether the pixels are still to be decoded from the file.</summary>
+    internal bool AwaitsPixels => m_pixels is null && m_source is not null && !m_isDamaged;
 
     /// <summary>For a large picture that is partly blank, an outline of the rest. It lives as long as the pixels.</summary>
     internal SKPath? Ink { get; private set; }
@@ -91,21 +101,33 @@ public sealed class Sprite : IAsset<Sprite>
         return true;
     }
 
-    private void DecodePixels(AssetSource source, AssetCache cache)
+    /// <summary>
+    /// Decodes the pixels if they are awaited. It touches this sprite alone, so that many can be decoded side by side, off the
+    /// stage's thread; <see cref="Settle"/> then tells the stage.
+    /// </summary>
+    internal void DecodeAlone()
     {
-        using var stream = source.Open();
+        if (!AwaitsPixels)
+            return;
+
+        using var stream = m_source!.Open();
         using var codec = SKCodec.Create(stream);
         using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
         m_isDamaged = bitmap is null;
         if (bitmap is null)
-        {
-            Log.Error($"The picture {Name} is damaged.");
             return;
-        }
 
         m_pixels = FrozenImage.Of(bitmap);
         Ink = InkedArea.Of(bitmap);
-        cache.NoteDecoded(this);
+    }
+
+    /// <summary>On the stage's thread, after <see cref="DecodeAlone"/>: lets the cache release the pixels, or logs the damage.</summary>
+    internal void Settle(AssetCache cache)
+    {
+        if (m_isDamaged)
+            Log.Error($"The picture {Name} is damaged.");
+        else if (m_pixels is not null && m_source is not null)
+            cache.NoteDecoded(this);
     }
 
     private static SKImageInfo DrawableFormat(SKImageInfo file) =>

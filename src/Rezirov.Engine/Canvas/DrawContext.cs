@@ -9,7 +9,7 @@ namespace Rezirov.Engine.Canvas;
 public sealed class DrawContext : IDisposable
 {
     /// <summary>Below this many pixels to a sprite's pixel, plain filtering starts to shimmer.</summary>
-    private const float MipmapBelowScale = 0.45f;
+    internal const float MipmapBelowScale = 0.45f;
 
     /// <summary>A picture drawn this close to whole pixels is drawn on them.</summary>
     private const float WholePixel = 0.02f;
@@ -25,6 +25,8 @@ public sealed class DrawContext : IDisposable
     private readonly SKPaint m_sprite = new();
     private readonly TintCache m_tints = new();
     private SKCanvas? m_canvas;
+    private PicturesToDecode? m_gathered;
+    private bool m_gathersForSoftware;
     private SKColorFilter? m_spriteFilter;
     private Matrix3x2 m_matrix;
 
@@ -33,6 +35,9 @@ public sealed class DrawContext : IDisposable
         get => m_canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
         internal set => m_canvas = value;
     }
+
+    /// <summary>Whether pictures are gathered rather than drawn.</summary>
+    internal bool IsGathering => m_gathered is not null;
 
     /// <summary>The object's rectangle.</summary>
     public SKRect Bounds { get; private set; }
@@ -52,10 +57,11 @@ public sealed class DrawContext : IDisposable
 
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool greyscale = false)
     {
-        if (sprite.Pixels is not { } pixels)
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        bool isPlainGrey = greyscale && tint.WithAlpha(1).ToSkia() == SKColors.White;
+        if (Gathers(sprite, drawnWidth, isPlainGrey) || sprite.Pixels is not { } pixels)
             return;
 
-        float drawnWidth = PixelScale * Math.Abs(area.Width);
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
         if (Canvas.Context is not null)
         {
@@ -64,7 +70,7 @@ public sealed class DrawContext : IDisposable
         }
 
         var reduced = sprite.Reduced;
-        if (greyscale && tint.WithAlpha(1).ToSkia() == SKColors.White)
+        if (isPlainGrey)
             (pixels, reduced, greyscale) = (sprite.Grey.Of(pixels), sprite.Grey.Reduced, false);
 
         var paint = SpritePaint(tint, greyscale);
@@ -85,10 +91,10 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     public void DrawShadow(Sprite sprite, SKRect area, ReadOnlySpan<Vector2> offsets, Color color)
     {
-        if (sprite.Pixels is not { } pixels || area.Width == 0 || area.Height == 0)
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        if (area.Width == 0 || area.Height == 0 || Gathers(sprite, drawnWidth, isGrey: false) || sprite.Pixels is not { } pixels)
             return;
 
-        float drawnWidth = PixelScale * Math.Abs(area.Width);
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
         bool isSoftware = Canvas.Context is null;
         var source = isShrunk && isSoftware ? sprite.Reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
@@ -105,7 +111,7 @@ public sealed class DrawContext : IDisposable
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
     {
-        if (sprite.Pixels is not { } pixels)
+        if (Gathers(sprite, drawnWidth: float.PositiveInfinity, isGrey: false) || sprite.Pixels is not { } pixels)
             return;
 
         var middle = new SKRectI((int)borders.Left, (int)borders.Top, pixels.Width - (int)borders.Right, pixels.Height - (int)borders.Bottom);
@@ -123,6 +129,16 @@ public sealed class DrawContext : IDisposable
         m_fill.Dispose();
         m_sprite.Dispose();
         m_tints.Dispose();
+    }
+
+    /// <summary>
+    /// While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered
+    /// there, with what a canvas in software, or not, would make of them.
+    /// </summary>
+    internal void Gather(PicturesToDecode? into, bool forSoftware)
+    {
+        m_gathered = into;
+        m_gathersForSoftware = forSoftware;
     }
 
     /// <summary>
@@ -166,6 +182,20 @@ public sealed class DrawContext : IDisposable
             && Math.Abs(onScreen.Right - rounded.Right) < WholePixel && Math.Abs(onScreen.Bottom - rounded.Bottom) < WholePixel;
         bool isResized = rounded.Width != source.Width || rounded.Height != source.Height;
         return isWhole && isResized ? rounded : null;
+    }
+
+    private bool Gathers(Sprite sprite, float drawnWidth, bool isGrey)
+    {
+        if (m_gathered is null)
+            return false;
+
+        if (sprite.AwaitsPixels)
+        {
+            bool isReduced = m_gathersForSoftware && drawnWidth < MipmapBelowScale * sprite.Size.X;
+            m_gathered.Add(sprite, isReduced ? drawnWidth : null, isGrey && m_gathersForSoftware);
+        }
+
+        return true;
     }
 
     private void DrawFitted(SKImage fitted, SKPointI at, SKPaint paint)

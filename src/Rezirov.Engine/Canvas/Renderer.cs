@@ -9,6 +9,8 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext m_context = new();
     private readonly SKRoundRect m_maskShape = new();
     private readonly SKPaint m_keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly PicturesToDecode m_toDecode = new();
+    private bool m_hasNewcomers;
 
     internal Renderer(Stage stage)
     {
@@ -18,7 +20,25 @@ public sealed class Renderer : IDisposable
 
     internal DrawOrder Order { get; }
 
+    /// <summary>Tells that an object has come into view, and may bring pictures that are still in their files.</summary>
+    internal void NoteNewcomer() => m_hasNewcomers = true;
+
     public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        if (m_hasNewcomers)
+            DecodeAhead(canvas, viewport);
+        DrawFrame(canvas, viewport);
+        m_stage.Assets.FinishDrawing();
+    }
+
+    public void Dispose()
+    {
+        m_context.Dispose();
+        m_maskShape.Dispose();
+        m_keepInside.Dispose();
+    }
+
+    private void DrawFrame(SKCanvas canvas, Viewport viewport)
     {
         var picture = viewport.Picture;
         int saved = canvas.Save();
@@ -34,14 +54,27 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.RestoreToCount(saved);
-        m_stage.Assets.FinishDrawing();
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Goes over the frame without drawing, to decode side by side the pictures that it is about to draw for the first time.
+    /// A window's first frame would otherwise decode them one by one.
+    /// </summary>
+    private void DecodeAhead(SKCanvas target, Viewport viewport)
     {
-        m_context.Dispose();
-        m_maskShape.Dispose();
-        m_keepInside.Dispose();
+        m_hasNewcomers = false;
+        using var nothing = new SKNoDrawCanvas(viewport.Width, viewport.Height);
+        m_context.Gather(m_toDecode, forSoftware: target.Context is null);
+        try
+        {
+            DrawFrame(nothing, viewport);
+        }
+        finally
+        {
+            m_context.Gather(null, forSoftware: false);
+        }
+
+        m_toDecode.Decode(m_stage.Assets);
     }
 
     private void DrawTree(Node node, in Place parent, bool isTop = false)
@@ -83,7 +116,9 @@ public sealed class Renderer : IDisposable
             }
             catch (Exception exception)
             {
-                m_stage.Report(exception);
+                // When pictures are only gathered, the drawing that follows reports it.
+                if (!m_context.IsGathering)
+                    m_stage.Report(exception);
             }
         }
     }
