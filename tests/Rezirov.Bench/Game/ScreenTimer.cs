@@ -62,6 +62,9 @@ internal sealed class ScreenTimer : IDisposable
         return new ScreenFigures(name, opening, frame[0], frame[1]);
     }
 
+    /// <summary>Draws the frame as it stands, as the screen shows it while a child looks before the next tap.</summary>
+    public void Show() => Draw();
+
     /// <summary>Prints the slowest and the median of each figure, and every window that missed a target.</summary>
     public bool Report(string heading, List<ScreenFigures> figures)
     {
