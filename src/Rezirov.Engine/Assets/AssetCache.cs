@@ -5,6 +5,7 @@ internal sealed class AssetCache(string root) : IDisposable
 {
     private readonly Dictionary<(Type Kind, string Path), object?> m_loaded = [];
     private readonly List<Sprite> m_decoded = [];
+    private readonly HashSet<Sprite> m_kept = [];
     private bool m_trimRequested;
 
     /// <summary>Counts drawn pictures of the stage, by which a sprite remembers when it was last shown.</summary>
@@ -38,15 +39,28 @@ internal sealed class AssetCache(string root) : IDisposable
 
     public void RequestTrim() => m_trimRequested = true;
 
+    /// <summary>Holds on to the pixels of the pictures that the last frame drew, in place of those held so far.</summary>
+    public void KeepShown()
+    {
+        m_kept.Clear();
+        m_kept.UnionWith(m_decoded.Where(sprite => sprite.LastDrawn == DrawCount - 1));
+    }
+
+    public void LetGoKept() => m_kept.Clear();
+
     public void FinishDrawing()
     {
         if (m_trimRequested)
-            m_decoded.RemoveAll(sprite => sprite.LastDrawn != DrawCount && sprite.ReleasePixels());
+            m_decoded.RemoveAll(sprite => sprite.LastDrawn != DrawCount && !m_kept.Contains(sprite) && sprite.ReleasePixels());
         m_trimRequested = false;
         DrawCount++;
     }
 
-    public void Dispose() => m_decoded.RemoveAll(sprite => sprite.ReleasePixels());
+    public void Dispose()
+    {
+        m_kept.Clear();
+        m_decoded.RemoveAll(sprite => sprite.ReleasePixels());
+    }
 
     /// <summary>Paths can come from downloaded templates and tables.</summary>
     private static bool IsInside(string path) => !path.Split('/', '\\').Contains("..");

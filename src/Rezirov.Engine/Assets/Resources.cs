@@ -13,4 +13,13 @@ public static class Resources
 
     /// <summary>Frees the pixels of every picture that the next drawn frame does not show. They come back when needed.</summary>
     public static void UnloadUnused() => Stage.Current.Assets.RequestTrim();
+
+    /// <summary>
+    /// Spares the pictures that the last drawn frame showed from <see cref="UnloadUnused"/>, until <see cref="LetGoKept"/> or the
+    /// next call, which keeps another frame's instead: a screen that the player comes back to is then drawn at once.
+    /// </summary>
+    public static void KeepShown() => Stage.Current.Assets.KeepShown();
+
+    /// <summary>Lets the next <see cref="UnloadUnused"/> free the kept pictures too, unless they are shown.</summary>
+    public static void LetGoKept() => Stage.Current.Assets.LetGoKept();
 }

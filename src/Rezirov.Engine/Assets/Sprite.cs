@@ -48,6 +48,9 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool IsDecoded => m_pixels is not null;
+
     internal int LastDrawn { get; private set; }
 
     /// <summary>The pixels as they stand, decoding none; for use off the stage's thread.</summary>

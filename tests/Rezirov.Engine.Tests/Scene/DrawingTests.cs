@@ -173,8 +173,31 @@ public sealed class DrawingTests : IDisposable
         window.Active = true;
 
         Assert.Equal(("#0000ff", "#ffff00"), (ColourAt(0, 0), ColourAt(-400, 0)));
-        Assert.Equal((true, false, false), (shown.PixelsIfDecoded is not null, hidden.PixelsIfDecoded is not null, outOfSight.PixelsIfDecoded is not null));
+        Assert.Equal((true, false, false), (shown.IsDecoded, hidden.IsDecoded, outOfSight.IsDecoded));
         Assert.Equal(1, large.Reduced.Count);
+    }
+
+    [Fact]
+    public void ThePicturesOfAKeptFrameOutliveTheTrimsUntilTheyAreLetGo()
+    {
+        var kept = Decoded(100, (SKColors.Blue, new SKRectI(0, 0, 100, 100)));
+        var other = Decoded(100, (SKColors.Red, new SKRectI(0, 0, 100, 100)));
+        void Show(Sprite sprite)
+        {
+            m_image.Sprite = sprite;
+            Resources.UnloadUnused();
+            m_host.Draw().Dispose();
+        }
+
+        Show(kept);
+        Resources.KeepShown();
+        Show(other);
+        Show(kept);
+        Assert.Equal((true, false), (kept.IsDecoded, other.IsDecoded));
+
+        Resources.LetGoKept();
+        Show(other);
+        Assert.Equal((false, true), (kept.IsDecoded, other.IsDecoded));
     }
 
     [Fact]
