@@ -8,6 +8,15 @@ public static class Resources
     /// <summary>The asset at that path, the same one for every caller, or null.</summary>
     public static T? Load<T>(string path) where T : class, IAsset<T> => Stage.Current.Assets.Load<T>(path);
 
+    /// <summary>
+    /// Reads those assets on a worker, in the background: asking for one later finds it ready, or reads it then if the worker
+    /// has not come to it yet.
+    /// </summary>
+    public static Task LoadAhead<T>(IReadOnlyList<string> paths) where T : class, IAsset<T> => Stage.Current.Assets.LoadAhead<T>(paths);
+
+    /// <summary>The names of the assets of one kind directly in a folder, without loading them.</summary>
+    public static List<string> PathsIn<T>(string folder) where T : class, IAsset<T> => Stage.Current.Assets.PathsIn<T>(folder);
+
     /// <summary>The assets of one kind directly in a folder, by name.</summary>
     public static List<T> LoadAll<T>(string folder) where T : class, IAsset<T> => Stage.Current.Assets.LoadAll<T>(folder);
 

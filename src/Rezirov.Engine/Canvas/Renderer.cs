@@ -20,6 +20,9 @@ public sealed class Renderer : IDisposable
 
     internal DrawOrder Order { get; }
 
+    /// <summary>How many frames have been drawn, by which a window can tell that it has been seen.</summary>
+    public int FramesDrawn { get; private set; }
+
     /// <summary>Tells that an object has come into view, and may bring pictures that are still in their files.</summary>
     internal void NoteNewcomer() => m_hasNewcomers = true;
 
@@ -29,6 +32,7 @@ public sealed class Renderer : IDisposable
             DecodeAhead(canvas, viewport);
         DrawFrame(canvas, viewport);
         m_stage.Assets.FinishDrawing();
+        FramesDrawn++;
     }
 
     public void Dispose()

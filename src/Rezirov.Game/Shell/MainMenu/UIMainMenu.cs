@@ -61,6 +61,7 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
         PulseActivityBadge();
         StartWordlist();
         CheckGuideOnMainMenu();
+        ReadAheadOnceDrawn();
     }
 
     protected override void OnDestroy() => m_sliderTween.Kill();

@@ -1,0 +1,29 @@
+namespace Rezirov.Game.Shell;
+
+// The windows that the menu leads to read their templates on a worker while the child looks at it.
+public sealed partial class UIMainMenu
+{
+    private static readonly RunLocal<bool> s_hasReadAhead = new();
+
+    /// <summary>Not before the menu has been drawn, so that reading ahead never delays it.</summary>
+    private void ReadAheadOnceDrawn()
+    {
+        int drawn = Stage.Renderer.FramesDrawn;
+        After(Wait.Until(() => Stage.Renderer.FramesDrawn > drawn), ReadTemplatesAhead);
+    }
+
+    /// <summary>
+    /// Once a run, the templates of the windows outside the games and of every item, so that the first tap on a window finds
+    /// its template ready.
+    /// </summary>
+    private static void ReadTemplatesAhead()
+    {
+        if (s_hasReadAhead.Value)
+            return;
+
+        s_hasReadAhead.Value = true;
+        var screens = Enum.GetValues<UIStatusName>().Where(screen => screen < 0 && screen != UIStatusName.None).Select(screen => $"{screen}");
+        var popups = Enum.GetValues<UIPopupName>().Where(popup => popup != UIPopupName.None).Select(popup => $"{popup}");
+        Resources.LoadAhead<Template>([.. screens.Concat(popups).Select(name => UIPrefabPath + name), .. Resources.PathsIn<Template>(UIItemPath)]);
+    }
+}
