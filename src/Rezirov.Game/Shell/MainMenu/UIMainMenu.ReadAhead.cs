@@ -1,6 +1,6 @@
 namespace Rezirov.Game.Shell;
 
-// The windows that the menu leads to read their templates on a worker while the child looks at it.
+// What the windows that the menu leads to need the first time is made ready on workers while the child looks at it.
 public sealed partial class UIMainMenu
 {
     private static readonly RunLocal<bool> s_hasReadAhead = new();
@@ -9,19 +9,27 @@ public sealed partial class UIMainMenu
     private void ReadAheadOnceDrawn()
     {
         int drawn = Stage.Renderer.FramesDrawn;
-        After(Wait.Until(() => Stage.Renderer.FramesDrawn > drawn), ReadTemplatesAhead);
+        After(Wait.Until(() => Stage.Renderer.FramesDrawn > drawn), ReadAhead);
     }
 
-    /// <summary>
-    /// Once a run, the templates of the windows outside the games and of every item, so that the first tap on a window finds
-    /// its template ready.
-    /// </summary>
-    private static void ReadTemplatesAhead()
+    private static void ReadAhead()
     {
         if (s_hasReadAhead.Value)
             return;
 
         s_hasReadAhead.Value = true;
+        ReadTemplatesAhead();
+
+        // The home tree and many games step physics as they open, and its first steps in a run are slow.
+        Task.Run(PhysicsWorld.WarmUp);
+    }
+
+    /// <summary>
+    /// The templates of the windows outside the games and of every item, so that the first tap on a window finds
+    /// its template ready.
+    /// </summary>
+    private static void ReadTemplatesAhead()
+    {
         var screens = Enum.GetValues<UIStatusName>().Where(screen => screen < 0 && screen != UIStatusName.None).Select(screen => $"{screen}");
         var popups = Enum.GetValues<UIPopupName>().Where(popup => popup != UIPopupName.None).Select(popup => $"{popup}");
         Resources.LoadAhead<Template>([.. screens.Concat(popups).Select(name => UIPrefabPath + name), .. Resources.PathsIn<Template>(UIItemPath)]);
