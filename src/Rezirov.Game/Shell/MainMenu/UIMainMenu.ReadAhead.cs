@@ -25,13 +25,17 @@ public sealed partial class UIMainMenu
     }
 
     /// <summary>
-    /// The templates of the windows outside the games and of every item, so that the first tap on a window finds
-    /// its template ready.
+    /// The templates of the windows outside the games, and of every item, effect and monster, so that the first tap on a
+    /// window finds what it builds ready.
     /// </summary>
     private static void ReadTemplatesAhead()
     {
         var screens = Enum.GetValues<UIStatusName>().Where(screen => screen < 0 && screen != UIStatusName.None).Select(screen => $"{screen}");
         var popups = Enum.GetValues<UIPopupName>().Where(popup => popup != UIPopupName.None).Select(popup => $"{popup}");
-        Resources.LoadAhead<Template>([.. screens.Concat(popups).Select(name => UIPrefabPath + name), .. Resources.PathsIn<Template>(UIItemPath)]);
+        Resources.LoadAhead<Template>(
+        [
+            .. screens.Concat(popups).Select(name => UIPrefabPath + name),
+            .. new[] { UIItemPath, FXPrefabPath, MonsterPath }.SelectMany(Resources.PathsIn<Template>),
+        ]);
     }
 }
