@@ -6,6 +6,7 @@ namespace Rezirov.Engine.Assets;
 public sealed class Sprite : IAsset<Sprite>
 {
     private readonly AssetSource? m_source;
+    private readonly bool m_isOpaque;
     private SKImage? m_pixels;
     private bool m_isDamaged;
 
@@ -17,11 +18,12 @@ public sealed class Sprite : IAsset<Sprite>
         m_pixels = pixels;
     }
 
-    private Sprite(AssetSource source, Vector2 size)
+    private Sprite(AssetSource source, SKImageInfo file)
     {
         Name = source.Name;
-        Size = size;
+        Size = new Vector2(file.Width, file.Height);
         m_source = source;
+        m_isOpaque = file.IsOpaque;
     }
 
     public static IReadOnlyList<string> Extensions { get; } = [".png", ".jpg"];
@@ -38,9 +40,9 @@ public sealed class Sprite : IAsset<Sprite>
         {
             var cache = Stage.Current.Assets;
             LastDrawn = cache.DrawCount;
-            if (AwaitsPixels)
+            if (AllocatePixels() is { } memory)
             {
-                DecodeAlone();
+                DecodeAlone(memory);
                 Settle(cache);
             }
 
@@ -52,9 +54,6 @@ public sealed class Sprite : IAsset<Sprite>
     public bool IsDecoded => m_pixels is not null;
 
     internal int LastDrawn { get; private set; }
-
-    /// <summary>The pixels as they stand, decoding none; for use off the stage's thread.</summary>
-    internal SKImage? PixelsIfDecoded => m_pixels;
 
     /// <summary>Whether the pixels are still to be decoded from the file.</summary>
     internal bool AwaitsPixels => m_pixels is null && m_source is not null && !m_isDamaged;
@@ -75,7 +74,7 @@ public sealed class Sprite : IAsset<Sprite>
     {
         using var stream = source.Open();
         using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException("It is no PNG or JPEG picture.");
-        return new Sprite(source, new Vector2(codec.Info.Width, codec.Info.Height));
+        return new Sprite(source, codec.Info);
     }
 
     /// <summary>A picture from the bytes of a PNG or JPEG file, or null if they are neither.</summary>
@@ -105,19 +104,23 @@ public sealed class Sprite : IAsset<Sprite>
     }
 
     /// <summary>
-    /// Decodes the pixels if they are awaited. It touches this sprite alone, so that many can be decoded side by side, off the
-    /// stage's thread; <see cref="Settle"/> then tells the stage.
+    /// Memory for the pixels if they are awaited, to be taken on the stage's thread: taken on a worker, it would come from
+    /// that thread's own heap, and those heaps together keep much more memory than the one.
     /// </summary>
-    internal void DecodeAlone()
-    {
-        if (!AwaitsPixels)
-            return;
+    internal SKBitmap? AllocatePixels() => AwaitsPixels ? new SKBitmap(DrawableFormat(Size, m_isOpaque)) : null;
 
+    /// <summary>
+    /// Decodes the pixels into <paramref name="memory"/>, which it takes over. It touches this sprite alone, so that many can
+    /// be decoded side by side, off the stage's thread; <see cref="Settle"/> then tells the stage.
+    /// </summary>
+    internal void DecodeAlone(SKBitmap memory)
+    {
+        using var bitmap = memory;
         using var stream = m_source!.Open();
         using var codec = SKCodec.Create(stream);
-        using var bitmap = codec is null ? null : SKBitmap.Decode(codec, DrawableFormat(codec.Info));
-        m_isDamaged = bitmap is null;
-        if (bitmap is null)
+        var result = codec?.GetPixels(bitmap.Info, bitmap.GetPixels()) ?? SKCodecResult.InvalidInput;
+        m_isDamaged = result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput);
+        if (m_isDamaged)
             return;
 
         m_pixels = FrozenImage.Of(bitmap);
@@ -133,6 +136,6 @@ public sealed class Sprite : IAsset<Sprite>
             cache.NoteDecoded(this);
     }
 
-    private static SKImageInfo DrawableFormat(SKImageInfo file) =>
-        new(file.Width, file.Height, SKImageInfo.PlatformColorType, file.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+    private static SKImageInfo DrawableFormat(Vector2 size, bool isOpaque) =>
+        new((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 }

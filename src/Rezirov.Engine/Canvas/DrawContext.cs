@@ -9,7 +9,7 @@ namespace Rezirov.Engine.Canvas;
 public sealed class DrawContext : IDisposable
 {
     /// <summary>Below this many pixels to a sprite's pixel, plain filtering starts to shimmer.</summary>
-    internal const float MipmapBelowScale = 0.45f;
+    private const float MipmapBelowScale = 0.45f;
 
     /// <summary>A picture drawn this close to whole pixels is drawn on them.</summary>
     private const float WholePixel = 0.02f;
@@ -26,7 +26,6 @@ public sealed class DrawContext : IDisposable
     private readonly TintCache m_tints = new();
     private SKCanvas? m_canvas;
     private PicturesToDecode? m_gathered;
-    private bool m_gathersForSoftware;
     private SKColorFilter? m_spriteFilter;
     private Matrix3x2 m_matrix;
 
@@ -58,8 +57,7 @@ public sealed class DrawContext : IDisposable
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool greyscale = false)
     {
         float drawnWidth = PixelScale * Math.Abs(area.Width);
-        bool isPlainGrey = greyscale && tint.WithAlpha(1).ToSkia() == SKColors.White;
-        if (Gathers(sprite, drawnWidth, isPlainGrey) || sprite.Pixels is not { } pixels)
+        if (Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
@@ -70,7 +68,7 @@ public sealed class DrawContext : IDisposable
         }
 
         var reduced = sprite.Reduced;
-        if (isPlainGrey)
+        if (greyscale && tint.WithAlpha(1).ToSkia() == SKColors.White)
             (pixels, reduced, greyscale) = (sprite.Grey.Of(pixels), sprite.Grey.Reduced, false);
 
         var paint = SpritePaint(tint, greyscale);
@@ -91,10 +89,10 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     public void DrawShadow(Sprite sprite, SKRect area, ReadOnlySpan<Vector2> offsets, Color color)
     {
-        float drawnWidth = PixelScale * Math.Abs(area.Width);
-        if (area.Width == 0 || area.Height == 0 || Gathers(sprite, drawnWidth, isGrey: false) || sprite.Pixels is not { } pixels)
+        if (area.Width == 0 || area.Height == 0 || Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
         bool isSoftware = Canvas.Context is null;
         var source = isShrunk && isSoftware ? sprite.Reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
@@ -111,7 +109,7 @@ public sealed class DrawContext : IDisposable
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
     {
-        if (Gathers(sprite, drawnWidth: float.PositiveInfinity, isGrey: false) || sprite.Pixels is not { } pixels)
+        if (Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
         var middle = new SKRectI((int)borders.Left, (int)borders.Top, pixels.Width - (int)borders.Right, pixels.Height - (int)borders.Bottom);
@@ -131,15 +129,8 @@ public sealed class DrawContext : IDisposable
         m_tints.Dispose();
     }
 
-    /// <summary>
-    /// While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered
-    /// there, with what a canvas in software, or not, would make of them.
-    /// </summary>
-    internal void Gather(PicturesToDecode? into, bool forSoftware)
-    {
-        m_gathered = into;
-        m_gathersForSoftware = forSoftware;
-    }
+    /// <summary>While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered there.</summary>
+    internal void Gather(PicturesToDecode? into) => m_gathered = into;
 
     /// <summary>
     /// Gathers what follows in a layer that fades as one, if it is translucent at all. When this returns true, restore the
@@ -184,17 +175,13 @@ public sealed class DrawContext : IDisposable
         return isWhole && isResized ? rounded : null;
     }
 
-    private bool Gathers(Sprite sprite, float drawnWidth, bool isGrey)
+    private bool Gathers(Sprite sprite)
     {
         if (m_gathered is null)
             return false;
 
         if (sprite.AwaitsPixels)
-        {
-            bool isReduced = m_gathersForSoftware && drawnWidth < MipmapBelowScale * sprite.Size.X;
-            m_gathered.Add(sprite, isReduced ? drawnWidth : null, isGrey && m_gathersForSoftware);
-        }
-
+            m_gathered.Add(sprite);
         return true;
     }
 

@@ -29,7 +29,7 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         if (m_hasNewcomers)
-            DecodeAhead(canvas, viewport);
+            DecodeAhead(viewport);
         DrawFrame(canvas, viewport);
         m_stage.Assets.FinishDrawing();
         FramesDrawn++;
@@ -64,18 +64,18 @@ public sealed class Renderer : IDisposable
     /// Goes over the frame without drawing, to decode side by side the pictures that it is about to draw for the first time.
     /// A window's first frame would otherwise decode them one by one.
     /// </summary>
-    private void DecodeAhead(SKCanvas target, Viewport viewport)
+    private void DecodeAhead(Viewport viewport)
     {
         m_hasNewcomers = false;
         using var nothing = new SKNoDrawCanvas(viewport.Width, viewport.Height);
-        m_context.Gather(m_toDecode, forSoftware: target.Context is null);
+        m_context.Gather(m_toDecode);
         try
         {
             DrawFrame(nothing, viewport);
         }
         finally
         {
-            m_context.Gather(null, forSoftware: false);
+            m_context.Gather(null);
         }
 
         m_toDecode.Decode(m_stage.Assets);

@@ -173,8 +173,7 @@ public sealed class DrawingTests : IDisposable
         window.Active = true;
 
         Assert.Equal(("#0000ff", "#ffff00"), (ColourAt(0, 0), ColourAt(-400, 0)));
-        Assert.Equal((true, false, false), (shown.IsDecoded, hidden.IsDecoded, outOfSight.IsDecoded));
-        Assert.Equal(1, large.Reduced.Count);
+        Assert.Equal((true, true, false, false), (shown.IsDecoded, large.IsDecoded, hidden.IsDecoded, outOfSight.IsDecoded));
     }
 
     [Fact]
