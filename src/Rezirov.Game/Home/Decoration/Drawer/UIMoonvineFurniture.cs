@@ -53,7 +53,9 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         handle.onEndDrag = DragOpenEnd;
         CanvasEventListener.Get(Close).onPointerClick = ClickClose;
         WireArrows();
-        CreateFurnitures();
+
+        // The drawer opens closed, so its list is built after the tree's first frame, which has enough to build.
+        this.WaitOneFrame(CreateFurnitures);
         FurnitureOpenState = false;
         ImageBg2Active.Active = false;
     }
