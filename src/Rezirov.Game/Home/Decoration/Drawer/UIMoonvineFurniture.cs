@@ -53,15 +53,13 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         handle.onEndDrag = DragOpenEnd;
         CanvasEventListener.Get(Close).onPointerClick = ClickClose;
         WireArrows();
-
-        // The drawer opens closed, so its list is built after the tree's first frame, which has enough to build.
-        this.WaitOneFrame(CreateFurnitures);
         FurnitureOpenState = false;
         ImageBg2Active.Active = false;
     }
 
     private void ClickOpen(PointerEvent pointer)
     {
+        Stock();
         Waitfive();
         TweenOpenOrClose(true);
         SetMonsterActive(false);
@@ -83,6 +81,7 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
     {
         // The release must not count as a tap as well.
         CanvasEventListener.Get(Open).onPointerClick = null;
+        Stock();
         m_slide.Kill();
         ImageBg2Active.Active = true;
         float y = Node.AnchoredPosition.Y + (PullRatio * pointer.Delta.Y);
