@@ -45,6 +45,22 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool IsDecoded => m_pixels is not null;
+
+    /// <summary>
+    /// The pixels if they are in memory, decoding none, for a look at whether they have come; like a draw, it keeps them
+    /// from being let go of.
+    /// </summary>
+    internal SKImage? DecodedPixels
+    {
+        get
+        {
+            LastDrawn = Stage.Current.Assets.DrawCount;
+            return m_pixels;
+        }
+    }
+
     internal int LastDrawn { get; private set; }
 
     /// <summary>Whether the pixels are still to be decoded from the file.</summary>

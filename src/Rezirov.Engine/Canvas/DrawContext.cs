@@ -25,6 +25,7 @@ public sealed class DrawContext : IDisposable
     private readonly SKPaint m_sprite = new();
     private readonly TintCache m_tints = new();
     private SKCanvas? m_canvas;
+    private PicturesToDecode? m_gathered;
     private SKColorFilter? m_spriteFilter;
     private Matrix3x2 m_matrix;
 
@@ -33,6 +34,9 @@ public sealed class DrawContext : IDisposable
         get => m_canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
         internal set => m_canvas = value;
     }
+
+    /// <summary>Whether pictures are gathered rather than drawn.</summary>
+    internal bool IsGathering => m_gathered is not null;
 
     /// <summary>The object's rectangle.</summary>
     public SKRect Bounds { get; private set; }
@@ -52,10 +56,10 @@ public sealed class DrawContext : IDisposable
 
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool greyscale = false)
     {
-        if (sprite.Pixels is not { } pixels)
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        if (Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
-        float drawnWidth = PixelScale * Math.Abs(area.Width);
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
         if (Canvas.Context is not null)
         {
@@ -85,7 +89,7 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     public void DrawShadow(Sprite sprite, SKRect area, ReadOnlySpan<Vector2> offsets, Color color)
     {
-        if (sprite.Pixels is not { } pixels || area.Width == 0 || area.Height == 0)
+        if (area.Width == 0 || area.Height == 0 || Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
         float drawnWidth = PixelScale * Math.Abs(area.Width);
@@ -105,7 +109,7 @@ public sealed class DrawContext : IDisposable
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
     {
-        if (sprite.Pixels is not { } pixels)
+        if (Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
         var middle = new SKRectI((int)borders.Left, (int)borders.Top, pixels.Width - (int)borders.Right, pixels.Height - (int)borders.Bottom);
@@ -124,6 +128,9 @@ public sealed class DrawContext : IDisposable
         m_sprite.Dispose();
         m_tints.Dispose();
     }
+
+    /// <summary>While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered there.</summary>
+    internal void Gather(PicturesToDecode? into) => m_gathered = into;
 
     /// <summary>
     /// Gathers what follows in a layer that fades as one, if it is translucent at all. When this returns true, restore the
@@ -166,6 +173,16 @@ public sealed class DrawContext : IDisposable
             && Math.Abs(onScreen.Right - rounded.Right) < WholePixel && Math.Abs(onScreen.Bottom - rounded.Bottom) < WholePixel;
         bool isResized = rounded.Width != source.Width || rounded.Height != source.Height;
         return isWhole && isResized ? rounded : null;
+    }
+
+    private bool Gathers(Sprite sprite)
+    {
+        if (m_gathered is null)
+            return false;
+
+        if (sprite.AwaitsPixels)
+            m_gathered.Add(sprite);
+        return true;
     }
 
     private void DrawFitted(SKImage fitted, SKPointI at, SKPaint paint)

@@ -89,7 +89,7 @@ public class Image : Graphic
     /// <summary>A sprite's pixels come anew when they are first decoded, and after memory was trimmed.</summary>
     protected override void NoteChanges()
     {
-        var pixels = ShownSprite?.Pixels;
+        var pixels = ShownSprite?.DecodedPixels;
         if (pixels != m_notedPixels)
             Changed();
         m_notedPixels = pixels;

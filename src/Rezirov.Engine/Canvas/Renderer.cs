@@ -15,8 +15,10 @@ public sealed class Renderer : IDisposable
     private readonly List<DrawStep> m_steps = [];
     private readonly Stack<int> m_masks = [];
     private readonly ChangedRegion m_changes = new();
+    private readonly PicturesToDecode m_toDecode = new();
     private (SKCanvas Canvas, Viewport Viewport)? m_kept;
     private Rect m_picture;
+    private bool m_hasNewcomers;
 
     internal Renderer(Stage stage)
     {
@@ -26,11 +28,15 @@ public sealed class Renderer : IDisposable
 
     internal DrawOrder Order { get; }
 
+    /// <summary>How many frames have been drawn, by which a window can tell that it has been seen.</summary>
+    public int FramesDrawn { get; private set; }
+
     /// <summary>Draws the whole picture.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
-        Gather(viewport);
+        Prepare(viewport);
         Paint(canvas, region: null);
+        FinishFrame();
     }
 
     /// <summary>
@@ -39,14 +45,13 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void DrawChanges(SKCanvas canvas, Viewport viewport)
     {
-        Gather(viewport);
+        Prepare(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
         var region = m_changes.Compare(m_steps, Place.WholePixels(m_picture), isKept, m_stage);
         m_kept = (canvas, viewport);
         if (region is null || !region.IsEmpty)
             Paint(canvas, region);
-        else
-            m_stage.Assets.FinishDrawing();
+        FinishFrame();
     }
 
     /// <summary>Has the next call to <see cref="DrawChanges"/> draw the whole picture.</summary>
@@ -62,6 +67,41 @@ public sealed class Renderer : IDisposable
         m_maskShape.Dispose();
         m_keepInside.Dispose();
         m_changes.Dispose();
+    }
+
+    /// <summary>Tells that an object has come into view, and may bring pictures that are still in their files.</summary>
+    internal void NoteNewcomer() => m_hasNewcomers = true;
+
+    /// <summary>
+    /// Lists the frame's steps. When something has come into view, it first decodes side by side the pictures that the frame
+    /// is about to draw for the first time, which the frame would otherwise decode one by one, and lists the steps again.
+    /// </summary>
+    private void Prepare(Viewport viewport)
+    {
+        Gather(viewport);
+        if (!m_hasNewcomers)
+            return;
+
+        m_hasNewcomers = false;
+        using var nothing = new SKNoDrawCanvas(viewport.Width, viewport.Height);
+        m_context.Gather(m_toDecode);
+        try
+        {
+            Paint(nothing, region: null);
+        }
+        finally
+        {
+            m_context.Gather(null);
+        }
+
+        m_toDecode.Decode();
+        Gather(viewport);
+    }
+
+    private void FinishFrame()
+    {
+        m_stage.Assets.FinishDrawing();
+        FramesDrawn++;
     }
 
     /// <summary>Lists the steps of drawing the frame, and with them where each can draw.</summary>
@@ -180,7 +220,6 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.RestoreToCount(saved);
-        m_stage.Assets.FinishDrawing();
     }
 
     private void Paint(SKCanvas canvas, in DrawStep step)
@@ -195,7 +234,9 @@ public sealed class Renderer : IDisposable
                 }
                 catch (Exception exception)
                 {
-                    m_stage.Report(exception);
+                    // When pictures are only gathered, the drawing that follows reports it.
+                    if (!m_context.IsGathering)
+                        m_stage.Report(exception);
                 }
 
                 break;

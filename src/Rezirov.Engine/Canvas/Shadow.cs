@@ -39,7 +39,7 @@ public sealed class Shadow : Graphic
     /// <summary>The offsets are an array that may change in place, and the pixels come when they are decoded.</summary>
     protected override void NoteChanges()
     {
-        var pixels = Sprite?.Pixels;
+        var pixels = Sprite?.DecodedPixels;
         if (pixels != m_notedPixels || !Offsets.AsSpan().SequenceEqual(m_notedOffsets))
             Changed();
         (m_notedPixels, m_notedOffsets) = (pixels, [.. Offsets]);

@@ -12,6 +12,9 @@ public sealed class PhysicsWorld
     /// <summary>The solver's sweep makes garbage, so it is kept for speeds that could carry a body through something.</summary>
     private const float SweptSpeed = 3;
 
+    /// <summary>Enough for the throwaway bodies to meet the floor.</summary>
+    private const int WarmUpSteps = 30;
+
     private readonly World m_solver = new(Vector2.Zero.ToSolver());
     private readonly List<Body> m_bodies = [];
     private readonly List<Collider> m_colliders = [];
@@ -34,6 +37,25 @@ public sealed class PhysicsWorld
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
     internal int LayerVersion { get; private set; }
+
+    /// <summary>
+    /// Steps a throwaway world where a box and a ball fall onto a floor, so that the solver is ready before a screen first
+    /// needs it: the first steps of a run otherwise cost tens of milliseconds. Safe on any thread.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var world = new World(new Vector2(0, -10).ToSolver());
+        var floor = world.CreateBody();
+        floor.CreateFixture(new Outline(Vector2.Zero, new Vector2(5, 0.5f), 0, 0).ToShape(mass: 1));
+        foreach (var (at, radius) in (ReadOnlySpan<(Vector2, float)>)[(new Vector2(-1, 1), 0), (new Vector2(1, 1), 0.5f)])
+        {
+            var falling = world.CreateBody(at.ToSolver(), bodyType: BodyType.Dynamic);
+            falling.CreateFixture(new Outline(Vector2.Zero, new Vector2(0.5f), 0, radius).ToShape(mass: 1));
+        }
+
+        for (int i = 0; i < WarmUpSteps; i++)
+            world.Step((float)Stage.FixedStepSeconds);
+    }
 
     /// <summary>Whether colliders on two <see cref="Node.Layer"/>s touch each other. At first all do.</summary>
     public void SetLayersMeet(int a, int b, bool meet)

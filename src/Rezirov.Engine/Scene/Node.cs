@@ -19,6 +19,8 @@ public sealed partial class Node : SceneObject
         Siblings.Add(this);
         m_isUnderConstruction = underConstruction;
         ActiveInHierarchy = ShouldBeActive;
+        if (ActiveInHierarchy)
+            Stage.Renderer.NoteNewcomer();
     }
 
     public string Name { get; set; }
@@ -135,6 +137,8 @@ public sealed partial class Node : SceneObject
             return;
 
         ActiveInHierarchy = !ActiveInHierarchy;
+        if (ActiveInHierarchy)
+            Stage.Renderer.NoteNewcomer();
         affected.AddRange(m_components);
         foreach (var child in m_children)
             child.UpdateActiveFlags(affected);

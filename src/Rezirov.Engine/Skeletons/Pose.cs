@@ -69,7 +69,7 @@ internal sealed class Pose
         for (int i = 0; i < cutouts.Length; i++)
         {
             var cutout = cutouts[i];
-            var now = new Noted(cutout, m_matrices[cutout.Bone], m_alphas[cutout.Bone], cutout.Sprite?.Pixels);
+            var now = new Noted(cutout, m_matrices[cutout.Bone], m_alphas[cutout.Bone], cutout.Sprite?.DecodedPixels);
             if (isSameFigure && now != m_noted[i])
             {
                 AddBox(parts, m_noted[i]);

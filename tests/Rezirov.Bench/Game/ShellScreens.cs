@@ -12,7 +12,7 @@ namespace Rezirov.Bench;
 /// <summary>
 /// Opens every screen and popup that is not a mini-game, by the button or the call that a child's tap reaches: how long it
 /// takes to be built and drawn, and what a frame of it then costs. Each starts from the main menu, or from the window that
-/// leads to it.
+/// leads to it, drawn as the child saw it before the tap.
 /// </summary>
 /// <remarks>
 /// Left out: the boot screen, which the returning start measures; the word battles, which are games of the seven-day
@@ -34,7 +34,8 @@ internal sealed class ShellScreens : IBenchmark
         BenchGame.FurnishTree(Rooms, PiecesInRoom);
         game.FetchLesson(FirstLesson);
 
-        var figures = Windows(game).ConvertAll(window =>
+        timer.Show();
+        var figures = Windows(game, timer).ConvertAll(window =>
         {
             window.Arrange?.Invoke();
             timer.Show();
@@ -48,7 +49,7 @@ internal sealed class ShellScreens : IBenchmark
         return timer.Report("screens and popups, opened as a child opens them", figures);
     }
 
-    private static List<Window> Windows(BenchGame game)
+    private static List<Window> Windows(BenchGame game, ScreenTimer timer)
     {
         var windows = UIManager.Instance;
         var lesson = ConfigManager.Rows<ConfigLessonModel>().First(row => row.id == FirstLesson);
@@ -130,6 +131,7 @@ internal sealed class ShellScreens : IBenchmark
             windows.Open(screen, data);
             game.Host.RunUntil(() => windows.CurrentStatusUI == screen && !game.Host.Stage.Inbox.IsBusy);
             game.Host.Step(ScreenTimer.FramesMeasured);
+            timer.Show();
         }
     }
 

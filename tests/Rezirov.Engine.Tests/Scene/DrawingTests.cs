@@ -190,6 +190,60 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(ahead.Ink);
     }
 
+    [Fact]
+    public void ANewWindowsPicturesAreDecodedBeforeItsFirstFrameButOnlyThoseThatItShows()
+    {
+        var window = new Node("Window", m_image.Node.Parent) { Active = false };
+        Sprite Picture(SKColor colour, Vector2 at, bool isShown = true)
+        {
+            var image = new Node("", window) { Size = new Vector2(100), AnchoredPosition = at, Active = isShown }.Add<Image>();
+            return image.Sprite = Decoded(100, (colour, new SKRectI(0, 0, 100, 100)));
+        }
+
+        var shown = Picture(SKColors.Blue, new Vector2(0, 0));
+        var large = Decoded(1000, (SKColors.Yellow, new SKRectI(0, 0, 1000, 1000)));
+        new Node("", window) { Size = new Vector2(300), AnchoredPosition = new Vector2(-400, 0) }.Add<Image>().Sprite = large;
+        var hidden = Picture(SKColors.Red, new Vector2(300, 0), isShown: false);
+        var outOfSight = Picture(SKColors.Red, new Vector2(3000, 0));
+        window.Active = true;
+
+        Assert.Equal(("#0000ff", "#ffff00"), (ColourAt(0, 0), ColourAt(-400, 0)));
+        Assert.Equal((true, true, false, false), (shown.IsDecoded, large.IsDecoded, hidden.IsDecoded, outOfSight.IsDecoded));
+    }
+
+    [Fact]
+    public void ThePicturesOfAKeptFrameOutliveTheTrimsUntilTheyAreLetGo()
+    {
+        var kept = Decoded(100, (SKColors.Blue, new SKRectI(0, 0, 100, 100)));
+        var other = Decoded(100, (SKColors.Red, new SKRectI(0, 0, 100, 100)));
+        void Show(Sprite sprite)
+        {
+            m_image.Sprite = sprite;
+            Resources.UnloadUnused();
+            m_host.Draw().Dispose();
+        }
+
+        Show(kept);
+        Resources.KeepShown();
+        Show(other);
+        Show(kept);
+        Assert.Equal((true, false), (kept.IsDecoded, other.IsDecoded));
+
+        Resources.LetGoKept();
+        Show(other);
+        Assert.Equal((false, true), (kept.IsDecoded, other.IsDecoded));
+    }
+
+    [Fact]
+    public void AGraphicThatFailsToDrawIsReportedOnceAFrame()
+    {
+        new Node("", m_image.Node).Add<Failing>();
+        m_host.Draw().Dispose();
+
+        Assert.Throws<InvalidOperationException>(() => m_host.Step());
+        m_host.Step();
+    }
+
     /// <summary>A square picture, clear but for those areas, decoded from a file as the game's are.</summary>
     private static Sprite Decoded(int size, params (SKColor Colour, SKRectI Area)[] areas)
     {
@@ -205,5 +259,10 @@ public sealed class DrawingTests : IDisposable
     {
         using var picture = m_host.Draw(Screen.Width, Screen.Height);
         return $"#{picture.GetPixel((Screen.Width / 2) + x, (Screen.Height / 2) - y).ToString()[3..]}";
+    }
+
+    private sealed class Failing : Graphic
+    {
+        protected internal override void Draw(DrawContext context) => throw new InvalidOperationException("It cannot draw.");
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using Rezirov.Engine.Canvas;
 using Rezirov.Engine.Platform;
 using Rezirov.Engine.Scene;
+using Rezirov.Testing;
 
 namespace Rezirov.Engine.Tests.Scene;
 
@@ -43,6 +44,25 @@ public sealed class TemplateTests : IDisposable
     {
         Assert.Null(Unpack(Package.Pack("Bad.prefab", Encoding.UTF8.GetBytes(xml))));
         Assert.Equal(LogKind.Error, Assert.Single(m_host.Log).Kind);
+    }
+
+    [Fact]
+    public async Task TemplatesReadAheadOnAWorkerAreTheOnesHandedOutLater()
+    {
+        using var content = new TempFolder();
+        for (int i = 0; i < 30; i++)
+            content.Write($"{Resources.FolderName}/Tables/Table{i}.xml", TwoCards);
+        using var host = new HeadlessHost(new StageSettings { ContentFolder = content.Path, Components = m_host.Stage.Settings.Components });
+        var paths = Resources.PathsIn<Template>("Tables");
+
+        var ahead = Resources.LoadAhead<Template>(paths);
+        var askedMeanwhile = Resources.Load<Template>(paths[^1]);
+        await ahead;
+        Directory.Delete(content.PathOf(Resources.FolderName), recursive: true);
+
+        Assert.All(paths, path => Assert.NotNull(Resources.Load<Template>(path)));
+        Assert.Same(askedMeanwhile, Resources.Load<Template>(paths[^1]));
+        Assert.Empty(host.Log);
     }
 
     [Fact]

@@ -43,6 +43,28 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_menus_pictures_stay_decoded_while_the_child_looks_at_the_lessons_and_go_when_a_game_opens()
+    {
+        using var game = Playthrough.AtMenu();
+        game.Draw().Dispose();
+        var backdrop = game.Find("ImageBg1").Require<Image>().Sprite!;
+        game.Tap("ImageMission");
+        game.WaitFor(UIStatusName.UIMainInterface);
+        game.Draw().Dispose();
+        Assert.True(backdrop.IsDecoded);
+
+        UIManager.Instance.Back();
+        game.WaitFor(UIStatusName.UIMainMenu);
+        Assert.Same(backdrop, game.Find("ImageBg1").Require<Image>().Sprite);
+        game.Draw().Dispose();
+        game.Tap("ImageMission");
+        game.WaitFor(UIStatusName.UIMainInterface);
+        game.OpenLevel(BuiltCourse.FirstLevelOf(UIStatusName.UITurnCardGame));
+        game.Draw().Dispose();
+        Assert.False(backdrop.IsDecoded);
+    }
+
+    [Fact]
     public void The_word_books_button_shows_a_bar_until_its_sounds_have_been_fetched()
     {
         using var game = Playthrough.AtMenu((accounts, id) => accounts.FinishLesson(id, "0_5_2"));

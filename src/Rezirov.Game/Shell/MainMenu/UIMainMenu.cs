@@ -8,8 +8,11 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
 
     private static readonly RunLocal<bool> s_checkNoticeOnce = new();
 
-    private Package? m_bgAB1;
-    private Package? m_bgAB2;
+    /// <summary>
+    /// The backdrops are the same at every visit: read once in a run, they are the same pictures when the child comes back,
+    /// whose pixels may still be decoded.
+    /// </summary>
+    private static readonly RunLocal<(Sprite? Far, Sprite? Near)?> s_backdrops = new();
 
     public event Action? OnMenuOpen;
     public event Action? OnMenuClose;
@@ -41,11 +44,10 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
         RefreshActivityBadge();
         WireButtons();
         InitProgressShow();
-
-        m_bgAB1 = AssetBundleManager.Instance.LoadSN(Background1);
-        m_bgAB2 = AssetBundleManager.Instance.LoadSN(Background2);
-        ImageBg1.Sprite = m_bgAB1.LoadAsset<Sprite>();
-        ImageBg2.Sprite = m_bgAB2.LoadAsset<Sprite>();
+        var backdrops = s_backdrops.Value ?? (Backdrop(Background1), Backdrop(Background2));
+        if (backdrops is { Far: not null, Near: not null })
+            s_backdrops.Value = backdrops;
+        (ImageBg1.Sprite, ImageBg2.Sprite) = backdrops;
     }
 
     /// <summary>
@@ -73,13 +75,18 @@ public sealed partial class UIMainMenu : UIBaseInit, IUIRefresh
         PulseActivityBadge();
         StartWordlist();
         CheckGuideOnMainMenu();
+        ReadAheadOnceDrawn();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => m_sliderTween.Kill();
+
+    /// <summary>The picture stays whole when its package lets go of the bytes.</summary>
+    private static Sprite? Backdrop(string name)
     {
-        m_sliderTween.Kill();
-        m_bgAB1?.Unload();
-        m_bgAB2?.Unload();
+        var package = AssetBundleManager.Instance.LoadSN(name);
+        var picture = package.LoadAsset<Sprite>();
+        package?.Unload();
+        return picture;
     }
 
     private static void Lead(Node button, UIStatusName screen, params object?[] data) =>

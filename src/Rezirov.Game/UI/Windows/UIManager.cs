@@ -61,6 +61,7 @@ public sealed partial class UIManager : UIBaseInit
         // Always kept: the log then tells which screen a fault happened on, and when each was reached.
         Engine.Scene.Log.Info($"Screen: {next}");
         Notify("After", observer => observer.OnAfterChange(previous, next));
+        KeepMenuPictures(previous, next);
         Resources.UnloadUnused();
     }
 

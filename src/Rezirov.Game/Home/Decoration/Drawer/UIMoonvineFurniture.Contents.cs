@@ -10,6 +10,8 @@ public sealed partial class UIMoonvineFurniture
     /// <summary>The furniture and flotage ids on offer, from left to right.</summary>
     public readonly List<int> publicList = [];
 
+    private bool m_isStocked;
+
     public FurnitureShop Shop => field ??= new FurnitureShop(this);
 
     public Node ContentFurniture => Child();
@@ -25,6 +27,7 @@ public sealed partial class UIMoonvineFurniture
     /// <summary>After a copy has left or come back. A gift is listed only while one is free, and returns at the front.</summary>
     public void Recount(int id)
     {
+        Stock();
         bool isWanted = !IsGift(id) || FreeCount(id) > 0;
         if (isWanted == publicList.Contains(id))
         {
@@ -39,6 +42,7 @@ public sealed partial class UIMoonvineFurniture
 
     public void Refill()
     {
+        Stock();
         ScrollView.ClearCells();
         ScrollView.TotalCount = publicList.Count;
     }
@@ -47,6 +51,19 @@ public sealed partial class UIMoonvineFurniture
         id < FirstFurnitureId ? ConfigFlotageModel.GetFlotageCount(id) : ConfigFurnitureModel.GetFurnCount(id);
 
     private static bool IsGift(int id) => id < FirstFurnitureId || ConfigFurnitureModel.GetModel(id) is { IsSpecial: true };
+
+    /// <summary>
+    /// The drawer opens closed and the tree is heavy to build, so its list is made the first time that it is wanted: when the
+    /// drawer starts to open, or a piece leaves or comes back.
+    /// </summary>
+    private void Stock()
+    {
+        if (m_isStocked)
+            return;
+
+        m_isStocked = true;
+        CreateFurnitures();
+    }
 
     /// <summary>What can be placed for free comes first, the latest in front: flotage, special pieces, ordinary ones.</summary>
     private void CreateFurnitures()

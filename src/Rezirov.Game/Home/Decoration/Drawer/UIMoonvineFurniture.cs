@@ -53,13 +53,13 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
         handle.onEndDrag = DragOpenEnd;
         CanvasEventListener.Get(Close).onPointerClick = ClickClose;
         WireArrows();
-        CreateFurnitures();
         FurnitureOpenState = false;
         ImageBg2Active.Active = false;
     }
 
     private void ClickOpen(PointerEvent pointer)
     {
+        Stock();
         Waitfive();
         TweenOpenOrClose(true);
         SetMonsterActive(false);
@@ -81,6 +81,7 @@ public sealed partial class UIMoonvineFurniture : UIBaseInitItem
     {
         // The release must not count as a tap as well.
         CanvasEventListener.Get(Open).onPointerClick = null;
+        Stock();
         m_slide.Kill();
         ImageBg2Active.Active = true;
         float y = Node.AnchoredPosition.Y + (PullRatio * pointer.Delta.Y);

@@ -1,0 +1,24 @@
+namespace Rezirov.Game.UI;
+
+public sealed partial class UIManager
+{
+    /// <summary>The screens of the shell that the menu leads to, from which a child mostly comes straight back to it.</summary>
+    private static readonly HashSet<UIStatusName> s_nearMenu =
+    [
+        UIStatusName.UIMainInterface, UIStatusName.UIMoonvine, UIStatusName.UINeighbor, UIStatusName.UINeighborTree,
+        UIStatusName.UIVoiceTree, UIStatusName.UISevenDaysLogin, UIStatusName.UIPemoExplore, UIStatusName.UIDailyChallengeIsland,
+        UIStatusName.UIParentsCtrl, UIStatusName.UIPersonalCenter,
+    ];
+
+    /// <summary>
+    /// The menu's pictures stay decoded while the child is in a screen near it, so that going back draws it at once; any
+    /// other screen, such as a game, lets them go, and so holds no more memory than before.
+    /// </summary>
+    private static void KeepMenuPictures(UIStatusName previous, UIStatusName next)
+    {
+        if (previous == UIStatusName.UIMainMenu && s_nearMenu.Contains(next))
+            Resources.KeepShown();
+        else if (next != UIStatusName.UIMainMenu && !s_nearMenu.Contains(next))
+            Resources.LetGoKept();
+    }
+}
