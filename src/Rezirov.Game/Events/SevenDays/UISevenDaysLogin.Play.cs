@@ -30,6 +30,7 @@ public sealed partial class UISevenDaysLogin
     private Image ImageDLPro => Child<Image>();
     private Node ParticleRotate => Child();
     private Node GiftHalo => Child();
+    private Node HaloGlow => Child();
 
     protected override void OnUpdate()
     {
@@ -161,8 +162,6 @@ public sealed partial class UISevenDaysLogin
         GiftHalo.KillTweens();
         GiftHalo.Rotation = 0;
         GiftHalo.TweenSpin(ClockwiseHalfTurn, HaloHalfTurnSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Incremental);
-        var (place, glow) = (GiftHalo.Children[0], GiftHalo.Children[1]);
-        glow.Position = place.Position;
-        glow.Active = true;
+        HaloGlow.Active = true;
     }
 }

@@ -22,6 +22,7 @@ public sealed class UIMedal : UIBaseInit, IUIRefresh
     private Label BadgeName => Child<Label>("Name");
     private Image Icon => Child<Image>();
     private Node Select => Child();
+    private Node RingDots => Child();
     private Node BookView => Child();
     private Image ImageBook => Child<Image>("Book");
 
@@ -36,7 +37,7 @@ public sealed class UIMedal : UIBaseInit, IUIRefresh
         foreach (int[] badges in ConfigBadgeModel.GetBadgeItems().Chunk(BadgesPerRow))
             AddRow(badges);
 
-        Select.TweenSpin(RingHalfTurn, RingHalfTurnSeconds).Loops(Tween.Forever, LoopKind.Incremental);
+        RingDots.TweenSpin(RingHalfTurn, RingHalfTurnSeconds).Loops(Tween.Forever, LoopKind.Incremental);
         SettMagicBookActive(false);
     }
 

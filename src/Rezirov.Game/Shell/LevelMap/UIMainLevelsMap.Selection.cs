@@ -6,6 +6,7 @@ public sealed partial class UIMainLevelsMap
     private const float HalfTurnSeconds = 0.5f;
     private const float HaloDelay = 2;
     private const float HaloSeconds = 0.5f;
+    private const string HaloTurning = "HaloTurning";
 
     private Node? m_levelSelectHalo;
 
@@ -15,7 +16,7 @@ public sealed partial class UIMainLevelsMap
         m_levelSelectHalo?.Destroy();
         m_levelSelectHalo = CreateUI("LevelSelectHalo", tile);
         m_levelSelectHalo?.SendToBack();
-        m_levelSelectHalo?.TweenSpin(-180, HalfTurnSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Incremental);
+        m_levelSelectHalo?.Child(HaloTurning).TweenSpin(-180, HalfTurnSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Incremental);
     }
 
     /// <summary>Marks the level of a tile from the previous layout as the one just played.</summary>
