@@ -76,8 +76,6 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
             Refresh();
             PlayGame();
         }
-
-        Sprite.DecodeAhead(ShownPictures());
     }
 
     /// <summary>The game's one-time set-up, before the first turn and before its start call.</summary>
@@ -116,8 +114,8 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     }
 
     /// <summary>
-    /// The pictures that the first frame would decode one after another: a full-screen backdrop alone takes over ten
-    /// milliseconds. Those of the template decode while the game sets itself up, and those that it adds side by side after.
+    /// The pictures of the template, which decode while the game sets itself up: a full-screen backdrop alone takes over ten
+    /// milliseconds. Those that the game adds are decoded side by side before the first frame, as any new window's are.
     /// </summary>
     private static IEnumerable<Sprite> ShownPictures() =>
         Node.FindAllOfType<Image>().Where(image => image.Enabled).Select(image => image.ShownSprite).OfType<Sprite>();
