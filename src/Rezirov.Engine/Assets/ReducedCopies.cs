@@ -11,14 +11,15 @@ internal sealed class ReducedCopies : IDisposable
     private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
 
     private readonly List<SKImage> m_copies = [];
-    private SKImage? m_fitted;
-    private SKImage? m_fittedFrom;
-    private SKSizeI m_fittedSize;
+    private readonly FittedTiles m_fitted = new();
 
     public int Count => m_copies.Count;
 
     /// <summary>Whether a copy at a drawn size is kept.</summary>
-    public bool HasFitted => m_fitted is not null;
+    public bool HasFitted => m_fitted.Count > 0;
+
+    /// <summary>How many tiles of that copy are kept.</summary>
+    public int FittedTiles => m_fitted.Count;
 
     /// <summary>
     /// The smallest of the pixels and their copies that still has no more than 1 / <paramref name="smallestScale"/> of its
@@ -38,29 +39,23 @@ internal sealed class ReducedCopies : IDisposable
     }
 
     /// <summary>
-    /// <paramref name="image"/>, the pixels or one of their copies, resampled to that size as a draw would; null the first time
-    /// that it is asked for, so that a window's first frame, which decodes its pictures, is not slowed further. Only the
-    /// copy at the latest size is kept: a picture is drawn at one size, that of the window, for as long as it stays.
+    /// Draws <paramref name="image"/>, the pixels or one of their copies, resampled to the whole pixels of
+    /// <paramref name="onScreen"/> as a draw would, from tiles made once; false, drawing nothing, the first time that it is
+    /// asked for, so that a window's first frame, which decodes its pictures, is not slowed further. Only tiles at the latest
+    /// size are kept: a picture is drawn at one size, that of the window, for as long as it stays.
     /// </summary>
-    public SKImage? Fitted(SKImage image, SKSizeI size)
+    public bool DrawFitted(SKCanvas canvas, SKImage image, SKRectI onScreen, SKRectI sight, SKPaint paint, int frame)
     {
-        if (m_fitted is { } kept && m_fittedFrom == image && kept.Width == size.Width && kept.Height == size.Height)
-            return kept;
+        if (!m_fitted.Fit(image, onScreen.Size))
+            return false;
 
-        bool isAskedAgain = m_fittedFrom == image && m_fittedSize == size;
-        (m_fittedFrom, m_fittedSize) = (image, size);
-        m_fitted?.Dispose();
-        m_fitted = null;
-        if (!isAskedAgain)
-            return null;
-
-        return m_fitted = Resampled(image, size);
+        m_fitted.Draw(canvas, onScreen.Location, sight, paint, frame);
+        return true;
     }
 
     public void Dispose()
     {
-        m_fitted?.Dispose();
-        (m_fitted, m_fittedFrom) = (null, null);
+        m_fitted.Dispose();
         foreach (var copy in m_copies)
             copy.Dispose();
         m_copies.Clear();

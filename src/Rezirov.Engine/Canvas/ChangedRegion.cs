@@ -22,16 +22,17 @@ internal sealed class ChangedRegion : IDisposable
     private long m_pictureArea;
 
     /// <summary>
-    /// Compares this frame's steps with those remembered, and remembers these. The region to draw again, or null when the
-    /// whole picture should be drawn: when the last frame is not there to build on, or when most of it changed.
+    /// Compares this frame's steps from <paramref name="first"/> on with those remembered, and remembers these. The region to
+    /// draw again, or null when the whole picture should be drawn: when the last frame is not there to build on, or when most
+    /// of it changed.
     /// </summary>
-    public SKRegion? Compare(List<DrawStep> steps, SKRectI picture, bool lastFrameIsKept, Stage stage)
+    public SKRegion? Compare(List<DrawStep> steps, int first, SKRectI picture, bool lastFrameIsKept, Stage stage)
     {
         m_region.SetEmpty();
         (m_addedArea, m_pictureArea) = (0, (long)picture.Width * picture.Height);
         m_now.Clear();
         int latestSlot = -1;
-        for (int slot = 0; slot < steps.Count; slot++)
+        for (int slot = first; slot < steps.Count; slot++)
         {
             var step = steps[slot];
             if (!step.IsCompared)

@@ -11,9 +11,6 @@ public sealed class DrawContext : IDisposable
     /// <summary>Below this many pixels to a sprite's pixel, plain filtering starts to shimmer.</summary>
     private const float MipmapBelowScale = 0.45f;
 
-    /// <summary>A picture drawn this close to whole pixels is drawn on them.</summary>
-    private const float WholePixel = 0.02f;
-
     /// <summary>Below this many pixels a picture costs too little to keep a copy at its drawn size.</summary>
     private const int SmallestFittedPicture = 512 * 512;
 
@@ -37,6 +34,9 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>Whether pictures are gathered rather than drawn.</summary>
     internal bool IsGathering => m_gathered is not null;
+
+    /// <summary>The pixels of the canvas that show the stage, whatever the clip.</summary>
+    internal SKRectI Sight { get; set; }
 
     /// <summary>The object's rectangle.</summary>
     public SKRect Bounds { get; private set; }
@@ -73,8 +73,8 @@ public sealed class DrawContext : IDisposable
 
         var paint = SpritePaint(tint, greyscale);
         var source = isShrunk ? reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
-        if (OnWholePixels(area, source) is { } onScreen && reduced.Fitted(source, onScreen.Size) is { } fitted)
-            DrawFitted(fitted, onScreen.Location, paint);
+        if (OnWholePixels(area) is { } onScreen)
+            DrawFitted(source, reduced, onScreen, paint);
         else if (isShrunk)
             Canvas.DrawImage(source, area, s_linear, paint);
         else if (sprite.Ink is { } ink)
@@ -155,10 +155,11 @@ public sealed class DrawContext : IDisposable
     }
 
     /// <summary>
-    /// Where a large picture lands, if it lands upright on whole pixels at another size than its own: the case of a backdrop.
-    /// Resampling it at every frame costs several times copying a copy that was resampled once.
+    /// The whole pixels where a large picture lands, if it lands upright, as a backdrop or a scrolling page does: copying a copy
+    /// resampled once to that size costs several times less than resampling the picture at every frame. A large picture
+    /// snaps to whole pixels; the half pixel it may move by does not show on it, as it would on a small one.
     /// </summary>
-    private SKRectI? OnWholePixels(SKRect area, SKImage source)
+    private SKRectI? OnWholePixels(SKRect area)
     {
         if (PixelScale * PixelScale * Math.Abs(area.Width * area.Height) < SmallestFittedPicture)
             return null;
@@ -168,11 +169,8 @@ public sealed class DrawContext : IDisposable
             return null;
 
         var onScreen = matrix.MapRect(area);
-        var rounded = SKRectI.Round(onScreen);
-        bool isWhole = Math.Abs(onScreen.Left - rounded.Left) < WholePixel && Math.Abs(onScreen.Top - rounded.Top) < WholePixel
-            && Math.Abs(onScreen.Right - rounded.Right) < WholePixel && Math.Abs(onScreen.Bottom - rounded.Bottom) < WholePixel;
-        bool isResized = rounded.Width != source.Width || rounded.Height != source.Height;
-        return isWhole && isResized ? rounded : null;
+        return SKRectI.Create(
+            (int)MathF.Round(onScreen.Left), (int)MathF.Round(onScreen.Top), (int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
     }
 
     private bool Gathers(Sprite sprite)
@@ -185,11 +183,18 @@ public sealed class DrawContext : IDisposable
         return true;
     }
 
-    private void DrawFitted(SKImage fitted, SKPointI at, SKPaint paint)
+    /// <summary>
+    /// Draws a large upright picture on whole pixels: as it is if it has that size, or else from a copy at that size, or
+    /// resampled where that copy is still to be made.
+    /// </summary>
+    private void DrawFitted(SKImage source, ReducedCopies reduced, SKRectI onScreen, SKPaint paint)
     {
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawImage(fitted, at.X, at.Y, s_nearest, paint);
+        if (source.Width == onScreen.Width && source.Height == onScreen.Height)
+            Canvas.DrawImage(source, onScreen.Left, onScreen.Top, s_nearest, paint);
+        else if (!reduced.DrawFitted(Canvas, source, onScreen, Sight, paint, Stage.Current.Assets.DrawCount))
+            Canvas.DrawImage(source, onScreen, s_linear, paint);
         Canvas.Restore();
     }
 

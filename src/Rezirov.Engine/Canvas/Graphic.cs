@@ -26,6 +26,16 @@ public abstract class Graphic : Component
     /// <summary>Whether a touch stops here, however transparent the graphic is.</summary>
     public bool TakesInput { get; set; } = true;
 
+    /// <summary>
+    /// Whether it is a curtain, such as a popup's dim: while it lies over the whole picture, what is behind it is drawn once
+    /// and then stands as it was, however it changes, until the curtain goes.
+    /// </summary>
+    public bool Curtain
+    {
+        get;
+        set => field = Changing(field, value);
+    }
+
     /// <summary>Rises whenever the graphic comes to look otherwise in the same place.</summary>
     internal long Version
     {
@@ -38,6 +48,9 @@ public abstract class Graphic : Component
 
     /// <summary>False for a graphic that may draw outside its object's rectangle, and so is never skipped as out of sight.</summary>
     protected internal virtual bool StaysInRect => true;
+
+    /// <summary>Whether every pixel of the object's rectangle that it draws hides what lies behind, at the alpha it has.</summary>
+    protected internal virtual bool IsOpaque => false;
 
     /// <summary>True while the graphic cannot tell whether it changed, as a running animation; it is then drawn every frame.</summary>
     protected internal virtual bool ChangesEveryFrame => false;

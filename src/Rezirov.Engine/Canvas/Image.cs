@@ -86,6 +86,11 @@ public class Image : Graphic
         Node.SizeDelta = sprite.Size;
     }
 
+    /// <summary>A plain colour, or a picture without transparency, stretched over the rectangle.</summary>
+    protected internal override bool IsOpaque =>
+        Color.A >= 1 && Slice == default && !Tiled && !PreserveAspect && (Fill == FillMethod.None || FillAmount >= 1)
+        && (ShownSprite is { } sprite ? sprite.DecodedPixels?.AlphaType == SKAlphaType.Opaque : CornerRadius == 0);
+
     /// <summary>A sprite's pixels come anew when they are first decoded, and after memory was trimmed.</summary>
     protected override void NoteChanges()
     {

@@ -16,9 +16,16 @@ public sealed class Renderer : IDisposable
     private readonly Stack<int> m_masks = [];
     private readonly ChangedRegion m_changes = new();
     private readonly PicturesToDecode m_toDecode = new();
+    private readonly Backdrop m_backdrop = new();
     private (SKCanvas Canvas, Viewport Viewport)? m_kept;
+    private Viewport m_viewport;
     private Rect m_picture;
     private bool m_hasNewcomers;
+    private int m_maskDepth;
+
+    // The last step that hides all before it, and the last curtain after it, if there is one.
+    private int m_cover;
+    private int m_curtain;
 
     internal Renderer(Stage stage)
     {
@@ -47,7 +54,7 @@ public sealed class Renderer : IDisposable
     {
         Prepare(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
-        var region = m_changes.Compare(m_steps, Place.WholePixels(m_picture), isKept, m_stage);
+        var region = m_changes.Compare(m_steps, FirstCompared, Place.WholePixels(m_picture), isKept, m_stage);
         m_kept = (canvas, viewport);
         if (region is null || !region.IsEmpty)
             Paint(canvas, region);
@@ -58,6 +65,7 @@ public sealed class Renderer : IDisposable
     public void Forget()
     {
         m_kept = null;
+        m_backdrop.Forget();
         m_changes.Forget();
     }
 
@@ -67,7 +75,11 @@ public sealed class Renderer : IDisposable
         m_maskShape.Dispose();
         m_keepInside.Dispose();
         m_changes.Dispose();
+        m_backdrop.Dispose();
     }
+
+    /// <summary>The first step drawn as it is now; those behind a curtain show as they stood.</summary>
+    private int FirstCompared => m_curtain >= 0 ? m_curtain : m_cover;
 
     /// <summary>Tells that an object has come into view, and may bring pictures that are still in their files.</summary>
     internal void NoteNewcomer() => m_hasNewcomers = true;
@@ -108,6 +120,8 @@ public sealed class Renderer : IDisposable
     private void Gather(Viewport viewport)
     {
         m_steps.Clear();
+        (m_cover, m_curtain, m_maskDepth) = (0, -1, 0);
+        m_viewport = viewport;
         m_picture = viewport.Picture;
         var worldToPixels = m_stage.Camera.WorldToScreenMatrix * viewport.ScreenToPixels;
         foreach (var tree in Order.Sort())
@@ -150,8 +164,36 @@ public sealed class Renderer : IDisposable
                 continue;
 
             var bounds = BoundsOf(graphic, place);
-            if (!bounds.IsEmpty)
-                m_steps.Add(new DrawStep(kind, graphic, place, bounds, graphic.Version, graphic.ChangesEveryFrame));
+            if (bounds.IsEmpty)
+                continue;
+
+            if (kind == DrawStepKind.Graphic && m_maskDepth == 0 && CoversPicture(place))
+                NoteCover(graphic, place);
+            m_steps.Add(new DrawStep(kind, graphic, place, bounds, graphic.Version, graphic.ChangesEveryFrame));
+        }
+    }
+
+    /// <summary>Whether the object's rectangle lies upright over all the pixels that show.</summary>
+    private bool CoversPicture(in Place place)
+    {
+        var pixels = place.PixelBounds;
+        return place.ToPixels.M12 == 0 && place.ToPixels.M21 == 0 && pixels.Min.X <= m_picture.Min.X && pixels.Min.Y <= m_picture.Min.Y
+            && pixels.Max.X >= m_picture.Max.X && pixels.Max.Y >= m_picture.Max.Y;
+    }
+
+    /// <summary>Notes a graphic about to be listed that lies over the whole picture: it may hide all before it, or hold it still.</summary>
+    private void NoteCover(Graphic graphic, in Place place)
+    {
+        try
+        {
+            if (place.Alpha >= 1 && graphic.IsOpaque)
+                (m_cover, m_curtain) = (m_steps.Count, -1);
+            else if (graphic.Curtain)
+                m_curtain = m_steps.Count;
+        }
+        catch (Exception exception)
+        {
+            m_stage.Report(exception);
         }
     }
 
@@ -176,6 +218,7 @@ public sealed class Renderer : IDisposable
 
         var inside = place.Clip.Intersect(place.PixelBounds);
         int start = m_steps.Count;
+        m_maskDepth++;
         m_steps.Add(new DrawStep(DrawStepKind.MaskStart, mask, place, Place.WholePixels(inside), 0, false));
         GatherChildren(mask.Node, place with { Clip = inside });
 
@@ -191,21 +234,54 @@ public sealed class Renderer : IDisposable
         }
 
         m_steps.Add(new DrawStep(DrawStepKind.MaskEnd, mask, place, default, 0, false));
+        m_maskDepth--;
         m_steps[start] = m_steps[start] with { Version = version, Moving = isMoving, End = m_steps.Count - 1 };
     }
 
-    /// <summary>Draws the listed steps, all of them or those that reach into the region, within it.</summary>
+    /// <summary>
+    /// Draws the listed steps that show, all of them or those that reach into the region, within it. Behind a curtain it shows
+    /// the backdrop instead, but for pictures to decode, which are gathered from all.
+    /// </summary>
     private void Paint(SKCanvas canvas, SKRegion? region)
     {
+        if (m_curtain < 0)
+            m_backdrop.Forget();
+        var backdrop = m_curtain >= 0 && !m_context.IsGathering
+            ? m_backdrop.For((Graphic)m_steps[m_curtain].Owner, canvas, m_viewport, DrawBackdrop)
+            : null;
+
         int saved = canvas.Save();
         if (region is not null)
             canvas.ClipRegion(region);
+        if (backdrop is null)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+        else
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(backdrop, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+
+        PaintSteps(canvas, region, m_context.IsGathering ? m_cover : FirstCompared, m_steps.Count);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DrawBackdrop(SKCanvas canvas)
+    {
         canvas.Clear(SKColors.Black);
+        PaintSteps(canvas, region: null, m_cover, m_curtain);
+    }
+
+    private void PaintSteps(SKCanvas canvas, SKRegion? region, int first, int end)
+    {
+        int saved = canvas.Save();
         canvas.ClipRect(new SKRect(m_picture.Min.X, m_picture.Min.Y, m_picture.Max.X, m_picture.Max.Y));
         m_context.Canvas = canvas;
+        m_context.Sight = Place.WholePixels(m_picture);
         m_masks.Clear();
 
-        for (int i = 0; i < m_steps.Count; i++)
+        for (int i = first; i < end; i++)
         {
             var step = m_steps[i];
             if (region is not null && step.Kind is DrawStepKind.Graphic or DrawStepKind.CuttingGraphic or DrawStepKind.MaskStart

@@ -32,6 +32,19 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColor.Parse(colour), m_content.Sprite("Art/scene").GetPixel(x, y));
     }
 
+    [Theory]
+    [InlineData("<rect width='10' height='10' fill='red'/>", SKAlphaType.Opaque)]
+    [InlineData("<rect width='10' height='9' fill='red'/>", SKAlphaType.Unpremul)]
+    [InlineData("<rect width='10' height='10' fill='red' opacity='.5'/>", SKAlphaType.Unpremul)]
+    public void APictureWithoutTransparencyIsWrittenWithoutAlpha(string drawing, SKAlphaType expected)
+    {
+        m_content.Write("card.svg", $"<svg viewBox='0 0 10 10'>{drawing}</svg>");
+        m_content.Build();
+
+        using var codec = SKCodec.Create(m_content.PathOf("Resources/Art/card.png"));
+        Assert.Equal(expected, codec.Info.AlphaType);
+    }
+
     [Fact]
     public void APlacedFigureShowsOnlyItsFirstAlternatives()
     {

@@ -61,6 +61,9 @@ public sealed class DrawingChangesTests : StageTest
         { "a doll freezes in the frame that it moved", test => FreezeWhileSliding(test.m_doll) },
         { "a doll is tinted", test => test.m_doll.Color = Color.Red },
         { "the whole canvas is shown smaller", test => test.Root.LocalScale = new Vector2(0.8f) },
+        { "a curtain comes down while a doll slides", CurtainOverSlidingDoll },
+        { "a curtain fades out", test => test.Curtain().TweenAlpha(0, 1) },
+        { "a curtain comes down and goes", test => test.m_ball.After(0.7f, test.Curtain().Node.Destroy) },
     };
 
     [Theory]
@@ -98,6 +101,56 @@ public sealed class DrawingChangesTests : StageTest
     }
 
     [Fact]
+    public void WhatLiesBehindACurtainStandsAsItWasUntilTheCurtainGoes()
+    {
+        var viewport = new Viewport(1280, 720);
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        var curtain = Curtain();
+        var before = Drawn();
+
+        (m_ball.Color, m_label.Text) = (Color.Green, "A pear");
+        Assert.Equal(before, Drawn());
+        Assert.Equal(before, Drawn(whole: true));
+
+        var card = Placed(Box(100, 100), -500, 200).Add<Image>(image => image.Color = Color.Red);
+        Assert.NotEqual(before, Drawn());
+        card.Node.Destroy();
+        curtain.Node.Destroy();
+        var after = Drawn();
+        Assert.True(after.Green > after.Red, $"The ball is {after} once the curtain is gone.");
+
+        SKColor Drawn(bool whole = false)
+        {
+            Host.Step();
+            if (whole)
+                Host.Stage.Renderer.Draw(surface.Canvas, viewport);
+            else
+                Host.Stage.Renderer.DrawChanges(surface.Canvas, viewport);
+            return PixelOf(surface, Middle + new Vector2(-500, 200));
+        }
+    }
+
+    [Fact]
+    public void NothingIsDrawnBehindAnOpaqueCover()
+    {
+        var viewport = new Viewport(1280, 720);
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        var counted = Box(100, 100).Add<Counted>();
+        Box(Screen.Width + 10, Screen.Height + 10).Add<Image>().Color = Color.Red;
+
+        foreach (bool whole in new[] { false, true })
+        {
+            Host.Step();
+            if (whole)
+                Host.Stage.Renderer.Draw(surface.Canvas, viewport);
+            else
+                Host.Stage.Renderer.DrawChanges(surface.Canvas, viewport);
+        }
+
+        Assert.Equal((0, SKColors.Red), (counted.Draws, PixelOf(surface, Middle)));
+    }
+
+    [Fact]
     public void DrawsTheWholeFrameOntoAnotherCanvasOrAfterAResize()
     {
         var small = new Viewport(640, 360);
@@ -111,6 +164,15 @@ public sealed class DrawingChangesTests : StageTest
             Assert.NotEqual(SKColors.Magenta, PixelOf(surface, Middle, viewport));
         }
     }
+
+    private static void CurtainOverSlidingDoll(DrawingChangesTests test)
+    {
+        test.Curtain();
+        test.m_doll.Show("slide", loop: true);
+    }
+
+    private Image Curtain() =>
+        Box(Screen.Width, Screen.Height).Add<Image>(image => (image.Color, image.Curtain) = (Color.Black.WithAlpha(0.6f), true));
 
     /// <summary>Routines run after skeletons: the skeleton is frozen in a frame in which it moved.</summary>
     private static void FreezeWhileSliding(Skeleton doll)
@@ -133,6 +195,15 @@ public sealed class DrawingChangesTests : StageTest
         using var paint = new SKPaint { Color = colour, IsAntialias = true };
         surface.Canvas.DrawCircle(32, 32, 30, paint);
         return surface.Snapshot();
+    }
+
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override bool ChangesEveryFrame => true;
+
+        protected internal override void Draw(DrawContext context) => Draws++;
     }
 
     private static Node Placed(Node node, float x, float y)

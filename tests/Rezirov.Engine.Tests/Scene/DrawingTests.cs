@@ -140,6 +140,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ATallPictureScrolledByPartsOfAPixelIsDrawnOnWholePixelsFromTheTilesInSightAlone()
+    {
+        using var bitmap = new SKBitmap(500, 2000);
+        bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 500, 1000));
+        bitmap.Erase(SKColors.Lime, new SKRectI(0, 1000, 500, 2000));
+        bitmap.Erase(SKColors.Blue, new SKRectI(101, 960, 138, 1064));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var sprite = Sprite.FromBytes("tall", png.ToArray())!;
+        (m_image.Sprite, m_image.Node.Size) = (sprite, new Vector2(1200, 6000));
+
+        // Units are two thirds of a pixel: the picture is 800 × 4000 pixels, 240 from the left, its middle at the screen's.
+        foreach (float units in new[] { 0.3f, 900.45f })
+        {
+            m_image.Node.AnchoredPosition = new Vector2(0, units);
+            m_host.Draw().Dispose();
+            using var drawn = m_host.Draw();
+
+            int top = 360 - 2000 - (int)MathF.Round(units * 2 / 3);
+            using var expected = new SKBitmap(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(expected))
+            {
+                canvas.Clear(SKColors.Black);
+                canvas.DrawImage(sprite.Pixels, new SKRect(240, top, 1040, top + 4000), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+
+            Assert.InRange(expected.Bytes.Zip(drawn.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+            Assert.InRange(sprite.Reduced.FittedTiles, 1, 4 * 4);
+        }
+    }
+
+    [Fact]
     public void AShadowDarkensAsItsCopiesWouldOneByOneAndIsMadeOnceAndLetGoWithThePixels()
     {
         var sprite = Decoded(100, (SKColors.Red, new SKRectI(25, 25, 75, 75)));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using Rezirov.ContentBuild.Markup;
 using SkiaSharp;
@@ -58,7 +59,10 @@ public sealed class Picture
     {
         using var bitmap = Rasterise(width, height);
         using var pixels = bitmap.PeekPixels();
-        using var data = pixels.Encode(s_png) ?? throw new InvalidOperationException("The picture could not be encoded.");
+
+        // Written without alpha, a picture that covers all it is drawn over tells the game so when it is read.
+        using var opaque = HasNoTransparency(pixels) ? pixels.WithAlphaType(SKAlphaType.Opaque) : null;
+        using var data = (opaque ?? pixels).Encode(s_png) ?? throw new InvalidOperationException("The picture could not be encoded.");
         return data.ToArray();
     }
 
@@ -74,6 +78,18 @@ public sealed class Picture
     /// <summary>A size with the given sides; a side that is not given keeps the proportions.</summary>
     internal static Vector2 Resize(Vector2 size, float? width, float? height) =>
         new(width ?? height * size.X / size.Y ?? size.X, height ?? width * size.Y / size.X ?? size.Y);
+
+    private static bool HasNoTransparency(SKPixmap rgba)
+    {
+        const uint Alpha = 0xFF000000;
+        foreach (uint pixel in MemoryMarshal.Cast<byte, uint>(rgba.GetPixelSpan()))
+        {
+            if ((pixel & Alpha) != Alpha)
+                return false;
+        }
+
+        return true;
+    }
 
     private SKBitmap Rasterise(int width, int height, SKColor background)
     {
