@@ -5,13 +5,14 @@ namespace Rezirov.Engine.Canvas;
 /// <summary>
 /// Rays from the middle of the object's rectangle to the circle that fits in it, in its colour, fading towards their tips.
 /// They are filled shapes, so a turning wheel costs the pixels of its rays alone, where a picture of it would be resampled
-/// over all its square at every frame.
+/// over all its square at every frame. They are not smoothed: in software that costs about three times as much, and the
+/// rough edges of faint rays are hard to see, where smoothed bands showed faint seams across the rays.
 /// </summary>
 public sealed class RayWheel : Graphic
 {
     private const float FullTurn = 360;
 
-    private readonly SKPaint m_paint = new() { IsAntialias = true };
+    private readonly SKPaint m_paint = new() { IsAntialias = false };
     private readonly List<SKPath> m_bands = [];
     private (SKRect Bounds, int Rays, float Width, float FadeFrom, int Steps) m_made;
 
