@@ -12,7 +12,7 @@ public sealed class DrawContext : IDisposable
     private const float MipmapBelowScale = 0.45f;
 
     /// <summary>Below this many pixels a picture costs too little to keep a copy at its drawn size.</summary>
-    private const int SmallestFittedPicture = 512 * 512;
+    private const int SmallestFittedPicture = 256 * 256;
 
     private static readonly SKSamplingOptions s_nearest = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);

@@ -174,19 +174,20 @@ public sealed class DrawingTests : IDisposable
     public void AShadowDarkensAsItsCopiesWouldOneByOneAndIsMadeOnceAndLetGoWithThePixels()
     {
         var sprite = Decoded(100, (SKColors.Red, new SKRectI(25, 25, 75, 75)));
-        Vector2[] offsets = [new(-40, 20), new(40, 20), new(0, -40)];
+        Vector2[] offsets = [new(-30, 15), new(30, 15), new(0, -30)];
         var shadowColour = Color.Black.WithAlpha(0.4f);
         (m_image.Sprite, m_image.Color) = (null, Color.White);
 
+        // Small enough not to snap to whole pixels, as the shadow does not, and moved by whole pixels of the sprite.
         var copies = offsets.Select(offset =>
         {
-            var copy = new Node("", m_image.Node) { Size = new Vector2(400), AnchoredPosition = offset }.Add<Image>();
+            var copy = new Node("", m_image.Node) { Size = new Vector2(300), AnchoredPosition = offset }.Add<Image>();
             (copy.Sprite, copy.Color) = (sprite, shadowColour);
             return copy.Node;
         }).ToList();
         using var oneByOne = m_host.Draw();
         copies.ForEach(copy => copy.Active = false);
-        var shadow = new Node("", m_image.Node) { Size = new Vector2(400) }.Add<Shadow>();
+        var shadow = new Node("", m_image.Node) { Size = new Vector2(300) }.Add<Shadow>();
         (shadow.Sprite, shadow.Offsets, shadow.Color) = (sprite, offsets, shadowColour);
         using var asOne = m_host.Draw();
         m_host.Draw().Dispose();
