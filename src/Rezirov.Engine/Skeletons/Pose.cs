@@ -7,11 +7,19 @@ internal sealed class Pose
 {
     private const int Channels = (int)Channel.Attachment + 1;
 
+    /// <summary>
+    /// A cutout that would move by less than this, in the drawing's units, at each of its corners, is drawn where it was:
+    /// about a fifth of a pixel on the screen, too little to see, so that a slow sway is drawn again every few frames rather
+    /// than at every one.
+    /// </summary>
+    private const float LeastMove = 0.3f;
+
     private readonly float[] m_setUp;
     private readonly float[] m_rest;
     private readonly float[] m_values;
     private readonly Matrix3x2[] m_matrices;
     private readonly float[] m_alphas;
+    private Matrix3x2[] m_shown = [];
     private Noted[] m_noted = [];
 
     public Pose(Figure figure)
@@ -69,7 +77,7 @@ internal sealed class Pose
         for (int i = 0; i < cutouts.Length; i++)
         {
             var cutout = cutouts[i];
-            var now = new Noted(cutout, m_matrices[cutout.Bone], m_alphas[cutout.Bone], cutout.Sprite?.DecodedPixels);
+            var now = new Noted(cutout, m_shown[i], m_alphas[cutout.Bone], cutout.Sprite?.DecodedPixels);
             if (isSameFigure && now != m_noted[i])
             {
                 AddBox(parts, m_noted[i]);
@@ -88,12 +96,13 @@ internal sealed class Pose
 
         // Faded piece by piece, limbs would show through the body.
         bool isFaded = context.BeginFade(ToSkia(bounds), tint.A);
-        foreach (var cutout in Figure.Cutouts)
+        for (int i = 0; i < Figure.Cutouts.Length; i++)
         {
+            var cutout = Figure.Cutouts[i];
             if (m_alphas[cutout.Bone] <= 0 || cutout.Sprite is not { } sprite)
                 continue;
 
-            context.SetInnerTransform(m_matrices[cutout.Bone]);
+            context.SetInnerTransform(m_shown[i]);
             context.DrawSprite(sprite, ToSkia(new Rect(cutout.Corner, cutout.Size)), tint.WithAlpha(m_alphas[cutout.Bone]));
         }
 
@@ -127,7 +136,38 @@ internal sealed class Pose
                 (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
         }
 
+        Hold();
         return min.X <= max.X ? Rect.Between(min, max) : default;
+    }
+
+    /// <summary>Moves each cutout to where its bone stands now, but for those that would move too little to see.</summary>
+    private void Hold()
+    {
+        var cutouts = Figure.Cutouts;
+        if (m_shown.Length != cutouts.Length)
+            m_shown = new Matrix3x2[cutouts.Length];
+
+        for (int i = 0; i < cutouts.Length; i++)
+        {
+            var now = m_matrices[cutouts[i].Bone];
+            if (MovesFar(cutouts[i], m_shown[i], now))
+                m_shown[i] = now;
+        }
+    }
+
+    private static bool MovesFar(Cutout cutout, in Matrix3x2 from, in Matrix3x2 to)
+    {
+        ReadOnlySpan<Vector2> corners =
+        [
+            cutout.Corner, cutout.Corner + cutout.Size, cutout.Corner + new Vector2(cutout.Size.X, 0), cutout.Corner + new Vector2(0, cutout.Size.Y),
+        ];
+        foreach (var corner in corners)
+        {
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, from), Vector2.Transform(corner, to)) >= LeastMove * LeastMove)
+                return true;
+        }
+
+        return false;
     }
 
     private void PlaceBone(int i, Bone bone)

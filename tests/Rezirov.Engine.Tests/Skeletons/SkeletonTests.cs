@@ -110,6 +110,31 @@ public sealed class SkeletonTests : StageTest
         Assert.Empty(m_skeleton.Node.Children);
     }
 
+    [Fact]
+    public void AFigureThatCreepsIsDrawnAgainOnlyOnceItHasMovedAFifthOfAPixel()
+    {
+        var doll = Doll("doll", SKColors.Blue);
+        m_skeleton.Figure = doll with
+        {
+            Animations = [.. doll.Animations, new("creep", 10, [new Curve(0, Channel.X, Ease.Linear, [0, 1], [0, 3])], [])],
+        };
+        m_skeleton.Show("creep");
+        var parts = new List<Rect>();
+        m_skeleton.NoteChangedParts(parts);
+
+        int changedFrames = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Host.Step();
+            parts.Clear();
+            m_skeleton.NoteChangedParts(parts);
+            changedFrames += parts.Count > 0 ? 1 : 0;
+        }
+
+        // Two seconds move it 0.6 units: twice as far as a change that shows.
+        Assert.InRange(changedFrames, 1, 3);
+    }
+
     /// <summary>A white post with a head on its upper half: red, or else of the given colour.</summary>
     internal static Figure Doll(string name, SKColor shut)
     {
