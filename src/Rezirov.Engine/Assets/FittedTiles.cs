@@ -11,7 +11,6 @@ internal sealed class FittedTiles : IDisposable
 {
     private const int Side = 256;
 
-    private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions s_nearest = new(SKFilterMode.Nearest);
 
     private readonly Dictionary<(int Column, int Row), Tile> m_tiles = [];
@@ -90,19 +89,10 @@ internal sealed class FittedTiles : IDisposable
         m_frame = frame;
     }
 
-    /// <summary>Drawn over nothing, as the screen would draw it: a fifth of the time of resampling the pixels in place.</summary>
     private SKImage Make(SKImage image, int column, int row)
     {
-        int width = Math.Min(Side, m_size.Width - (column * Side)), height = Math.Min(Side, m_size.Height - (row * Side));
-        using var bitmap = new SKBitmap(image.Info.WithSize(width, height));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-column * Side, -row * Side);
-            canvas.DrawImage(image, SKRect.Create(m_size.Width, m_size.Height), s_linear);
-        }
-
-        return FrozenImage.Of(bitmap);
+        var tile = SKRectI.Create(column * Side, row * Side, Side, Side);
+        return ReducedCopies.Resampled(image, m_size, SKRectI.Intersect(tile, SKRectI.Create(m_size)));
     }
 
     private readonly record struct Tile(SKImage? Pixels, int LastSeen);

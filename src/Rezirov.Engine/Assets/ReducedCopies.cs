@@ -64,13 +64,18 @@ internal sealed class ReducedCopies : IDisposable
     /// <summary>Linear filtering at exactly half size averages each square of four pixels.</summary>
     private static SKImage Halved(SKImage image) => Resampled(image, new SKSizeI((image.Width + 1) / 2, (image.Height + 1) / 2));
 
-    /// <summary>Drawn over nothing, as the screen would draw it: a fifth of the time of resampling the pixels in place.</summary>
-    private static SKImage Resampled(SKImage image, SKSizeI size)
+    /// <summary>
+    /// The picture resampled to <paramref name="size"/>, or the part of that within <paramref name="part"/>. Drawn over
+    /// nothing, as the screen would draw it: a fifth of the time of resampling the pixels in place.
+    /// </summary>
+    internal static SKImage Resampled(SKImage image, SKSizeI size, SKRectI? part = null)
     {
-        using var bitmap = new SKBitmap(image.Info.WithSize(size));
+        var kept = part ?? SKRectI.Create(size);
+        using var bitmap = new SKBitmap(image.Info.WithSize(kept.Size));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-kept.Left, -kept.Top);
             canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), s_linear);
         }
 
