@@ -7,7 +7,7 @@ namespace Rezirov.Game.Games;
 /// </summary>
 public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
 {
-    /// <summary>The turn index, which every read of <see cref="IsGameEnd"/> raises.</summary>
+    /// <summary>The turn index, which only <see cref="NextTurn"/> raises.</summary>
     protected int m_currentIndex = -1;
 
     private int m_starNum;
@@ -22,17 +22,10 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     /// <summary>Whether this turn should show the guide hand.</summary>
     protected bool IsFirstPlay => StartData.guide && Bar.CurrentStar == 0;
 
-    /// <summary>Moves on to the next turn and says whether all stars have landed. Read it once, first thing in a turn.</summary>
-    protected virtual bool IsGameEnd
-    {
-        get
-        {
-            Debuger.Log($"##########m_currentIndex : {++m_currentIndex}");
-            return HasAllStars;
-        }
-    }
+    /// <summary>Whether all stars have landed, which ends the game instead of a turn.</summary>
+    protected bool IsGameEnd => HasAllStars;
 
-    /// <summary>Whether all stars have landed. Unlike <see cref="IsGameEnd"/> it can be read freely, say to ignore late input.</summary>
+    /// <summary>Whether all stars have landed. It can be read anywhere, say to ignore late input.</summary>
     public bool HasAllStars => Bar.CurrentStar == m_starNum;
 
     /// <summary>The star target. Like the two below, setting it resets the bar's row, so do that only in <see cref="Refresh()"/>.</summary>
@@ -86,6 +79,13 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     /// <summary>Starts the next turn, or shows the end.</summary>
     public abstract void PlayGame();
 
+    /// <summary>Moves on to the next turn's word: the first thing that every turn does, before it asks <see cref="IsGameEnd"/>.</summary>
+    protected void NextTurn()
+    {
+        m_currentIndex++;
+        Debuger.Log($"Turn {m_currentIndex}");
+    }
+
     /// <summary>Reports an answer for the turn's word; null also when there is none.</summary>
     public UITopBarStarFly? FlyStar(bool right) => CurrentWord is { } word ? FlyStar(word.id, right) : null;
 
@@ -110,7 +110,9 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
         var answer = answers.Find(row => row.id == id);
         if (answer is null)
             answers.Add(answer = new LevelAnswer { id = id });
-        Debuger.Log(right ? $"Right!! Data ID Is : {id}" : $"Wrong!! Data ID Is : {id} , Wrong Num : {++answer.w}");
+        if (!right)
+            answer.w++;
+        Debuger.Log(right ? $"Right: {id}" : $"Wrong: {id}, {answer.w} times");
     }
 
     /// <summary>

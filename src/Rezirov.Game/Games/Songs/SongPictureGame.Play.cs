@@ -39,6 +39,7 @@ public abstract partial class SongPictureGame
         }
 
         SingAlong();
+        NextTurn();
         if (IsGameEnd)
             EndLevel();
         else

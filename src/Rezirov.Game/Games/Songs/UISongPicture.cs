@@ -28,6 +28,7 @@ public sealed class UISongPicture : SongPictureGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd)
             return;
 

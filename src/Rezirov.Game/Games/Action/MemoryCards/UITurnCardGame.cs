@@ -26,6 +26,7 @@ public sealed class UITurnCardGame : UIBaseLevelGame
     public override void PlayGame()
     {
         CreatUI(null);
+        NextTurn();
         if (!IsGameEnd)
             DoNext();
     }

@@ -53,6 +53,7 @@ public sealed class UIPolarExplore : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd)
             return;
 

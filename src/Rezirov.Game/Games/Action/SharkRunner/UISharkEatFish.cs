@@ -68,6 +68,7 @@ public sealed class UISharkEatFish : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd)
         {
             SharkGame.PauseLevel();

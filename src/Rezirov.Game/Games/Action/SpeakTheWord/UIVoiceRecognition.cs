@@ -101,6 +101,7 @@ public sealed class UIVoiceRecognition : UIBaseLevelGame
 
     private void Init()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 

@@ -42,6 +42,7 @@ public sealed class UISpinningPlate : UIBaseLevelGame
     {
         goGuideHand.IfAlive()?.Destroy();
         goGuideHand = null;
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 

@@ -33,6 +33,7 @@ public sealed class UIShootingWords : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 

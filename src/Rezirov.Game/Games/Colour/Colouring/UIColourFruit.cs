@@ -23,6 +23,7 @@ public class UIColourFruit : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentSay is null)
             return;
 

@@ -44,6 +44,7 @@ public sealed class UIColorJuicer : ColorJuicerGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say || CurrentSayMapWord is not { } target)
             return;
 

@@ -37,6 +37,7 @@ public sealed class UIColorJuicerS1 : ColorJuicerGame
     public override void PlayGame()
     {
         goGuideHand.IfAlive()?.Destroy();
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
         {
             Tweens.KillAll();

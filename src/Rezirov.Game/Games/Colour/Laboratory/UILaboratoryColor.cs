@@ -69,6 +69,7 @@ public sealed class UILaboratoryColor : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say)
         {
             GuideHand.Active = false;

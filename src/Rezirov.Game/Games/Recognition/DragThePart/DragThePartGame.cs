@@ -49,6 +49,7 @@ public abstract class DragThePartGame : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
         {
             ShowFinished();

@@ -17,6 +17,7 @@ public abstract class FindBySightGame : UIBaseLevelGame
     public sealed override void PlayGame()
     {
         m_isStarFlying = false;
+        NextTurn();
         if (!IsGameEnd && CurrentAsk is { } ask)
             PlayTurn(ask);
     }

@@ -30,6 +30,7 @@ public sealed class UIGoodHabits : UIBaseLevelGame
     public override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say)
             return;
 

@@ -46,6 +46,7 @@ public sealed class UILaboratory : UIBaseLevelGame
     public override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
         {
             Tweens.KillAll();

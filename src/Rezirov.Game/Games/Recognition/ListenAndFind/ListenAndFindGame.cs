@@ -33,6 +33,7 @@ public abstract class ListenAndFindGame : UIBaseLevelGame
     public override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd)
             ColourWholeScene();
         else

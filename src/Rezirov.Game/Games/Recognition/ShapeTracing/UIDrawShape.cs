@@ -18,6 +18,7 @@ public sealed class UIDrawShape : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 

@@ -28,6 +28,7 @@ public sealed class UILookWindow : UIBaseLevelGame
     public override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd)
             return;
 

@@ -26,6 +26,7 @@ public sealed class UIAnimalSkills : YesNoGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWordAsk is not { } group)
             return;
 

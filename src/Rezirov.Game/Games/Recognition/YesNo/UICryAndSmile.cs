@@ -29,6 +29,7 @@ public class UICryAndSmile : YesNoGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentAsk is not { } ask)
             return;
 

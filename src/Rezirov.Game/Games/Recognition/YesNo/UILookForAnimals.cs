@@ -17,6 +17,7 @@ public sealed class UILookForAnimals : YesNoGame
     public override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd || CurrentAsk is not { } ask)
             return;
 

@@ -15,6 +15,7 @@ public sealed class UILookForCar : YesNoGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentAsk is not { } ask)
             return;
 

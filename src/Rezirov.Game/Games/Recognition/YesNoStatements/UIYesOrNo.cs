@@ -48,6 +48,7 @@ public sealed class UIYesOrNo : UIBaseLevelGame
     {
         RemoveGuideHand();
         strCurrentAnser = "";
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say)
             return;
 

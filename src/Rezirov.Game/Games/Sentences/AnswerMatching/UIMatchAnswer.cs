@@ -54,6 +54,7 @@ public sealed class UIMatchAnswer : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd)
         {
             Node.GetAllInChildren<BoxCollider>().ForEach(collider => collider.Enabled = false);

@@ -65,6 +65,7 @@ public sealed partial class UIDropBall : UIBaseLevelGame
         // Nothing of the last turn may judge this one's tubes against the last answer.
         StopAllRoutines();
         words = [];
+        NextTurn();
         if (IsGameEnd || CurrentAsk is not { } ask)
             return;
 

@@ -63,6 +63,7 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     {
         RemoveGuideHand();
         (m_isAnswered, m_haveBottlesLanded) = (false, false);
+        NextTurn();
         if (IsGameEnd || TurnId is null)
         {
             EndGame();

@@ -63,6 +63,7 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd)
             return;
 

@@ -50,6 +50,7 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say)
             return;
 

@@ -52,6 +52,7 @@ public sealed partial class UIPuzzleGame : UIBaseLevelGame
     public override void PlayGame()
     {
         RemoveGoGuideHand();
+        NextTurn();
         if (!IsGameEnd)
             GetSentenceLayoutByCurrentModel();
     }

@@ -30,6 +30,7 @@ public abstract class TrainGame : UIBaseLevelGame
     public sealed override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd || CurrentAsk is not { } ask)
             return;
 

@@ -49,6 +49,7 @@ public class UISequence : UIBaseLevelGame
     {
         SkeletonRobot.Show(Stay, loop: true);
         BeforeTurn();
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say)
         {
             OnGameEnd();

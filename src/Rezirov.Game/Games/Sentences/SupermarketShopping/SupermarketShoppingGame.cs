@@ -72,6 +72,7 @@ public abstract class SupermarketShoppingGame : UIBaseLevelGame
     public override void PlayGame()
     {
         DestroyGuideHand();
+        NextTurn();
         if (IsGameEnd)
         {
             if (KillsTweensAtEnd)

@@ -42,6 +42,7 @@ public sealed class UIWhatNext : UIBaseLevelGame
     {
         SkeletonRobot.Show(Stay, loop: true);
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd || CurrentSay is not { } say)
         {
             ImageSelect1.Node.Require<Collider>().Enabled = ImageSelect2.Node.Require<Collider>().Enabled = false;

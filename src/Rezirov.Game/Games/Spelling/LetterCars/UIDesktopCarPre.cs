@@ -30,6 +30,7 @@ public partial class UIDesktopCarPre : UIBaseLevelGame
     public override void PlayGame()
     {
         RemoveGuideHand();
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 

@@ -47,6 +47,7 @@ public abstract class LetterClampGame : UIBaseLevelGame
 
     public sealed override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 

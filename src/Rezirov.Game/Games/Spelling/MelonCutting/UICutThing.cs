@@ -57,6 +57,7 @@ public sealed class UICutThing : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is null)
             return;
 

@@ -40,6 +40,7 @@ public sealed class UIWhitewashing : UIBaseLevelGame
 
     public override void PlayGame()
     {
+        NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
             return;
 
