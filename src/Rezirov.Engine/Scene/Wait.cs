@@ -23,4 +23,10 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> steps) => new() { Nested = steps };
 
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+
+    /// <summary>
+    /// Until the tween has completed, or was killed, also by its target's end. A paused tween is waited for. The routine
+    /// goes on in the frame in which the tween completed, since routines run after tweens.
+    /// </summary>
+    public static Wait For(Tween tween) => Until(() => tween.IsDead || tween.IsComplete);
 }

@@ -196,5 +196,31 @@ public sealed class TweenTests : StageTest
         Assert.Equal(50, box.LocalPosition.X, 0.01f);
     }
 
+    [Fact]
+    public void ARoutineWaitsForATweenToCompleteOrBeKilledOrLoseItsTarget()
+    {
+        var (first, second, third) = (Box(1, 1), Box(1, 1), Box(1, 1));
+        var owner = Box(1, 1).Add<Image>();
+        var killed = second.TweenScale(2, 1);
+        owner.StartRoutine(Steps());
+        Host.Run(0.5f);
+        killed.Kill();
+        Host.Run(0.9f);
+        third.Destroy();
+        Host.Run(1);
+
+        Assert.Equal(["complete@30", "waited@30", "killed@31", "gone@86"], m_calls);
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.For(first.TweenLocalX(100, 0.5f).OnComplete(() => m_calls.Add($"complete@{Clock.Frame}")));
+            m_calls.Add($"waited@{Clock.Frame}");
+            yield return Wait.For(killed);
+            m_calls.Add($"killed@{Clock.Frame}");
+            yield return Wait.For(third.TweenScale(2, 10));
+            m_calls.Add($"gone@{Clock.Frame}");
+        }
+    }
+
     private Action Note(string call) => () => m_calls.Add(call);
 }
