@@ -25,8 +25,19 @@ public partial class UIThreeCupGuess
         return last!;
     }
 
-    /// <summary>The cups lift, each picture swells while it says its answer, and the cups come down for the swaps.</summary>
-    private void DoCupAndGuessTween() => DoCupMoveTween(LiftedY, 0).OnComplete(() =>
+    /// <summary>The cups lift, each picture swells while it says its answer, the cups come down and swap, and a cup is asked about.</summary>
+    private IEnumerator<Wait> ShowAndShuffle()
+    {
+        yield return Wait.For(DoCupMoveTween(LiftedY, 0));
+        yield return Wait.For(PulsePictures());
+        yield return Wait.For(DoCupMoveTween(0, 0));
+        for (int swap = 0; swap < m_randomMoveNum; swap++)
+            yield return Wait.For(SwapTwoCups());
+        BeginDoQuestion();
+    }
+
+    /// <summary>Each picture in turn swells while it says its answer; the tween returned is the last picture's.</summary>
+    private Tween PulsePictures()
     {
         Tween? last = null;
         for (int i = 0; i < Cups; i++)
@@ -36,11 +47,11 @@ public partial class UIThreeCupGuess
                 .OnStart(() => AudioManager.Instance.Play(cup.guessAudio));
         }
 
-        last?.OnComplete(() => DoCupMoveTween(0, 0).OnComplete(DoRandomMove));
-    });
+        return last!;
+    }
 
     /// <summary>Swaps two cups along the curves between their slots; the names move first, so they stand for the slots.</summary>
-    private void DoRandomMove()
+    private Tween SwapTwoCups()
     {
         var (i, j) = RandomTwoNum();
         var a = Child(m_cupGuessPrefix + i);
@@ -52,15 +63,8 @@ public partial class UIThreeCupGuess
         var down = Get<DrawBezier>(m_bezierDownPrefix + sum)?.GetPoints() ?? [];
         var up = Get<DrawBezier>(m_bezierUpPrefix + sum)?.GetPoints() ?? [];
         b.TweenPath(up, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic);
-        a.TweenPath(down, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic)
-            .OnStart(() => AudioManager.Instance.PlayUI1(SwapSound, force: true))
-            .OnComplete(() =>
-            {
-                if (++m_randomCurrentNum < m_randomMoveNum)
-                    DoRandomMove();
-                else
-                    BeginDoQuestion();
-            });
+        return a.TweenPath(down, SwapSeconds, PathKind.CatmullRom).Delay(SwapDelaySeconds).Ease(Ease.InOutCubic)
+            .OnStart(() => AudioManager.Instance.PlayUI1(SwapSound, force: true));
     }
 
     /// <summary>Two slots, the lower first, never the pair of the swap before, even across rounds.</summary>

@@ -25,7 +25,6 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
     private Node? m_currentGuideHande;
     private bool m_onceGuideHand;
     private int currentIndex;
-    private int m_randomCurrentNum;
     private CupGuessModel? m_specificCupGuess;
     private string m_answer1Audio = "";
     private string m_answer2Audio = "";
@@ -70,7 +69,7 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
         HideQuestionAndAnswer();
         RefreshCupGuess();
         RefreshGuessContent();
-        DoCupAndGuessTween();
+        StartRoutine(ShowAndShuffle());
     }
 
     /// <summary>Whether <paramref name="content"/> is, word for word, the answer under the questioned cup.</summary>
@@ -102,51 +101,15 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
         m_onceGuideHand = true;
         AudioManager.Instance.Play(cup.guessAudio);
 
-        var rest = answer.AnchoredPosition;
-        cup.cup.TweenAnchoredY(LiftedY, CupMoveSeconds)
-            .OnUpdate(() => answer.AnchoredPosition = rest + new Vector2(0, cup.cup.AnchoredPosition.Y))
-            .OnComplete(() =>
-            {
-                Debuger.Log("Guess Right!!");
-                cup.cup.TweenAnchoredY(0, CupMoveSeconds).Delay(ShownSeconds).OnComplete(() =>
-                {
-                    reset();
-                    m_randomCurrentNum = 0;
-                    PlayGame();
-                });
-            });
+        StartRoutine(LiftWithBalloon(cup, answer, reset));
     }
 
     /// <summary>The ending of a round lost: the balloon bursts and falls, every cup lifts, and the round is dealt again.</summary>
     public void AnswerWrong(Action reset, Node answer)
     {
-        var balloon = answer.Child("ImageBalloon");
-        var image = balloon?.Get<Image>();
-        var burst = balloon?.Get<UIFrameAnimationCtrl>();
-        var face = balloon?.Children.FirstOrDefault();
-        var sprite = image?.Sprite;
-        var body = answer.Get<Body>();
-        burst?.Enabled = true;
-        face?.Active = false;
-        body?.GravityScale = 1;
-
         Question.Active = false;
         AudioManager.Instance.PlayUI1(BurstSound, force: true);
-        DoCupMoveTween(LiftedY, 0).OnComplete(() =>
-        {
-            Debuger.Log("Guess Wrong!!!");
-            DoCupMoveTween(0, ShownSeconds).OnComplete(() =>
-            {
-                image?.Sprite = sprite;
-                burst?.Enabled = false;
-                face?.Active = true;
-                body?.GravityScale = 0;
-                reset();
-                m_randomCurrentNum = 0;
-                m_currentIndex--;
-                PlayGame();
-            });
-        });
+        StartRoutine(BurstAndDealAgain(answer, reset));
     }
 
     /// <summary>The row that a round shows first; the second is the one after it.</summary>
@@ -180,6 +143,41 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
             cup.guessAskAudio = ConfigMapSoundModel.GetSound(item.id);
             cup.askModel = item;
         }
+    }
+
+    private IEnumerator<Wait> LiftWithBalloon(CupGuessModel cup, Node answer, Action reset)
+    {
+        var rest = answer.AnchoredPosition;
+        yield return Wait.For(cup.cup.TweenAnchoredY(LiftedY, CupMoveSeconds)
+            .OnUpdate(() => answer.AnchoredPosition = rest + new Vector2(0, cup.cup.AnchoredPosition.Y)));
+        yield return Wait.For(cup.cup.TweenAnchoredY(0, CupMoveSeconds).Delay(ShownSeconds));
+        reset();
+        PlayGame();
+    }
+
+    private IEnumerator<Wait> BurstAndDealAgain(Node answer, Action reset)
+    {
+        var balloon = answer.Child("ImageBalloon");
+        var image = balloon?.Get<Image>();
+        var burst = balloon?.Get<UIFrameAnimationCtrl>();
+        var face = balloon?.Children.FirstOrDefault();
+        var sprite = image?.Sprite;
+        var body = answer.Get<Body>();
+        burst?.Enabled = true;
+        face?.Active = false;
+        body?.GravityScale = 1;
+
+        yield return Wait.For(DoCupMoveTween(LiftedY, 0));
+        yield return Wait.For(DoCupMoveTween(0, ShownSeconds));
+        image?.Sprite = sprite;
+        burst?.Enabled = false;
+        face?.Active = true;
+        body?.GravityScale = 0;
+        reset();
+
+        // The same round again: the turn that the next one moves on to is this one.
+        m_currentIndex--;
+        PlayGame();
     }
 
     protected override void OnWake() => Sole<UIThreeCupGuess>.Instance = this;
