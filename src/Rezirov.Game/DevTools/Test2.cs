@@ -1,6 +1,9 @@
 namespace Rezirov.Game.DevTools;
 
-/// <summary>A probe of the life cycle: it asks to go at once, and marks each frame it lives and its end in the log.</summary>
+/// <summary>
+/// For watching the life cycle by hand on a test scene: it asks to go at once, and marks in the log each frame it still lives
+/// and its end, which shows that a destroy waits for the frame's end. No code of the game makes one.
+/// </summary>
 public sealed class Test2 : Component
 {
     private const string Mark = "*****";

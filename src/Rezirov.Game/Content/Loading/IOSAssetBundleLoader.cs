@@ -1,5 +1,9 @@
 namespace Rezirov.Game.Content;
 
-/// <summary>Would differ from its base only in the form of the address, and the packaged folder is plain files.</summary>
+/// <summary>
+/// The loader for a platform whose packaged folder is plain files, made by a manager that overrides
+/// <see cref="AssetBundleManager.CreateLoader(AssetBundleData)"/>: it differs from <see cref="AndroidAssetBundleLoader"/> only in the form of
+/// the address, which here is the same.
+/// </summary>
 public sealed class IOSAssetBundleLoader(AssetBundleManager manager, AssetBundleData data)
     : AndroidAssetBundleLoader(manager, data);
