@@ -157,23 +157,24 @@ public sealed class UILaboratoryColor : UIBaseLevelGame
     private void PourSecond(UILaboratoryColorBottleColorCtrl bottle, ConfigSayLibraryModel say, ConfigWordLibraryModel mixed)
     {
         ColorMixture.Color = GetColor(mixed.id);
-        ColorMixture.TweenFillAmount(1, PourSeconds).OnComplete(() =>
-        {
-            ColorFlow.Node.Active = false;
-            bottle.TweenBottleBack().OnComplete(() =>
-            {
-                var star = FlyStar(say.id, true);
-                if (star is null)
-                    return;
+        StartRoutine(MixThenFlyStar(bottle, say));
+    }
 
-                star.OnComplete += () =>
-                {
-                    UnlockBottles();
-                    PlayGame();
-                };
-            });
-            GuideOn(bottle);
-        });
+    private IEnumerator<Wait> MixThenFlyStar(UILaboratoryColorBottleColorCtrl bottle, ConfigSayLibraryModel say)
+    {
+        yield return Wait.For(ColorMixture.TweenFillAmount(1, PourSeconds));
+        ColorFlow.Node.Active = false;
+        var back = bottle.TweenBottleBack();
+        GuideOn(bottle);
+        yield return Wait.For(back);
+        if (FlyStar(say.id, true) is { } star)
+        {
+            star.OnComplete += () =>
+            {
+                UnlockBottles();
+                PlayGame();
+            };
+        }
     }
 
     /// <summary>Moves the guide hand from the first bottle that is still to be shown onto the spot, over and over.</summary>

@@ -87,8 +87,16 @@ public sealed partial class UIDropBall : UIBaseLevelGame
         Shape.Sprite = Sentence.Text.Contains(NoICant, StringComparison.Ordinal) ? GetS(CantSprite) : ask.sprite;
         Ask.Text = ask.ask.Replace('_', ' ');
         Sentence.Node.Active = true;
-        TweenAskScale().OnComplete(() =>
-            TweenSentenceScale().OnComplete(() => After(SentenceShownSeconds, () => Sentence.Node.Active = false)));
+        StartRoutine(ShowQuestionThenSentence());
+    }
+
+    /// <summary>The question swells, then the sentence, which shows a while and goes.</summary>
+    private IEnumerator<Wait> ShowQuestionThenSentence()
+    {
+        yield return Wait.For(TweenAskScale());
+        yield return Wait.For(TweenSentenceScale());
+        yield return Wait.Seconds(SentenceShownSeconds);
+        Sentence.Node.Active = false;
     }
 
     public void ClickConfirm(PointerEvent? pointer = null)

@@ -166,12 +166,17 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
             then();
     });
 
-    private void ClearTree() => TweenTreeStumpDown().OnComplete(() => TweenAlphaAllFruits(0).OnComplete(() =>
+    private void ClearTree() => StartRoutine(ClearTreeThenPlayOn());
+
+    /// <summary>The stump sinks and the fruit fade, and the emptied tree deals the next turn.</summary>
+    private IEnumerator<Wait> ClearTreeThenPlayOn()
     {
+        yield return Wait.For(TweenTreeStumpDown());
+        yield return Wait.For(TweenAlphaAllFruits(0));
         foreach (var holder in new[] { WordArryUP3, WordArryUP4, WordArrySingle })
             holder.Children.SelectMany(row => row.Children).ToList().ForEach(place => place.ClearAllChild());
         PlayGame();
-    }));
+    }
 
     /// <summary>The picture swells and reads the yes line, and the no line after the swell, over any sound already playing.</summary>
     private void Replay()

@@ -89,13 +89,19 @@ public sealed class UICutThing : UIBaseLevelGame
 
         // The next turn waits for the melon and the board to leave, which outlasts the star's flight.
         FlyStar(true);
-        TweenWord().OnComplete(() =>
-        {
-            HorizontalMelonSlices.ClearAllChild();
-            HorizontalSelectLetters.ClearAllChild();
-            SetMelonAndCutBoardActive(true);
-            MelonTweenUp().OnComplete(() => CutBoardTweenLeft().OnComplete(PlayGame));
-        });
+        StartRoutine(ClearAndBringTheNextMelon());
+    }
+
+    /// <summary>The word leaves, the slices and letters go, and a whole melon and the board come back for the next turn.</summary>
+    private IEnumerator<Wait> ClearAndBringTheNextMelon()
+    {
+        yield return Wait.For(TweenWord());
+        HorizontalMelonSlices.ClearAllChild();
+        HorizontalSelectLetters.ClearAllChild();
+        SetMelonAndCutBoardActive(true);
+        yield return Wait.For(MelonTweenUp());
+        yield return Wait.For(CutBoardTweenLeft());
+        PlayGame();
     }
 
     /// <summary>Unused by the game itself; it lets a turn be resumed at a given letter.</summary>
