@@ -44,7 +44,8 @@ internal sealed class ScriptedServer : IDisposable
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         if (body.Length > 0)
             await reader.ReadBlockAsync(body);
-        return new ReceivedCall(start[0], start[1], headers.GetValueOrDefault("Content-Type", ""), Encoding.Latin1.GetBytes(body));
+        return new ReceivedCall(
+            start[0], start[1], headers.GetValueOrDefault("Content-Type", ""), Encoding.Latin1.GetBytes(body));
     }
 
     private async Task AcceptAsync()

@@ -90,7 +90,9 @@ internal sealed class AssetCache(string root) : IDisposable
 
     private T? Read<T>(string path) where T : class, IAsset<T>
     {
-        string? file = IsInside(path) ? T.Extensions.Select(ending => Path.Join(root, path + ending)).FirstOrDefault(File.Exists) : null;
+        string? file = IsInside(path)
+            ? T.Extensions.Select(ending => Path.Join(root, path + ending)).FirstOrDefault(File.Exists)
+            : null;
         return file is null ? null : AssetSource.FromFile(file).TryDecode<T>();
     }
 

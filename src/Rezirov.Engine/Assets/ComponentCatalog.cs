@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Rezirov.Engine.Assets;
 
-/// <summary>The component classes that can be made by name: the engine's and those of the given assemblies, and no others.</summary>
+/// <summary>
+/// The component classes that can be made by name: the engine's and those of the given assemblies, and no others.
+/// </summary>
 public sealed class ComponentCatalog
 {
     private readonly Dictionary<string, Type> m_byName = [];

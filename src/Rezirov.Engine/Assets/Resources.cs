@@ -12,7 +12,8 @@ public static class Resources
     /// Reads those assets on a worker, in the background: asking for one later finds it ready, or reads it then if the worker
     /// has not come to it yet.
     /// </summary>
-    public static Task LoadAhead<T>(IReadOnlyList<string> paths) where T : class, IAsset<T> => Stage.Current.Assets.LoadAhead<T>(paths);
+    public static Task LoadAhead<T>(IReadOnlyList<string> paths) where T : class, IAsset<T> =>
+        Stage.Current.Assets.LoadAhead<T>(paths);
 
     /// <summary>The names of the assets of one kind directly in a folder, without loading them.</summary>
     public static List<string> PathsIn<T>(string folder) where T : class, IAsset<T> => Stage.Current.Assets.PathsIn<T>(folder);

@@ -51,7 +51,9 @@ public sealed class Template : IAsset<Template>
         }
     }
 
-    /// <summary>Makes a copy under <paramref name="parent"/>. Its components wake inside this call, once all values are set.</summary>
+    /// <summary>
+    /// Makes a copy under <paramref name="parent"/>. Its components wake inside this call, once all values are set.
+    /// </summary>
     public Node Instantiate(Node? parent = null)
     {
         var root = Node.BeginConstruction(parent);

@@ -48,7 +48,8 @@ public sealed class TemplateField
         return text.Split(itemsHoldBlanks ? '|' : ' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
-    public object? Get(object owner) => m_member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)m_member).GetValue(owner);
+    public object? Get(object owner) =>
+        m_member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)m_member).GetValue(owner);
 
     public void Set(object owner, object? value)
     {
@@ -88,14 +89,17 @@ public sealed class TemplateField
     private static Type? SettableType(MemberInfo member) => member switch
     {
         FieldInfo { IsInitOnly: false } field => field.FieldType,
-        PropertyInfo { SetMethod.IsPublic: true, CanRead: true } property when property.GetIndexParameters() is [] => property.PropertyType,
+        PropertyInfo { SetMethod.IsPublic: true, CanRead: true } property when property.GetIndexParameters() is [] =>
+            property.PropertyType,
         _ => null,
     };
 
     private static Type ItemTypeOf(Type type)
     {
         var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
-        return generic == typeof(List<>) || generic == typeof(IReadOnlyList<>) ? type.GenericTypeArguments[0] : type.GetElementType() ?? type;
+        return generic == typeof(List<>) || generic == typeof(IReadOnlyList<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType() ?? type;
     }
 
     private static TemplateFieldKind? KindOf(Type type)
@@ -104,7 +108,8 @@ public sealed class TemplateField
             return TemplateFieldKind.Value;
         if (type.IsAssignableTo(typeof(SceneObject)))
             return TemplateFieldKind.Reference;
-        bool isAsset = type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IAsset<>));
+        bool isAsset =
+            type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IAsset<>));
         return isAsset ? TemplateFieldKind.Asset : null;
     }
 }

@@ -10,7 +10,9 @@ internal sealed record TemplatePart(Type Type, int Owner)
     {
         foreach (var (field, stored) in Values)
         {
-            object?[] items = field.Kind == TemplateFieldKind.Reference ? [.. stored.OfType<int>().Select(index => made[index])] : stored;
+            object?[] items = field.Kind == TemplateFieldKind.Reference
+                ? [.. stored.OfType<int>().Select(index => made[index])]
+                : stored;
             field.Set(target, field.IsList ? field.MakeList(items) : items.FirstOrDefault());
         }
     }

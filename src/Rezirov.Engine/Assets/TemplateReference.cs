@@ -7,7 +7,9 @@ public static class TemplateReference
 {
     internal const string NodeElement = "Node";
 
-    /// <summary>"." is the object itself. A name or path is looked for under it first, then under each ancestor in turn.</summary>
+    /// <summary>
+    /// "." is the object itself. A name or path is looked for under it first, then under each ancestor in turn.
+    /// </summary>
     public static XElement? Find(XElement from, string path)
     {
         if (path == ".")
@@ -20,7 +22,9 @@ public static class TemplateReference
             .FirstOrDefault(found => found is not null);
     }
 
-    private static XElement? ChildNamed(XElement? node, string name) => node?.Elements().FirstOrDefault(child => IsNamed(child, name));
+    private static XElement? ChildNamed(XElement? node, string name) =>
+        node?.Elements().FirstOrDefault(child => IsNamed(child, name));
 
-    private static bool IsNamed(XElement node, string name) => node.Name == NodeElement && (string?)node.Attribute("name") == name;
+    private static bool IsNamed(XElement node, string name) =>
+        node.Name == NodeElement && (string?)node.Attribute("name") == name;
 }

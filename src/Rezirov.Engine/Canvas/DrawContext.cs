@@ -112,7 +112,8 @@ public sealed class DrawContext : IDisposable
         if (Gathers(sprite) || sprite.Pixels is not { } pixels)
             return;
 
-        var middle = new SKRectI((int)borders.Left, (int)borders.Top, pixels.Width - (int)borders.Right, pixels.Height - (int)borders.Bottom);
+        var middle = new SKRectI(
+            (int)borders.Left, (int)borders.Top, pixels.Width - (int)borders.Right, pixels.Height - (int)borders.Bottom);
         if (middle.Width > 0 && middle.Height > 0)
             Canvas.DrawImageNinePatch(pixels, middle, area, SKFilterMode.Linear, SpritePaint(tint, greyscale));
         else
@@ -129,7 +130,10 @@ public sealed class DrawContext : IDisposable
         m_tints.Dispose();
     }
 
-    /// <summary>While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered there.</summary>
+    /// <summary>
+    /// While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered
+    /// there.
+    /// </summary>
     internal void Gather(PicturesToDecode? into) => m_gathered = into;
 
     /// <summary>

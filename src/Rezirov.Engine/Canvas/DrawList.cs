@@ -84,11 +84,16 @@ internal sealed class DrawList(Stage stage, DrawOrder order)
     private bool CoversPicture(in Place place)
     {
         var pixels = place.PixelBounds;
-        return place.ToPixels.M12 == 0 && place.ToPixels.M21 == 0 && pixels.Min.X <= Picture.Min.X && pixels.Min.Y <= Picture.Min.Y
+        return place.ToPixels.M12 == 0
+            && place.ToPixels.M21 == 0
+            && pixels.Min.X <= Picture.Min.X
+            && pixels.Min.Y <= Picture.Min.Y
             && pixels.Max.X >= Picture.Max.X && pixels.Max.Y >= Picture.Max.Y;
     }
 
-    /// <summary>Notes a graphic about to be listed that lies over the whole picture: it may hide all before it, or hold it still.</summary>
+    /// <summary>
+    /// Notes a graphic about to be listed that lies over the whole picture: it may hide all before it, or hold it still.
+    /// </summary>
     private void NoteCover(Graphic graphic, in Place place)
     {
         try

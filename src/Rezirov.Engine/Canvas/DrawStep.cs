@@ -10,7 +10,8 @@ namespace Rezirov.Engine.Canvas;
 /// <param name="Bounds">The pixels that the step can touch.</param>
 /// <param name="Version">What the owner looked like; for a mask, its shape and the graphics that it cuts with.</param>
 /// <param name="Moving">Whether the owner changes without telling, and so differs in every frame.</param>
-internal readonly record struct DrawStep(DrawStepKind Kind, Component Owner, Place Place, SKRectI Bounds, long Version, bool Moving)
+internal readonly record struct DrawStep(
+    DrawStepKind Kind, Component Owner, Place Place, SKRectI Bounds, long Version, bool Moving)
 {
     /// <summary>For a mask's start, the index of its end.</summary>
     public int End { get; init; }

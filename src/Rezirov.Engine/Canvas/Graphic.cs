@@ -46,13 +46,19 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>False for a graphic that may draw outside its object's rectangle, and so is never skipped as out of sight.</summary>
+    /// <summary>
+    /// False for a graphic that may draw outside its object's rectangle, and so is never skipped as out of sight.
+    /// </summary>
     protected internal virtual bool StaysInRect => true;
 
-    /// <summary>Whether every pixel of the object's rectangle that it draws hides what lies behind, at the alpha it has.</summary>
+    /// <summary>
+    /// Whether every pixel of the object's rectangle that it draws hides what lies behind, at the alpha it has.
+    /// </summary>
     protected internal virtual bool IsOpaque => false;
 
-    /// <summary>True while the graphic cannot tell whether it changed, as a running animation; it is then drawn every frame.</summary>
+    /// <summary>
+    /// True while the graphic cannot tell whether it changed, as a running animation; it is then drawn every frame.
+    /// </summary>
     protected internal virtual bool ChangesEveryFrame => false;
 
     protected internal abstract void Draw(DrawContext context);

@@ -12,7 +12,9 @@ internal readonly record struct Place(Rect Rect, Matrix3x2 ToPixels, float Alpha
 
     public bool IsInSight => PixelBounds.Overlaps(Clip);
 
-    /// <summary>The whole pixels that drawing in an area of the object's own space can touch, within the clip; null for anywhere.</summary>
+    /// <summary>
+    /// The whole pixels that drawing in an area of the object's own space can touch, within the clip; null for anywhere.
+    /// </summary>
     public SKRectI PixelsOf(Rect? area)
     {
         var inPixels = area is { } known ? known.Transformed(ToPixels) : Clip;

@@ -78,7 +78,8 @@ public sealed class RayWheel : Graphic
         int steps = Math.Max(1, Steps);
         m_bands.Add(Band(bounds, 0, fadeFrom));
         for (int step = 0; step < steps; step++)
-            m_bands.Add(Band(bounds, float.Lerp(fadeFrom, 1, (float)step / steps), float.Lerp(fadeFrom, 1, (float)(step + 1) / steps)));
+            m_bands.Add(
+                Band(bounds, float.Lerp(fadeFrom, 1, (float)step / steps), float.Lerp(fadeFrom, 1, (float)(step + 1) / steps)));
     }
 
     /// <summary>

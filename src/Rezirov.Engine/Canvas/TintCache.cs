@@ -20,7 +20,9 @@ internal sealed class TintCache : IDisposable
             return filter;
         if (m_filters.Count >= Capacity)
             Dispose();
-        return m_filters[((uint)tint, greyscale)] = greyscale ? Grey(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return m_filters[((uint)tint, greyscale)] = greyscale
+            ? Grey(tint)
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 
     public void Dispose()

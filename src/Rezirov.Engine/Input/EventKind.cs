@@ -1,6 +1,8 @@
 namespace Rezirov.Engine.Input;
 
-/// <summary>One kind of event, and the way to the running components that handle it. <see cref="UIEvents"/> has them all.</summary>
+/// <summary>
+/// One kind of event, and the way to the running components that handle it. <see cref="UIEvents"/> has them all.
+/// </summary>
 public sealed class EventKind<THandler>(Action<THandler, PointerEvent> call) where THandler : class
 {
     /// <summary>The nearest object from <paramref name="node"/> upwards that handles this kind.</summary>

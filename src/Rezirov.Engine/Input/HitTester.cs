@@ -30,7 +30,8 @@ internal sealed class HitTester(Stage stage)
         for (int i = trees.Count - 1; i >= 0; i--)
         {
             var top = trees[i].Top;
-            if (trees[i].Inherited().TakesInput && Matrix3x2.Invert(top.Parent?.LocalToWorld ?? Matrix3x2.Identity, out var toParent))
+            if (trees[i].Inherited().TakesInput
+                && Matrix3x2.Invert(top.Parent?.LocalToWorld ?? Matrix3x2.Identity, out var toParent))
                 Search(top, Vector2.Transform(world, toParent), top.ParentRect, isTop: true);
         }
 

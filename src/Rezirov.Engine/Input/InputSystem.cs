@@ -92,7 +92,8 @@ public sealed class InputSystem
                 Release(input);
                 break;
             case InputEventKind.Scroll:
-                UIEvents.Scroll.Bubble(Raycast(input.Position), new PointerEvent { Position = input.Position, Scroll = input.Scroll });
+                UIEvents.Scroll.Bubble(
+                    Raycast(input.Position), new PointerEvent { Position = input.Position, Scroll = input.Scroll });
                 break;
             case InputEventKind.KeyDown:
                 PressKey(input.Key);

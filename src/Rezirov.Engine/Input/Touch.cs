@@ -29,7 +29,8 @@ internal sealed class Touch(InputSystem input, long finger, Vector2 position)
         Pointer.Delta = to - Pointer.Position;
         Pointer.Position = to;
         UpdateHover();
-        if (Pointer is { IsDragging: false, Dragged: not null } && Vector2.Distance(to, Pointer.PressPosition) >= Pointer.DragThreshold)
+        if (Pointer is { IsDragging: false, Dragged: not null }
+            && Vector2.Distance(to, Pointer.PressPosition) >= Pointer.DragThreshold)
             BeginDrag();
         if (Pointer.IsDragging)
             UIEvents.Drag.Bubble(Pointer.Dragged, Pointer);

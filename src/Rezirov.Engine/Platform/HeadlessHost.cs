@@ -63,7 +63,9 @@ public class HeadlessHost : IDisposable
 
     public void Run(float seconds) => Step(FramesIn(seconds));
 
-    /// <summary>Steps until the condition holds, and throws if it does not within <paramref name="seconds"/> of virtual time.</summary>
+    /// <summary>
+    /// Steps until the condition holds, and throws if it does not within <paramref name="seconds"/> of virtual time.
+    /// </summary>
     public void RunUntil(
         Func<bool> condition,
         float seconds = 30,

@@ -24,7 +24,9 @@ public abstract partial class Component
         return routine;
     }
 
-    /// <summary>Calls <paramref name="action"/> after a wait; zero seconds means on the next frame. It is a routine like any other.</summary>
+    /// <summary>
+    /// Calls <paramref name="action"/> after a wait; zero seconds means on the next frame. It is a routine like any other.
+    /// </summary>
     public Routine After(float seconds, Action action, string? name = null) => After(Wait.Seconds(seconds), action, name);
 
     public Routine After(Wait wait, Action action, string? name = null) => StartRoutine(WaitThen(wait, action), name);

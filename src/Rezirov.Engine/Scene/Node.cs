@@ -111,7 +111,9 @@ public sealed partial class Node : SceneObject
 
     public override string ToString() => Name;
 
-    /// <summary>A root whose tree stays asleep until <see cref="FinishConstruction"/>, so that nothing wakes half set up.</summary>
+    /// <summary>
+    /// A root whose tree stays asleep until <see cref="FinishConstruction"/>, so that nothing wakes half set up.
+    /// </summary>
     internal static Node BeginConstruction(Node? parent) => new("", parent, underConstruction: true);
 
     internal void FinishConstruction()

@@ -16,7 +16,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
 
-    public bool Overlaps(in Rect other) => other.Max.X > Min.X && other.Min.X < Max.X && other.Max.Y > Min.Y && other.Min.Y < Max.Y;
+    public bool Overlaps(in Rect other) =>
+        other.Max.X > Min.X && other.Min.X < Max.X && other.Max.Y > Min.Y && other.Min.Y < Max.Y;
 
     /// <summary>What the two share; it has no area when they lie apart.</summary>
     public Rect Intersect(in Rect other)
@@ -28,7 +29,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     /// <summary>The upright box around this rectangle after a transform.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        var size =
+            Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
         return new Rect(Vector2.Transform(Centre, matrix) - (size / 2), size);
     }
 }

@@ -67,7 +67,9 @@ public sealed class Stage : IDisposable
             s_current.Value = this;
     }
 
-    /// <summary>Runs one frame. <paramref name="draw"/> is called at the frame's drawing point, if the host wants a picture.</summary>
+    /// <summary>
+    /// Runs one frame. <paramref name="draw"/> is called at the frame's drawing point, if the host wants a picture.
+    /// </summary>
     public void Step(Action? draw = null)
     {
         MakeCurrent();

@@ -52,7 +52,9 @@ public static partial class UIUtility
         _ => SreenArea.None,
     };
 
-    /// <summary>Whether the player has that many seeds. If not, the parents' gate opens, by default in place of the top popup.</summary>
+    /// <summary>
+    /// Whether the player has that many seeds. If not, the parents' gate opens, by default in place of the top popup.
+    /// </summary>
     public static bool CheckSeed(int seed, bool isClose = true)
     {
         if (Player.Instance.Seed >= seed)

@@ -61,7 +61,9 @@ internal sealed class BenchGame : IDisposable
         Host.RunUntil(() => job.state == SourceDownloadState.Complete);
     }
 
-    /// <summary>Gives the player a monster for each room and that many pieces of furniture in each, before the tree opens.</summary>
+    /// <summary>
+    /// Gives the player a monster for each room and that many pieces of furniture in each, before the tree opens.
+    /// </summary>
     public static void FurnishTree(int rooms, int piecesInRoom)
     {
         var pieces = ConfigManager.Rows<ConfigFurnitureModel>();

@@ -38,7 +38,8 @@ internal sealed class GameScreens : IBenchmark
             .DistinctBy(level => level.gameId),
     ];
 
-    private static ScreenFigures Measure(BenchGame game, ScreenTimer timer, ConfigLessonLevelModel level, int framesMeasured = ScreenTimer.FramesMeasured)
+    private static ScreenFigures Measure(
+        BenchGame game, ScreenTimer timer, ConfigLessonLevelModel level, int framesMeasured = ScreenTimer.FramesMeasured)
     {
         game.FetchLesson(level.ReturnID);
         game.Accounts.OpenLevel(game.PlayerId, level.id);

@@ -73,12 +73,15 @@ internal sealed class ScreenTimer : IDisposable
     /// </summary>
     public void Show() => Draw();
 
-    /// <summary>Prints the slowest and the median of each figure, then every window's, marking those that missed a target.</summary>
+    /// <summary>
+    /// Prints the slowest and the median of each figure, then every window's, marking those that missed a target.
+    /// </summary>
     public bool Report(string heading, List<ScreenFigures> figures)
     {
         Reference = MeasureReference();
         double drawingBudget = Reference * DrawingRatioBudget;
-        var missed = figures.Where(each => each.Opening > OpeningBudget || each.Logic > LogicBudget || each.Drawing > drawingBudget)
+        var missed =
+            figures.Where(each => each.Opening > OpeningBudget || each.Logic > LogicBudget || each.Drawing > drawingBudget)
             .ToList();
         Console.WriteLine($"{figures.Count} {heading}:");
         Console.WriteLine(
@@ -91,11 +94,13 @@ internal sealed class ScreenTimer : IDisposable
             $"  slowest software drawing {Slowest(figures, each => each.Drawing, "0.0")} ms a frame at 1280 × 720 "
             + $"(at most {DrawingRatioBudget} × the reference scene's {Reference:0.0} = {drawingBudget:0.0}), "
             + $"median {Median(figures, each => each.Drawing):0.0} ms");
-        Console.WriteLine($"  the reference scene took {FirstReference:0.0} ms a frame when first drawn, and {Reference:0.0} ms settled");
+        Console.WriteLine(
+            $"  the reference scene took {FirstReference:0.0} ms a frame when first drawn, and {Reference:0.0} ms settled");
         foreach (var each in figures)
         {
             string mark = missed.Contains(each) ? "missed:" : "       ";
-            Console.WriteLine($"  {mark} {each.Name} opens in {each.Opening:0} ms, {each.Logic:0.00} ms of logic, {each.Drawing:0.0} ms drawn");
+            Console.WriteLine(
+                $"  {mark} {each.Name} opens in {each.Opening:0} ms, {each.Logic:0.00} ms of logic, {each.Drawing:0.0} ms drawn");
         }
         return missed.Count == 0;
     }

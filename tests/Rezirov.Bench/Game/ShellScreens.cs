@@ -41,7 +41,8 @@ internal sealed class ShellScreens : IBenchmark
             timer.Show();
             var host = game.Host;
             host.WaitsForBackgroundWork = !window.DrawsFirst;
-            var measured = timer.Measure(window.Name, window.Open, () => window.Opened() && (window.DrawsFirst || !host.Stage.Inbox.IsBusy));
+            var measured =
+                timer.Measure(window.Name, window.Open, () => window.Opened() && (window.DrawsFirst || !host.Stage.Inbox.IsBusy));
             host.WaitsForBackgroundWork = true;
             game.BackToMenu();
             return measured;

@@ -62,7 +62,13 @@ public sealed class LessonFileTests
     [InlineData("bothForms", "true", "stars: 1, statements: all")]
     public void ALevelThatBreaksARuleIsRefusedByLessonLevelAndRule(string rule, string value, string level)
     {
-        var dataType = level.Contains("statements") ? "3" : !level.Contains("questions") ? "1" : level.Contains("words") ? "1&2" : "2";
+        var dataType = level.Contains("statements")
+            ? "3"
+            : !level.Contains("questions")
+            ? "1"
+            : level.Contains("words")
+            ? "1&2"
+            : "2";
 
         var plan = Plan($"dataType: {dataType}" + (value == "" ? "" : $", rules: {{ {rule}: {value} }}"), level);
 
@@ -90,7 +96,8 @@ public sealed class LessonFileTests
     public void AStatementWithAFalseFormGivesBothToTheGameThatTakesThemAndToNoOther()
     {
         static string AddFalseForm(string lesson) =>
-            lesson.Replace("  - I like [pig]s.", "  - I like [pig]s.\n  - The [pen] is red. | The pen is blue. (stock:red-apple)");
+            lesson.Replace(
+                "  - I like [pig]s.", "  - I like [pig]s.\n  - The [pen] is red. | The pen is blue. (stock:red-apple)");
 
         var plan = Plan("dataType: 3, rules: { bothForms: true }", "stars: 1, statements: [pen]", AddFalseForm);
         var other = Plan("dataType: 3", "stars: 1, statements: all", AddFalseForm);

@@ -48,7 +48,8 @@ public sealed class ShippedCourseTests
                 .ToHashSet();
 
             // A song is packaged with the game; what it shows are the pictures of its key words.
-            var shown = items.SelectMany<CourseItem, CourseItem>(item => item is Song song ? song.KeyWords : [item, item.Subject]);
+            var shown =
+                items.SelectMany<CourseItem, CourseItem>(item => item is Song song ? song.KeyWords : [item, item.Subject]);
             Assert.All(shown.SelectMany(FilesOf), file =>
             {
                 var package = s_plan.FindPackage(file);

@@ -50,7 +50,8 @@ public sealed class SongFileTests
         var plan = Plan(Score.Replace("C5 E5 G5 -", ". . . .").Replace("Hello, ^cow^! . -", "Hello, ^cow^! . .").Replace("G | D5", "G | ."), stars: 3);
 
         var song = AudioClip.FromMp3("song", plan.Outputs.Single(output => output.Path == "Resources/Sounds/0_2_1_4_1.mp3").Make()).ReadAll();
-        double Rms(double from, double to) => Math.Sqrt(song.Samples[(int)(from * song.SampleRate * 2)..(int)(to * song.SampleRate * 2)]
+        double Rms(double from, double to) =>
+            Math.Sqrt(song.Samples[(int)(from * song.SampleRate * 2)..(int)(to * song.SampleRate * 2)]
             .Average(sample => sample * sample));
 
         Assert.InRange(song.Seconds, 6, 8);
@@ -76,7 +77,8 @@ public sealed class SongFileTests
     private static string? Cell(BuildPlan plan, string table, string id, string column) =>
         plan.Tables.Rows($"Config{table}Model").Single(row => row.Cells["id"]?.ToString() == id).Cells[column]?.ToString();
 
-    private static string Text(BuildPlan plan, string path) => Encoding.UTF8.GetString(plan.Outputs.Single(output => output.Path == path).Make());
+    private static string Text(BuildPlan plan, string path) =>
+        Encoding.UTF8.GetString(plan.Outputs.Single(output => output.Path == path).Make());
 
     private static BuildPlan Plan(string score, int stars, Func<string, string>? change = null)
     {

@@ -53,7 +53,8 @@ public sealed class TemplateTests : IDisposable
             </Use>
             """);
 
-        Assert.Equal(["Word", "Straw", "Fig1", "Plum2", "Pip5", "Pip7", "Box", "Lid"], crate.Children.Select(child => child.Name));
+        Assert.Equal(
+            ["Word", "Straw", "Fig1", "Plum2", "Pip5", "Pip7", "Box", "Lid"], crate.Children.Select(child => child.Name));
         Assert.Equal((new Vector2(60, 30), 21), (crate.Size, crate.Child("Plum2").AnchoredPosition.X));
         Assert.Equal((3, 7), (crate.Require<Image>().CornerRadius, crate.Require<Mask>().CornerRadius));
         Assert.Equal(0.5f, crate.Require<Group>().Alpha);

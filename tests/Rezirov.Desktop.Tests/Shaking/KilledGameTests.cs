@@ -32,7 +32,8 @@ public sealed class KilledGameTests : IDisposable
     private readonly TempFolder m_data = new();
     private (int Width, int Height) m_window;
 
-    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("REZIROV_KILLS"), out int kills) ? kills : DefaultKills;
+    private static int Kills =>
+        int.TryParse(Environment.GetEnvironmentVariable("REZIROV_KILLS"), out int kills) ? kills : DefaultKills;
 
     private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("REZIROV_KILL_SEED"), out int seed) ? seed : 1;
 
@@ -137,7 +138,9 @@ public sealed class KilledGameTests : IDisposable
         display.OnWindow($"key --repeat {MostTyped} BackSpace type --delay 100 {text}");
     }
 
-    /// <summary>Taps at random for a while, and stops just after a tap, when the game and the server are most likely writing.</summary>
+    /// <summary>
+    /// Taps at random for a while, and stops just after a tap, when the game and the server are most likely writing.
+    /// </summary>
     private void Play(VirtualDisplay display, Random luck)
     {
         for (int taps = luck.Next(MostTaps); taps > 0; taps--)

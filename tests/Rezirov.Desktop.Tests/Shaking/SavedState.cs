@@ -36,7 +36,8 @@ internal sealed record SavedState(ChildAccount? Child, int NamedChildren, HashSe
 
         var localFiles = Directory.EnumerateFiles(dataFolder)
             .Where(path => !s_notLocalFiles.Contains(Path.GetFileName(path)))
-            .ToDictionary(path => Path.GetFileName(path), path => Base64Convert.Decode(File.ReadAllText(path)) is { } text && IsJson(text));
+            .ToDictionary(
+                path => Path.GetFileName(path), path => Base64Convert.Decode(File.ReadAllText(path)) is { } text && IsJson(text));
         var identity = Json.TryRead<UserInfo>(
             Base64Convert.Decode(ReadIfThere(Path.Join(dataFolder, nameof(PersistentName.UserInfo)))), out var read) ? read : null;
 
@@ -77,7 +78,8 @@ internal sealed record SavedState(ChildAccount? Child, int NamedChildren, HashSe
         using var reader = command.ExecuteReader();
         var rows = new List<string[]>();
         while (reader.Read())
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => Convert.ToString(reader.GetValue(column)) ?? "")]);
+            rows.Add(
+                [.. Enumerable.Range(0, reader.FieldCount).Select(column => Convert.ToString(reader.GetValue(column)) ?? "")]);
         return rows;
     }
 }
@@ -89,7 +91,9 @@ internal sealed record ChildAccount(string Id, string Name, int Age, int GuideSt
     {
         var player = JsonNode.Parse(document)?["Player"] ?? throw new InvalidDataException($"The account {id} has no player.");
         return new ChildAccount(
-            id, (string?)player["n"] ?? "", (int?)player["age"] ?? 0, Count(player, "gd"), Count(player, "cs"), Count(player, "ms"));
+            id, (string?)player["n"]
+                ?? "", (int?)player["age"]
+                ?? 0, Count(player, "gd"), Count(player, "cs"), Count(player, "ms"));
     }
 
     /// <summary>Whether this is the same child with at least all of the progress of the other.</summary>

@@ -33,7 +33,8 @@ internal sealed class VirtualDisplay : IDisposable
         using var xdotool = new ChildProcess(
             "xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Rezirov$", "getwindowgeometry", "--shell"], Environment);
         Assert.Equal(0, xdotool.WaitForExit());
-        var values = xdotool.Output.Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        var values =
+            xdotool.Output.Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(p => p[0], p => p[1]);
         return (int.Parse(values["WIDTH"]), int.Parse(values["HEIGHT"]));
     }
 

@@ -76,7 +76,8 @@ public sealed class EffectGraphicTests : StageTest
 
     [Theory]
     [MemberData(nameof(WheelPoints))]
-    public void AWheelOfRaysFadesTowardsItsTipsAndTurnsWithItsObject(string where, float turn, float alpha, Vector2 point, int grey)
+    public void AWheelOfRaysFadesTowardsItsTipsAndTurnsWithItsObject(
+        string where, float turn, float alpha, Vector2 point, int grey)
     {
         var wheel = Box(1000, 1000).Add<RayWheel>();
         wheel.Color = Color.White.WithAlpha(alpha);

@@ -10,7 +10,9 @@ public sealed class DrawingTests : IDisposable
     private readonly HeadlessHost m_host = new();
     private readonly Image m_image;
 
-    /// <summary>The image is 400 units square in the middle of a black screen: red on its left half, green on its right.</summary>
+    /// <summary>
+    /// The image is 400 units square in the middle of a black screen: red on its left half, green on its right.
+    /// </summary>
     public DrawingTests()
     {
         using var bitmap = new SKBitmap(100, 100);
@@ -76,7 +78,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void CopiesOfAPictureDrawnSmallOrGreyAreMadeOnceAndLetGoWithItsPixels()
     {
-        var sprite = Decoded(1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)));
+        var sprite =
+            Decoded(1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)));
         m_image.Sprite = sprite;
 
         // At 400 of its 1000 pixels it is drawn from one copy of half its size.
@@ -100,7 +103,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void APictureDecodedAheadIsDrawnAndLetGoAsOneDecodedOnItsFirstFrame()
     {
-        var sprite = Decoded(1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)));
+        var sprite =
+            Decoded(1000, (SKColors.Red, new SKRectI(0, 0, 500, 1000)), (SKColors.Lime, new SKRectI(500, 0, 1000, 1000)));
         sprite.DecodeAhead();
         m_image.Sprite = sprite;
 
@@ -162,7 +166,8 @@ public sealed class DrawingTests : IDisposable
             using (var canvas = new SKCanvas(expected))
             {
                 canvas.Clear(SKColors.Black);
-                canvas.DrawImage(sprite.Pixels, new SKRect(240, top, 1040, top + 4000), new SKSamplingOptions(SKFilterMode.Linear));
+                canvas.DrawImage(
+                    sprite.Pixels, new SKRect(240, top, 1040, top + 4000), new SKSamplingOptions(SKFilterMode.Linear));
             }
 
             Assert.InRange(expected.Bytes.Zip(drawn.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);

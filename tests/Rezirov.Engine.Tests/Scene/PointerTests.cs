@@ -75,7 +75,8 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("clear mirrored", NamesUnder(s_middle + new Vector2(100)));
     }
 
-    private static Node Box(string name, Node parent, float side) => new Node(name, parent) { Size = new Vector2(side) }.Add<Image>().Node;
+    private static Node Box(string name, Node parent, float side) =>
+        new Node(name, parent) { Size = new Vector2(side) }.Add<Image>().Node;
 
     private string NamesUnder(Vector2 point) => string.Join(' ', m_host.Stage.Input.RaycastAll(point));
 }

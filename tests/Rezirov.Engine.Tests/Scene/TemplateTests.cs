@@ -52,7 +52,8 @@ public sealed class TemplateTests : IDisposable
         using var content = new TempFolder();
         for (int i = 0; i < 30; i++)
             content.Write($"{Resources.FolderName}/Tables/Table{i}.xml", TwoCards);
-        using var host = new HeadlessHost(new StageSettings { ContentFolder = content.Path, Components = m_host.Stage.Settings.Components });
+        using var host =
+            new HeadlessHost(new StageSettings { ContentFolder = content.Path, Components = m_host.Stage.Settings.Components });
         var paths = Resources.PathsIn<Template>("Tables");
 
         var ahead = Resources.LoadAhead<Template>(paths);

@@ -94,7 +94,8 @@ public sealed class ProfileFormTests
     public void A_photo_from_the_front_camera_is_uploaded_and_kept_when_an_edit_changes_only_the_age()
     {
         var cameras = new PaintedCameras(PaintedCameras.Front, PaintedCameras.Back) { Delivers = (800, 600) };
-        using var game = Playthrough.AtMenu(options: new LaunchOptions { SetUp = stage => stage.Devices.Add<ICameraSystem>(cameras) });
+        using var game =
+            Playthrough.AtMenu(options: new LaunchOptions { SetUp = stage => stage.Devices.Add<ICameraSystem>(cameras) });
         UIManager.Instance.Open(UIPopupName.UIUserInfoPop, UIUserInfoPop.ChangeAvatarOperation);
         Assert.False(NameField(game).Interactable && !NameField(game).ReadOnly);
         game.Tap("ImageMask");
@@ -161,7 +162,8 @@ public sealed class ProfileFormTests
     public void Without_a_picture_the_camera_says_so_and_closing_it_releases_the_camera(bool hasCamera, string message)
     {
         var cameras = hasCamera ? new PaintedCameras(PaintedCameras.Front) { IsSilent = true } : new PaintedCameras();
-        using var game = Playthrough.AtMenu(options: new LaunchOptions { SetUp = stage => stage.Devices.Add<ICameraSystem>(cameras) });
+        using var game =
+            Playthrough.AtMenu(options: new LaunchOptions { SetUp = stage => stage.Devices.Add<ICameraSystem>(cameras) });
         UIManager.Instance.Open(UIPopupName.UIUserInfoPop, UIUserInfoPop.ChangeAvatarOperation);
         game.Run(1);
         string? before = Preview();
@@ -219,7 +221,8 @@ public sealed class ProfileFormTests
     private static string? AvatarText(Playthrough game) => game.Find("AvatarText").GetInChildren<Label>()?.Text;
 
     private static void WaitForPicture(Playthrough game) =>
-        game.RunUntil(() => game.Find("RawImgCameraTexture").Require<RawImage>().Texture is not null && !game.IsShown("CameraWaiting"));
+        game.RunUntil(
+            () => game.Find("RawImgCameraTexture").Require<RawImage>().Texture is not null && !game.IsShown("CameraWaiting"));
 
     private static void AssertTip(Playthrough game, string key)
     {

@@ -70,7 +70,8 @@ public sealed class TestScriptTests : IDisposable
 
     [Fact]
     public void ThePackagedAddressIsAPhonesArchive() =>
-        Assert.Equal($"jar:file://{App.ContentFolder}!/assets/testWav.wav", m_game.Add<Test>().GetFileStreamingAssetsPath("testWav.wav"));
+        Assert.Equal(
+            $"jar:file://{App.ContentFolder}!/assets/testWav.wav", m_game.Add<Test>().GetFileStreamingAssetsPath("testWav.wav"));
 
     private static byte[] Wav(int seconds)
     {

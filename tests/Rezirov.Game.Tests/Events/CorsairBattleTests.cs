@@ -134,7 +134,8 @@ public sealed class CorsairBattleTests
     private static void WaitForCards(Playthrough game) =>
         game.RunUntil(() => Cards(game) is { Count: 3 } cards && cards.TrueForAll(card => game.ReachablePoint(card) is not null), what: "three cards");
 
-    private static void WaitForTurn(Playthrough game, int turn) => game.RunUntil(() => UICorsair.Instance!.m_currentIndex == turn, what: $"turn {turn}");
+    private static void WaitForTurn(Playthrough game, int turn) =>
+        game.RunUntil(() => UICorsair.Instance!.m_currentIndex == turn, what: $"turn {turn}");
 
     private static void TapCard(Playthrough game, bool right)
     {

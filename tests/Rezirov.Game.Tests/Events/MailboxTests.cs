@@ -69,7 +69,8 @@ public sealed class MailboxTests
         game.Shot("UISystemMail-claimed");
         game.Tap("ButtonClose2");
         game.Run(OpenSeconds);
-        Assert.Equal((0, true, keys + 1), (Icons(two, "ImageGiftItemPos1"), Part(two, "ImageDelete").Active, Player.Instance.Key.count));
+        Assert.Equal(
+            (0, true, keys + 1), (Icons(two, "ImageGiftItemPos1"), Part(two, "ImageDelete").Active, Player.Instance.Key.count));
 
         game.Tap("BtnAllGet");
         game.WaitFor(UIPopupName.UIGetFurniture);
@@ -108,9 +109,11 @@ public sealed class MailboxTests
 
     private static UIMailItem Row(string title) => Rows().Single(row => row.Model.title == title);
 
-    private static Node Part(UIMailItem row, string name) => row.Node.SelfAndDescendants(includeInactive: true).First(node => node.Name == name);
+    private static Node Part(UIMailItem row, string name) =>
+        row.Node.SelfAndDescendants(includeInactive: true).First(node => node.Name == name);
 
-    private static int Icons(UIMailItem row, string holder) => Part(row, holder).Children.Count(child => child.Get<UIMailGiftItem>() is not null);
+    private static int Icons(UIMailItem row, string holder) =>
+        Part(row, holder).Children.Count(child => child.Get<UIMailGiftItem>() is not null);
 
     private static string[] GiftCounts(UIMailItem row) =>
         [.. row.Node.SelfAndDescendants(includeInactive: true).Where(node => node.Get<UIMailGiftItem>() is not null).Select(CountOf)];

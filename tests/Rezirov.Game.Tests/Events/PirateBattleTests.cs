@@ -99,7 +99,8 @@ public sealed class PirateBattleTests
     public void A_day_of_two_words_sends_each_word_once_a_wave()
     {
         using var relay = new Relay();
-        using var game = Open(relay, UIStatusName.UIShootPirate, status: 0, topics => topics[^1].item[^1].ac1 = ["T_0_0_1_1", "T_0_0_1_2"]);
+        using var game =
+            Open(relay, UIStatusName.UIShootPirate, status: 0, topics => topics[^1].item[^1].ac1 = ["T_0_0_1_1", "T_0_0_1_2"]);
         var battle = UIShootPirate.Instance!;
         game.Run(3.5f);
         Assert.Equal(["cat", "dog"], battle.listWords.Select(item => item.GetInChildren<Label>()!.Text).Order());

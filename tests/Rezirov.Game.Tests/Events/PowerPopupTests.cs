@@ -78,7 +78,8 @@ public sealed class PowerPopupTests
         Assert.Equal(shareStatus == 0, game.IsShown("TextShares1"));
 
         // A point that comes back while the popup is open shows at once.
-        Player.Instance.LasetPowerTime = TimeManager.Instance.GetCurrentServerTime() - ConfigGlobalValueModel.GetValue(EGlobalValue.PowerTime) - 1;
+        Player.Instance.LasetPowerTime =
+            TimeManager.Instance.GetCurrentServerTime() - ConfigGlobalValueModel.GetValue(EGlobalValue.PowerTime) - 1;
         game.Step();
         Assert.Equal($"{power + 1}/10", game.TextOf("TextTotalPower"));
         Assert.Equal(power + 1 == 4 ? "UITopbarCactiBg2" : mood, game.SpriteOf("ImageMood"));

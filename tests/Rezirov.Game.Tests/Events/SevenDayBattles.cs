@@ -2,7 +2,9 @@ using Rezirov.Game.Tests.Server;
 
 namespace Rezirov.Game.Tests.Events;
 
-/// <summary>Opens a word battle on the first day of the activity, as the seven-day screen does, with the day at a status.</summary>
+/// <summary>
+/// Opens a word battle on the first day of the activity, as the seven-day screen does, with the day at a status.
+/// </summary>
 internal static class SevenDayBattles
 {
     /// <param name="change">Changes the activity as the game holds it, just before the battle opens.</param>

@@ -13,9 +13,12 @@ internal sealed partial class Playthrough
     /// <summary>The screen point in the middle of an object.</summary>
     public Vector2 CentreOf(Node node) => Stage.Camera.WorldToScreen(node.WorldBounds.Centre);
 
-    /// <summary>A screen point where a finger would land on the object or something in it; null if it is hidden or covered.</summary>
+    /// <summary>
+    /// A screen point where a finger would land on the object or something in it; null if it is hidden or covered.
+    /// </summary>
     public Vector2? ReachablePoint(Node node) => node.SelfAndDescendants()
-        .SelectMany(part => s_spots.Select(spot => Stage.Camera.WorldToScreen(part.ToWorld(part.Rect.Min + (part.Rect.Size * spot)))))
+        .SelectMany(
+            part => s_spots.Select(spot => Stage.Camera.WorldToScreen(part.ToWorld(part.Rect.Min + (part.Rect.Size * spot)))))
         .Where(point => new Rect(Vector2.Zero, Screen.Size).Contains(point) && Stage.Input.Raycast(point)?.IsInside(node) == true)
         .Select(point => (Vector2?)point)
         .FirstOrDefault();
@@ -44,7 +47,9 @@ internal sealed partial class Playthrough
     /// <summary>Taps an object, and fails if a finger could not reach it.</summary>
     public void Tap(Node node) => Tap(Reach(node));
 
-    /// <summary>Drags a piece until its middle lies on the target's, rests there so that a body can catch up, and lets go.</summary>
+    /// <summary>
+    /// Drags a piece until its middle lies on the target's, rests there so that a body can catch up, and lets go.
+    /// </summary>
     public void Drag(Node piece, Node target, float restSeconds = 0.5f)
     {
         const int moves = 12;
@@ -58,5 +63,6 @@ internal sealed partial class Playthrough
     }
 
     private Vector2 Reach(Node node) => ReachablePoint(node)
-        ?? throw new InvalidOperationException($"{node.Path} cannot be touched; at its middle is {Stage.Input.Raycast(CentreOf(node))?.Path}.");
+        ?? throw new InvalidOperationException(
+            $"{node.Path} cannot be touched; at its middle is {Stage.Input.Raycast(CentreOf(node))?.Path}.");
 }

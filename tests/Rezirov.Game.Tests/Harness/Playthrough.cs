@@ -105,7 +105,9 @@ internal sealed partial class Playthrough : HeadlessHost
 
     public void AssertNoProblems() => Assert.True(Problems is [], $"The game logged:\n{string.Join('\n', Problems.Distinct())}");
 
-    /// <summary>Saves a picture of the screen under that name when <c>./test shots</c> is running, and otherwise does nothing.</summary>
+    /// <summary>
+    /// Saves a picture of the screen under that name when <c>./test shots</c> is running, and otherwise does nothing.
+    /// </summary>
     public void Shot(string name)
     {
         if (Environment.GetEnvironmentVariable("REZIROV_SHOTS") is { Length: > 0 } folder)

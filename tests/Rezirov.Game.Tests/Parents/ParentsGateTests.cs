@@ -9,7 +9,8 @@ public sealed class ParentsGateTests
     public void AWordInsideARightWordIsWrong_AndOnlyTheWholeRightWordOpensTheCentreWithoutTheTopBar()
     {
         using var game = Playthrough.AtMenu();
-        AskOnly(new ConfigParentCheckModel { id = 1, mode = "end", keyword = "ch", rightword = "peach", wrongword = "pea|chair" });
+        AskOnly(
+            new ConfigParentCheckModel { id = 1, mode = "end", keyword = "ch", rightword = "peach", wrongword = "pea|chair" });
 
         OpenGate(game);
         game.Shot("UIParentCheck");
@@ -111,7 +112,11 @@ public sealed class ParentsGateTests
     private static bool IsRight(string question, string word)
     {
         var keyword = question.Split('“', '”')[1];
-        return question.Contains("开头") ? word.StartsWith(keyword) : question.Contains("结尾") ? word.EndsWith(keyword) : word.Contains(keyword);
+        return question.Contains("开头")
+            ? word.StartsWith(keyword)
+            : question.Contains("结尾")
+            ? word.EndsWith(keyword)
+            : word.Contains(keyword);
     }
 
     private static void TapWord(Playthrough game, string word) =>

@@ -22,7 +22,8 @@ public sealed class KilledOnTheFormTests
         game.Run(1);
         keyboard.IsOn = false;
         var middle = game.CentreOf(game.Find("InputFieldName"));
-        Assert.True(game.Stage.Input.Raycast(middle)?.IsInside(game.Find("InputFieldName")), $"{game.Stage.Input.Raycast(middle)?.Path}");
+        Assert.True(
+            game.Stage.Input.Raycast(middle)?.IsInside(game.Find("InputFieldName")), $"{game.Stage.Input.Raycast(middle)?.Path}");
         game.Tap(middle);
         Assert.True(keyboard.IsOn);
         game.Type("Mia");

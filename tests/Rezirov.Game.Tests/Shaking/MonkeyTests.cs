@@ -28,7 +28,9 @@ public sealed partial class MonkeyTests
         [.. (Environment.GetEnvironmentVariable("REZIROV_MONKEY_SEEDS") ?? "1,2,3").Split(',').Select(int.Parse)];
 
     private static float Minutes =>
-        float.TryParse(Environment.GetEnvironmentVariable("REZIROV_MONKEY_MINUTES"), out float minutes) ? minutes : DefaultMinutes;
+        float.TryParse(Environment.GetEnvironmentVariable("REZIROV_MONKEY_MINUTES"), out float minutes)
+            ? minutes
+            : DefaultMinutes;
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -56,7 +58,8 @@ public sealed partial class MonkeyTests
             if (luck.Next(3) == 0)
                 PressBackAndStay(game);
             if (round % roundsBetweenChecks == 0 || round == rounds)
-                Check(game, relay, late, $"Seed {seed} after {round * RoundSeconds / 60:0} minutes, {visited.Count} screens seen");
+                Check(
+                    game, relay, late, $"Seed {seed} after {round * RoundSeconds / 60:0} minutes, {visited.Count} screens seen");
         }
 
         TestContext.Current.SendDiagnosticMessage($"Seed {seed} saw {string.Join(", ", visited)}, and the game warned:\n"
@@ -123,7 +126,8 @@ public sealed partial class MonkeyTests
     {
         game.PressKey(KeyboardKey.Back);
         game.Run(1);
-        if (UITipsWindow.Instance is not null && game.FindAll("ImageCancel").Exists(node => game.ReachablePoint(node) is not null))
+        if (UITipsWindow.Instance is not null
+            && game.FindAll("ImageCancel").Exists(node => game.ReachablePoint(node) is not null))
             game.Tap("ImageCancel");
         game.Run(1);
     }
@@ -134,7 +138,9 @@ public sealed partial class MonkeyTests
         var trail = new List<string>();
         for (int step = 0; step < MostStepsHome; step++)
         {
-            if (game.CurrentScreen == UIStatusName.UIMainMenu && game.TopPopup == UIPopupName.None && UITipsWindow.Instance is null)
+            if (game.CurrentScreen == UIStatusName.UIMainMenu
+                && game.TopPopup == UIPopupName.None
+                && UITipsWindow.Instance is null)
                 return;
             var exit = WaysOut(game).FirstOrDefault()
                 ?? throw new Xunit.Sdk.XunitException($"No way out of {game.CurrentScreen} / {game.TopPopup}.");

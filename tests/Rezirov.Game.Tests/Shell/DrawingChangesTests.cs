@@ -36,7 +36,8 @@ public sealed class DrawingChangesTests
         ["UIGameEnd"] = game => Open(game, UIPopupName.UIGameEnd, FullGrade),
         ["UIGetFurniture"] = game => Open(
             game, UIPopupName.UIGetFurniture, ConfigManager.Rows<ConfigFurnitureModel>().Take(6).Select(row => row.id).ToList()),
-        ["UIGetMonsterPart"] = game => Open(game, UIPopupName.UIGetMonsterPart, new Monster { index = 1, part = 2 }, Vector2.Zero),
+        ["UIGetMonsterPart"] = game =>
+            Open(game, UIPopupName.UIGetMonsterPart, new Monster { index = 1, part = 2 }, Vector2.Zero),
         ["UIWordList"] = game =>
         {
             game.Fetch(UpdateAssetBundleManager.Instance.GetWordRecordDownloadState([]));
@@ -115,7 +116,8 @@ public sealed class DrawingChangesTests
         Assert.True(check.Checks > 2 * SecondsShown / Stage.FrameSeconds, $"Only {check.Checks} frames were checked.");
     }
 
-    private static ConfigLessonModel FirstLessonRow() => ConfigManager.Rows<ConfigLessonModel>().First(row => row.id == FirstLesson);
+    private static ConfigLessonModel FirstLessonRow() =>
+        ConfigManager.Rows<ConfigLessonModel>().First(row => row.id == FirstLesson);
 
     private static void Open(Playthrough game, Enum window, params object?[] data)
     {

@@ -86,7 +86,8 @@ public sealed partial class FirstRunTests
                 Assert.Equal(23, game.SavedGuideStep);
         }
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 23, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23], Distinct(GuidePosts(game)));
+        Assert.Equal(
+            [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 23, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23], Distinct(GuidePosts(game)));
         Assert.Equal((23, false, true), (game.SavedGuideStep, UIGuideRoot.Instance!.Node.Active, Player.CheckGuideDo()));
         Assert.Equal(LessonState.Lock, Player.Instance.GetLessonState(FirstLesson));
         Assert.Subset(game.PlayedSounds.ToHashSet(), new HashSet<string> { "GuidePanelIn", "GuideHoleOpen" });

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Tests.Shell;
 
-/// <summary>The beginner's guide as a test lays it and as a child goes through it: a touch for its words, a tap in its hole.</summary>
+/// <summary>
+/// The beginner's guide as a test lays it and as a child goes through it: a touch for its words, a tap in its hole.
+/// </summary>
 internal static class GuideOverlay
 {
     private const float SlowWorldUnitsPerFrame = 0.05f;
@@ -26,7 +28,8 @@ internal static class GuideOverlay
         return overlay.Add<UIGuideRoot>();
     }
 
-    public static UIGuideRoot Lay(BeginnersGuideEnum lastDone) => Lay(ConfigBeginnersGuideModel.GetBeginnersGuideById((int)lastDone));
+    public static UIGuideRoot Lay(BeginnersGuideEnum lastDone) =>
+        Lay(ConfigBeginnersGuideModel.GetBeginnersGuideById((int)lastDone));
 
     public static UIGuideRoot Guide => UIGuideRoot.Instance ?? throw new InvalidOperationException("No guide is laid.");
 

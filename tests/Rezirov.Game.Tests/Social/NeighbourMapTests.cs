@@ -40,11 +40,13 @@ public sealed partial class NeighbourMapTests
         foreach (var tree in Trees.Where(tree => tree.Node.ActiveInHierarchy && tree != own))
         {
             Assert.Equal($"UIUserInfoAvatar{tree.Model!.avatarId}", Avatar(tree).Sprite?.Name);
-            Assert.Equal($"UINeighborTreeLevel{tree.Model.level}", tree.Node.Child("ImageTreeLevel").Require<Image>().Sprite?.Name);
+            Assert.Equal(
+                $"UINeighborTreeLevel{tree.Model.level}", tree.Node.Child("ImageTreeLevel").Require<Image>().Sprite?.Name);
         }
 
         Assert.All(new[] { 1, 7, 8 }, area => Assert.NotNull(Map.ImageCircle[area - 1].Sprite));
-        Assert.All(new[] { "ImageSky1", "ImageSky2", "ImageSky3" }, sky => Assert.NotNull(game.Find(sky).Require<Image>().Sprite));
+        Assert.All(
+            new[] { "ImageSky1", "ImageSky2", "ImageSky3" }, sky => Assert.NotNull(game.Find(sky).Require<Image>().Sprite));
         game.AssertNoProblems();
     }
 
@@ -164,7 +166,8 @@ public sealed partial class NeighbourMapTests
             fth = Crowd("d"),
             fif = Crowd("e"),
         }));
-        using var game = AtMap((accounts, id) => accounts.Update(id, account => account.Player.catchModel!.place.Clear()), relay.Options);
+        using var game =
+            AtMap((accounts, id) => accounts.Update(id, account => account.Player.catchModel!.place.Clear()), relay.Options);
 
         Assert.Equal(14 + (4 * 15), Trees.Count);
         Assert.All(Map.transAll, slot => Assert.True(slot.ChildCount <= 1));

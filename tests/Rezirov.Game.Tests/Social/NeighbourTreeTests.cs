@@ -40,7 +40,8 @@ public sealed class NeighbourTreeTests
         Assert.Equal((0, -2300), (Tree.TreeLoops.Count, ViewY), new RoughPair());
         Assert.Empty(Node.FindAllOfType<UIMoonvineSeed>());
         Assert.Empty(Visitor.Critters);
-        Assert.False(game.IsShown("CloudCenter") || game.IsShown("CloudTop") || game.IsShown("CloudSmallTop") || game.IsShown("Top"));
+        Assert.False(
+            game.IsShown("CloudCenter") || game.IsShown("CloudTop") || game.IsShown("CloudSmallTop") || game.IsShown("Top"));
         game.AssertNoProblems();
     }
 
@@ -96,7 +97,8 @@ public sealed class NeighbourTreeTests
         game.Tap("DianZan");
         game.Run(1);
 
-        Assert.Equal((UIStatusName.UINeighborTree, 0, "…"), (game.CurrentScreen, Tree.TreeLoops.Count, game.TextOf("LikeCountNum")));
+        Assert.Equal(
+            (UIStatusName.UINeighborTree, 0, "…"), (game.CurrentScreen, Tree.TreeLoops.Count, game.TextOf("LikeCountNum")));
         Assert.Empty(relay.CallsTo("user/like"));
         Assert.Empty(Visitor.Critters);
     }
@@ -152,7 +154,8 @@ public sealed class NeighbourTreeTests
         relay.Answer("user/visit", Relay.Envelope(new VisitReply { ms = monsters, like = 4, dec = 900 }));
         new Visitor(game).Visit("big");
 
-        Assert.Equal((11, 9, "4"), (Tree.TreeLoops.Count, Node.FindAllOfType<UIMoonvineSeed>().Count, game.TextOf("LikeCountNum")));
+        Assert.Equal(
+            (11, 9, "4"), (Tree.TreeLoops.Count, Node.FindAllOfType<UIMoonvineSeed>().Count, game.TextOf("LikeCountNum")));
         Assert.Equal(-2300 - (664 * 11), ViewY, tolerance: 1);
         Assert.Equal(3, Visitor.Critters.Count);
     }

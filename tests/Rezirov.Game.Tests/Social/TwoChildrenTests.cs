@@ -33,7 +33,8 @@ public sealed class TwoChildrenTests
         again.Run(0.5f);
         again.Shot("UIVisitorRecord-rows");
         Assert.False(again.IsShown("ImageVisit"));
-        Assert.Equal(("1", "1", "Leo"), (again.TextOf("TxtTotalNum"), again.TextOf("TxtNewVisitorNum"), again.TextOf("TextVisitorName")));
+        Assert.Equal(
+            ("1", "1", "Leo"), (again.TextOf("TxtTotalNum"), again.TextOf("TxtNewVisitorNum"), again.TextOf("TextVisitorName")));
         Assert.Equal("Behavior2", again.SpriteOf("NeighborBehavior"));
         Assert.Matches(@"^\d+秒前 \d\d月\d\d日$", again.TextOf("TextTime"));
 

@@ -43,7 +43,11 @@ public sealed class PopupDoubleTapTests
         bool onList = popup == UIPopupName.UIMainLevelsMap;
         using var game = onList ? LessonScreens.AtList() : Playthrough.AtMenu();
         var screen = game.CurrentScreen;
-        var beneath = !overAnother ? UIPopupName.None : popup == UIPopupName.UIBuyPower ? UIPopupName.UIParentCheck : UIPopupName.UIBuyPower;
+        var beneath = !overAnother
+            ? UIPopupName.None
+            : popup == UIPopupName.UIBuyPower
+            ? UIPopupName.UIParentCheck
+            : UIPopupName.UIBuyPower;
         if (beneath != UIPopupName.None)
             UIManager.Instance.Open(beneath);
 
@@ -51,7 +55,8 @@ public sealed class PopupDoubleTapTests
         {
             Open(popup);
             game.Run(SettleSeconds);
-            var spot = game.ReachablePoint(CloseButton(popup)) ?? throw new InvalidOperationException($"{popup} cannot be closed.");
+            var spot = game.ReachablePoint(CloseButton(popup))
+                ?? throw new InvalidOperationException($"{popup} cannot be closed.");
             if (beneath != UIPopupName.None)
                 UnderTheFinger(CloseButton(beneath), spot);
 
@@ -94,7 +99,8 @@ public sealed class PopupDoubleTapTests
         button.Position += Stage.Current.Camera.ScreenToWorld(spot) - button.WorldBounds.Centre;
 
     private static Node? Window(UIPopupName popup) => Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants())
-        .FirstOrDefault(node => node.ActiveInHierarchy && node.Components.Any(component => component.GetType().Name == $"{popup}"));
+        .FirstOrDefault(
+            node => node.ActiveInHierarchy && node.Components.Any(component => component.GetType().Name == $"{popup}"));
 
     private static Node CloseButton(UIPopupName popup) =>
         Window(popup)?.SelfAndDescendants().FirstOrDefault(node => node.Name == s_popups[popup].Close && node.ActiveInHierarchy)

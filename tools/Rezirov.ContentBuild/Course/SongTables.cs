@@ -25,7 +25,9 @@ internal sealed class SongTables(BuildPlan plan, CourseMedia media)
             plan.Tables.Add("ConfigSongSourceModel", new { word = key, sprite = media.PictureOf(word) }, song.Origin);
     }
 
-    /// <summary>Each screen closes with "horizontal", as the first opens with it; rows after the first open with "vertical".</summary>
+    /// <summary>
+    /// Each screen closes with "horizontal", as the first opens with it; rows after the first open with "vertical".
+    /// </summary>
     internal static string Lyrics(Song song)
     {
         var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"[ti:{song.Name}]\n").Append("horizontal\n");

@@ -62,7 +62,8 @@ public sealed class Picture
 
         // Written without alpha, a picture that covers all it is drawn over tells the game so when it is read.
         using var opaque = HasNoTransparency(pixels) ? pixels.WithAlphaType(SKAlphaType.Opaque) : null;
-        using var data = (opaque ?? pixels).Encode(s_png) ?? throw new InvalidOperationException("The picture could not be encoded.");
+        using var data = (opaque ?? pixels).Encode(s_png)
+            ?? throw new InvalidOperationException("The picture could not be encoded.");
         return data.ToArray();
     }
 

@@ -18,7 +18,9 @@ internal static class SongVoice
         if (word.Spoken.Length == 0)
             return [];
 
-        var shift = word.Key is { } key ? Math.Clamp(Pitch.Hertz(key) * TuneToVoice / NaturalHertz, LowestShift, HighestShift) : 1;
+        var shift = word.Key is { } key
+            ? Math.Clamp(Pitch.Hertz(key) * TuneToVoice / NaturalHertz, LowestShift, HighestShift)
+            : 1;
         var said = Resample(Mastering.Trim(Flite.Sing(word.Spoken, shift), SilenceDecibels), Instrument.SampleRate);
 
         // Every word as strong as the next, whatever the voice made of it; the score's mix sets how it sits over the tune.

@@ -84,7 +84,9 @@ public sealed class WebView : Component
             StartRoutine(ParseAndPresent(html, address));
     }
 
-    /// <summary>Reads the page off the main thread, since the first page read takes longer than a window may take to open.</summary>
+    /// <summary>
+    /// Reads the page off the main thread, since the first page read takes longer than a window may take to open.
+    /// </summary>
     private IEnumerator<Wait> ParseAndPresent(string html, Uri address)
     {
         WebPage? page = null;

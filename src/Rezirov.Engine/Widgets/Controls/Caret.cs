@@ -21,7 +21,9 @@ internal sealed class Caret : Graphic
 
     /// <summary>Where the label's text reaches, and the caret's thickness beyond it.</summary>
     protected internal override Rect? DrawnArea(in Rect rect) =>
-        Node.Require<Label>().DrawnArea(rect) is { } text ? new Rect(text.Min - new Vector2(Thickness), text.Size + new Vector2(2 * Thickness)) : null;
+        Node.Require<Label>().DrawnArea(rect) is { } text
+            ? new Rect(text.Min - new Vector2(Thickness), text.Size + new Vector2(2 * Thickness))
+            : null;
 
     public void MoveTo(int index, int composed) => (m_index, m_composed, m_movedAt) = (index, composed, Clock.Time);
 

@@ -93,7 +93,9 @@ public sealed class UIWebCameraTexture : Component
             StartRoutine(InitRoutine(), Opening);
     }
 
-    /// <summary>A start-up that its object's hiding cut short would otherwise leave the camera on and block every later one.</summary>
+    /// <summary>
+    /// A start-up that its object's hiding cut short would otherwise leave the camera on and block every later one.
+    /// </summary>
     protected override void OnDisable()
     {
         if (!m_initWaiting)

@@ -68,7 +68,9 @@ public sealed class UIParentsCtrl : UIBaseInit, IUIRefresh
     public void OnAttentionPublicNumClick(PointerEvent? pointer) =>
         Get("ReportContent")?.TweenLocalY(FollowUsY, FollowUsSeconds).Ease(Ease.InOutCubic);
 
-    /// <summary>Asks first; a confirmed sign-out forgets the account here and on disk, so that the next start asks to sign in.</summary>
+    /// <summary>
+    /// Asks first; a confirmed sign-out forgets the account here and on disk, so that the next start asks to sign in.
+    /// </summary>
     public void ExieImgClick(PointerEvent? pointer)
     {
         if (Player.Instance.GetUserModel() is null)

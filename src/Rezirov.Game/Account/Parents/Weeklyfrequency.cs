@@ -39,7 +39,8 @@ public sealed class Weeklyfrequency : UIBaseInit
         {
             var day = Utility.GetLocalTimeFromSecond(row.day).DayOfWeek;
             int minutes = (int)Math.Round(row.duration / 60.0, MidpointRounding.AwayFromZero);
-            string label = MinutesColour + Math.Min(minutes, LongestLabelMinutes).ToString(CultureInfo.InvariantCulture) + "</color> Min";
+            string label =
+                MinutesColour + Math.Min(minutes, LongestLabelMinutes).ToString(CultureInfo.InvariantCulture) + "</color> Min";
             SetPointData(day.ToString(), minutes, label, ref _points[Slot(day)]);
         }
 
@@ -77,7 +78,9 @@ public sealed class Weeklyfrequency : UIBaseInit
     /// <summary>Monday is the first slot and Sunday the last.</summary>
     private static int Slot(DayOfWeek day) => day == DayOfWeek.Sunday ? 6 : (int)day - 1;
 
-    /// <summary>Straight runs from each day's marker to the next, in fine even steps, so that the smoothing keeps to them.</summary>
+    /// <summary>
+    /// Straight runs from each day's marker to the next, in fine even steps, so that the smoothing keeps to them.
+    /// </summary>
     private List<Vector2> Polyline()
     {
         var points = new List<Vector2>();

@@ -10,7 +10,9 @@ public sealed partial class UIPersonalCenter : UIBaseInit, IUIRefresh
     private const string CdkeyTab = "Cdkey";
     private const string FeedbackTab = "Feedback";
 
-    /// <summary>Per tab, the three buttons' looks and places. The chosen one wears its own look and stands further left.</summary>
+    /// <summary>
+    /// Per tab, the three buttons' looks and places. The chosen one wears its own look and stands further left.
+    /// </summary>
     private static readonly Dictionary<string, (string Panel, TabLook Info, TabLook Cdkey, TabLook Feedback)> s_tabs = new()
     {
         [InfoTab] = ("PersonalInfo", new("fanlan", 682, 256), new("fanzi2", 697, 25), new("feedback_button_icon_off", 690, -200)),

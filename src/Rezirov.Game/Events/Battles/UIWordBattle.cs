@@ -19,7 +19,9 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     private AudioClip? m_tune;
     protected List<string> m_finishTips = ["Perfect", "Excellent", "Super"];
 
-    /// <summary>The days of the topic read; the topic's id and today's number, which a pass is reported with; today's status.</summary>
+    /// <summary>
+    /// The days of the topic read; the topic's id and today's number, which a pass is reported with; today's status.
+    /// </summary>
     public int itemCount = 1;
     public int id = 1;
     public int dayid = 1;

@@ -8,7 +8,9 @@ public static class IslandLevelStart
 {
     private const char IdSeparator = '/';
 
-    /// <summary>Begins the running level record and opens the level's game on it. <paramref name="number"/> counts from "1".</summary>
+    /// <summary>
+    /// Begins the running level record and opens the level's game on it. <paramref name="number"/> counts from "1".
+    /// </summary>
     public static void Open(GameLevel level, string number)
     {
         Analytics.StartLevel($"Explore-Level-{number}");

@@ -48,7 +48,9 @@ public sealed class UIDailyChallengeIsland : UIBaseInit, IUIRefresh
         }
     }
 
-    /// <summary>Builds a button for each of the island's levels: those before the current one finished, those after it locked.</summary>
+    /// <summary>
+    /// Builds a button for each of the island's levels: those before the current one finished, those after it locked.
+    /// </summary>
     public void InitIslands()
     {
         m_levels?.Destroy();

@@ -51,7 +51,9 @@ public sealed class UIPemoExplore : UIBaseInit, IUIRefresh
         MoveShipIntoTheWay();
     }
 
-    /// <summary>The island heights, drawn once for the device and kept in a local file, so they never change under the child.</summary>
+    /// <summary>
+    /// The island heights, drawn once for the device and kept in a local file, so they never change under the child.
+    /// </summary>
     public List<int> GetRandomYPosition()
     {
         if (s_randomYPosition.Value is { } kept)
@@ -68,7 +70,8 @@ public sealed class UIPemoExplore : UIBaseInit, IUIRefresh
     }
 
     /// <summary>The stored heights; null when there are none, or the file cannot be read.</summary>
-    public static List<int>? LoadRandomYPosition() => Utility.ArrayFromJson<int>(PersistentManager.Load(PersistentName.ExploreRandomY));
+    public static List<int>? LoadRandomYPosition() =>
+        Utility.ArrayFromJson<int>(PersistentManager.Load(PersistentName.ExploreRandomY));
 
     public void ClickCorsair(PointerEvent? pointer) => UIManager.Instance.Open(UIStatusName.UICorsair);
 

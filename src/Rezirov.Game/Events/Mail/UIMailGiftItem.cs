@@ -50,7 +50,9 @@ public sealed class UIMailGiftItem : UIBaseInitItem
         }
         else
         {
-            ImageGift.Sprite = row is { IsSpecial: true } ? SpriteLoad.LoadAtlas(AtlasName.Furniture, picture) : UISystemMail.Instance?.GetS(picture);
+            ImageGift.Sprite = row is { IsSpecial: true }
+                ? SpriteLoad.LoadAtlas(AtlasName.Furniture, picture)
+                : UISystemMail.Instance?.GetS(picture);
         }
     }
 }

@@ -197,7 +197,8 @@ public sealed class UIMailItem : UIBaseInitItem
             AddGift(gifts[i], $"ImageGiftItemPos{i + 1}");
     }
 
-    private void AddGift(MailGift gift, string holder) => CreateUIItem<UIMailGiftItem>(Child(holder))?.Init(gift, Model.id, ClearGift);
+    private void AddGift(MailGift gift, string holder) =>
+        CreateUIItem<UIMailGiftItem>(Child(holder))?.Init(gift, Model.id, ClearGift);
 
     /// <summary>Eight texts a cycle, from none to seven dots.</summary>
     private IEnumerator<Wait> YieldTextTitleHit()

@@ -115,7 +115,9 @@ public sealed class UIBuyPower : UIBaseInit, IUIRefresh
             ClosePop();
     }
 
-    /// <summary>Sent from the top bar, whose object outlives this popup, so that the reply reaches the player in any case.</summary>
+    /// <summary>
+    /// Sent from the top bar, whose object outlives this popup, so that the reply reaches the player in any case.
+    /// </summary>
     public void OnShareSuccEvent()
     {
         if (Player.Instance.Share?.status != 0)

@@ -31,8 +31,10 @@ public abstract partial class UIBaseLevelGame
     public WordGroup<ConfigAskLibraryModel>? CurrentWordAsk => RandomWordAskList.ElementAtOrDefault(m_currentIndex);
     public WordGroup<ConfigSayLibraryModel>? CurrentWordSay => RandomWordSayList.ElementAtOrDefault(m_currentIndex);
 
-    protected List<WordGroup<ConfigAskLibraryModel>> RandomWordAskList => m_randomWordAskList ??= PairWithWords(m_originalWordAskList);
-    protected List<WordGroup<ConfigSayLibraryModel>> RandomWordSayList => m_randomWordSayList ??= PairWithWords(m_originalWordSayList);
+    protected List<WordGroup<ConfigAskLibraryModel>> RandomWordAskList =>
+        m_randomWordAskList ??= PairWithWords(m_originalWordAskList);
+    protected List<WordGroup<ConfigSayLibraryModel>> RandomWordSayList =>
+        m_randomWordSayList ??= PairWithWords(m_originalWordSayList);
 
     /// <summary>The clip of one of the level's words, by its text; empty when the level has no such word.</summary>
     public string GetSound(string word) => m_randomWordList.Find(row => row.word == word)?.id ?? "";

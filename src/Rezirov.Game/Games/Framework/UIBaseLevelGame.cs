@@ -28,7 +28,9 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     /// <summary>Whether all stars have landed. It can be read anywhere, say to ignore late input.</summary>
     public bool HasAllStars => Bar.CurrentStar == m_starNum;
 
-    /// <summary>The star target. Like the two below, setting it resets the bar's row, so do that only in <see cref="Refresh()"/>.</summary>
+    /// <summary>
+    /// The star target. Like the two below, setting it resets the bar's row, so do that only in <see cref="Refresh()"/>.
+    /// </summary>
     protected int StarNum
     {
         get => m_starNum;
@@ -51,7 +53,9 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
 
     private static UITopBarBlack Bar => UITopBarBlack.Instance;
 
-    /// <summary>Opens the game on a <see cref="StartGameDataModel"/>. Without one it stays still, and the back button leaves it.</summary>
+    /// <summary>
+    /// Opens the game on a <see cref="StartGameDataModel"/>. Without one it stays still, and the back button leaves it.
+    /// </summary>
     public void Refresh(params object?[] data)
     {
         if (data is not [StartGameDataModel start, ..])
@@ -79,7 +83,9 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     /// <summary>Starts the next turn, or shows the end.</summary>
     public abstract void PlayGame();
 
-    /// <summary>Moves on to the next turn's word: the first thing that every turn does, before it asks <see cref="IsGameEnd"/>.</summary>
+    /// <summary>
+    /// Moves on to the next turn's word: the first thing that every turn does, before it asks <see cref="IsGameEnd"/>.
+    /// </summary>
     protected void NextTurn()
     {
         m_currentIndex++;

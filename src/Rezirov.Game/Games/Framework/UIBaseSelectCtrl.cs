@@ -14,7 +14,9 @@ public abstract class UIBaseSelectCtrl : UIBaseInit, ITriggerEnterHandler, ITrig
     /// <summary>A drag is under way.</summary>
     protected bool m_isPointDown;
 
-    /// <summary>True: the piece sticks to the finger. False: it flies after the finger and bumps into things on the way.</summary>
+    /// <summary>
+    /// True: the piece sticks to the finger. False: it flies after the finger and bumps into things on the way.
+    /// </summary>
     protected bool m_isKinematics = true;
 
     /// <summary>Home, in the world: where the piece stood when it started.</summary>
@@ -44,7 +46,9 @@ public abstract class UIBaseSelectCtrl : UIBaseInit, ITriggerEnterHandler, ITrig
     /// <summary>Whether the piece stops dead when it is let go.</summary>
     protected virtual bool PointUpSpeedZero => true;
 
-    /// <summary>Whether the right target takes the piece the moment that they touch, held or not, rather than at the drop.</summary>
+    /// <summary>
+    /// Whether the right target takes the piece the moment that they touch, held or not, rather than at the drop.
+    /// </summary>
     protected virtual bool TakenOnTouch => false;
 
     public virtual void OnTriggerEnter(Collider other)
@@ -151,7 +155,8 @@ public abstract class UIBaseSelectCtrl : UIBaseInit, ITriggerEnterHandler, ITrig
 
     protected virtual void WrongRigibodyTween()
     {
-        m_rigidbody2dTween = m_rigidbody2d.TweenPosition(m_originalPosition, ReturnSeconds).OnComplete(() => OwnCollider.Enabled = true);
+        m_rigidbody2dTween =
+            m_rigidbody2d.TweenPosition(m_originalPosition, ReturnSeconds).OnComplete(() => OwnCollider.Enabled = true);
         Debuger.Log("******Move Tween********");
     }
 

@@ -62,7 +62,10 @@ public abstract partial class SongPictureGame
         return allEnded;
     }
 
-    /// <summary>Waits for the screen's first word, then builds it. A row mark's start is 0, so a screen that opens with one begins at once.</summary>
+    /// <summary>
+    /// Waits for the screen's first word, then builds it. A row mark's start is 0, so a screen that opens with one begins at
+    /// once.
+    /// </summary>
     private IEnumerable<Wait> ShowScreen(int index)
     {
         var words = m_songWordsList[index];

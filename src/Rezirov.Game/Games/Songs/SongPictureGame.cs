@@ -61,7 +61,9 @@ public abstract partial class SongPictureGame : UIBaseLevelGame
 
         // The song itself ends the level, at its end or at the stop button, whoever lands the last star.
         CustomGameEndEvent = () => { };
-        m_lrc = LyricPath is { } path && Resources.Load<TextAsset>(path) is { } lyrics ? LrcTool.InitLrc(new StringReader(lyrics.Text)) : null;
+        m_lrc = LyricPath is { } path && Resources.Load<TextAsset>(path) is { } lyrics
+            ? LrcTool.InitLrc(new StringReader(lyrics.Text))
+            : null;
         GetWordsList();
     }
 

@@ -29,7 +29,9 @@ public abstract class SongWordItem : Component
     /// <summary>Stores the times and marks the key words among the word's parts between "^".</summary>
     public abstract void Init(float begin, float end, string[] keyWords);
 
-    /// <summary>Brings the word up to the song's clock: it begins once the clock is past its start, and ends past its end.</summary>
+    /// <summary>
+    /// Brings the word up to the song's clock: it begins once the clock is past its start, and ends past its end.
+    /// </summary>
     public void CheckTween(float songCurrentTime)
     {
         if (!m_isBeginTween && songCurrentTime > m_beginTime)

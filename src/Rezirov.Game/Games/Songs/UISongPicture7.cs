@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The body song: while a part of the body is sung, the child taps its word or that part of the girl beside it.</summary>
+/// <summary>
+/// The body song: while a part of the body is sung, the child taps its word or that part of the girl beside it.
+/// </summary>
 public sealed class UISongPicture7 : FixedSongGame
 {
     protected override string SongId => "1_7_2_4_1";

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The sky song: a picture of each key word of a screen slides in from the left, to be tapped as the thrown ones are.</summary>
+/// <summary>
+/// The sky song: a picture of each key word of a screen slides in from the left, to be tapped as the thrown ones are.
+/// </summary>
 public sealed class UISongPicture8 : FixedSongGame
 {
     private const char KeyMark = '^';
@@ -35,7 +37,9 @@ public sealed class UISongPicture8 : FixedSongGame
         }
     }
 
-    /// <summary>Makes one picture of a key word in the picture area, and slides it in. <paramref name="pos"/> is not used.</summary>
+    /// <summary>
+    /// Makes one picture of a key word in the picture area, and slides it in. <paramref name="pos"/> is not used.
+    /// </summary>
     public void CreatWordImg(string strkeyWords, int pos)
     {
         GoStatrPos.ClearAllChild();

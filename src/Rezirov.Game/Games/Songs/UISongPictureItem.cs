@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>A key word's picture that crosses the screen. Tapped, it plays its effect and wins a star while few have been won.</summary>
+/// <summary>
+/// A key word's picture that crosses the screen. Tapped, it plays its effect and wins a star while few have been won.
+/// </summary>
 public sealed class UISongPictureItem : Component
 {
     /// <summary>Pictures win stars only until this many have landed.</summary>

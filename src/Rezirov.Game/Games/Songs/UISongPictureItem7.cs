@@ -21,7 +21,9 @@ public sealed class UISongPictureItem7 : FirstKeyWordItem
             CanvasEventListener.Get(part).onPointerDown = _ => ClickPart(part);
     }
 
-    /// <summary>The girl stands beside the lyrics: her part of the window is the first child of the first child of theirs.</summary>
+    /// <summary>
+    /// The girl stands beside the lyrics: her part of the window is the first child of the first child of theirs.
+    /// </summary>
     private Node? Girl => Node.Parent?.Parent?.Parent?.Children.FirstOrDefault()?.Children.FirstOrDefault()?
         .Children.FirstOrDefault(child => child.Name == GirlName);
 

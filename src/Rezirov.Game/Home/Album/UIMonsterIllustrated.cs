@@ -88,7 +88,8 @@ public sealed partial class UIMonsterIllustrated : UIBaseInit
 
     protected override void OnStart()
     {
-        CanvasEventListener.Get(Child("ImgClose")).onPointerClick = pointer => UIManager.Instance.Close(UIPopupName.UIMonsterIllustrated, pointer);
+        CanvasEventListener.Get(Child("ImgClose")).onPointerClick = pointer =>
+            UIManager.Instance.Close(UIPopupName.UIMonsterIllustrated, pointer);
         CanvasEventListener.Get(ImageLeft).onPointerClick = _ => MoveToLeft();
         CanvasEventListener.Get(ImageRight).onPointerClick = _ => MoveToRight();
         ScrollView.TotalCount = CardCount;

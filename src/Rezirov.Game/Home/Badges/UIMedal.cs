@@ -28,7 +28,8 @@ public sealed class UIMedal : UIBaseInit, IUIRefresh
 
     public void Refresh(params object?[] data)
     {
-        CanvasEventListener.Get(Child("ImageClose")).onPointerClick = pointer => UIManager.Instance.Close(UIPopupName.UIMedal, pointer);
+        CanvasEventListener.Get(Child("ImageClose")).onPointerClick = pointer =>
+            UIManager.Instance.Close(UIPopupName.UIMedal, pointer);
         CanvasEventListener.Get(Child("ImageTab1")).onPointerClick = _ => SetActiveTab(Tab1, Tab2);
         CanvasEventListener.Get(Child("ImageTab2")).onPointerClick = _ => SetActiveTab(Tab2, Tab1);
         CanvasEventListener.Get(Child("BookClose")).onPointerClick = _ => CloseBook();

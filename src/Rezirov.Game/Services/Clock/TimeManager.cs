@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Services;
 
-/// <summary>The server's clock: its time at the last sign-in plus the real time since. All dates and countdowns come from it.</summary>
+/// <summary>
+/// The server's clock: its time at the last sign-in plus the real time since. All dates and countdowns come from it.
+/// </summary>
 public sealed class TimeManager : BaseInstance<TimeManager>
 {
     private const int FullPower = 10;

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Shell;
 
-/// <summary>The steps of the beginner's guide. A step's number is its id in the saved record, the table and the markers.</summary>
+/// <summary>
+/// The steps of the beginner's guide. A step's number is its id in the saved record, the table and the markers.
+/// </summary>
 public enum BeginnersGuideEnum
 {
     GID_0_StartPemoClass = 0,

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Shell;
 
-/// <summary>Sits beside the guide's overlay while the beginner's guide runs, and finds the marker of the step that is due.</summary>
+/// <summary>
+/// Sits beside the guide's overlay while the beginner's guide runs, and finds the marker of the step that is due.
+/// </summary>
 public sealed class BeginnersGuideManager : BaseInstance<BeginnersGuideManager>
 {
     /// <summary>Below this step a temporary hint leads to the teaching lesson, from it on to the first regular lesson.</summary>

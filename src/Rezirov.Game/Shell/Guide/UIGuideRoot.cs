@@ -19,7 +19,9 @@ public sealed partial class UIGuideRoot : UIBaseInit
         (19, UIStatusName.UINeighborTree), (20, UIStatusName.UINeighborTree), (21, UIStatusName.UIMoonvine),
     ];
 
-    /// <summary>Where each teaching level's two steps stand: its start step is taken back while the level is still open.</summary>
+    /// <summary>
+    /// Where each teaching level's two steps stand: its start step is taken back while the level is still open.
+    /// </summary>
     private static readonly (int[] Current, string Level, int Finished, int Open)[] s_levelSteps =
     [
         ([2], "T_0_0_1", 3, 1), ([3, 4], "T_0_0_2", 5, 3), ([5, 6], "T_0_0_3", 7, 5), ([7, 8], "T_0_0_4", 9, 7),
@@ -99,8 +101,11 @@ public sealed partial class UIGuideRoot : UIBaseInit
         GuidesPro = ConfigBeginnersGuideModel.GetBeginnersGuideById(step);
     }
 
-    /// <summary>Sends the records once the saves before them are answered, and runs <paramref name="succ"/> when they are stored.</summary>
-    public void SaveToServerGuideState(List<Guide> modelList, Action succ) => (m_saves ??= new GuideSaveQueue(Node)).Enqueue(modelList, succ);
+    /// <summary>
+    /// Sends the records once the saves before them are answered, and runs <paramref name="succ"/> when they are stored.
+    /// </summary>
+    public void SaveToServerGuideState(List<Guide> modelList, Action succ) =>
+        (m_saves ??= new GuideSaveQueue(Node)).Enqueue(modelList, succ);
 
     protected override void OnWake()
     {

@@ -6,7 +6,9 @@ public sealed partial class UIWordList
     private const string VoiceFolder = "WordRecord/";
     private const string VoiceExtension = ".mp3";
 
-    /// <summary>The kept file of a word's voice; null for an id that is not a plain file name, as the id comes from the server.</summary>
+    /// <summary>
+    /// The kept file of a word's voice; null for an id that is not a plain file name, as the id comes from the server.
+    /// </summary>
     public static string? VoicePathOf(string word)
     {
         bool isPlain = word.Length > 0 && word is not ("." or "..") && word.IndexOfAny(Path.GetInvalidFileNameChars()) < 0

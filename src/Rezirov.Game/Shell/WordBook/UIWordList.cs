@@ -58,8 +58,10 @@ public sealed partial class UIWordList : UIBaseInit
 
         m_bookModel = model;
         SetFour(studyType);
-        var ignored = ConfigManager.Rows<ConfigMiscModel>().Where(row => row.key == IgnoreKey).Select(row => row.value).ToHashSet();
-        WordList = [.. ConfigManager.Rows<ConfigWordLibraryModel>().Where(row => IsOfBook(row.id) && !ignored.Contains(row.word))];
+        var ignored =
+            ConfigManager.Rows<ConfigMiscModel>().Where(row => row.key == IgnoreKey).Select(row => row.value).ToHashSet();
+        WordList =
+            [.. ConfigManager.Rows<ConfigWordLibraryModel>().Where(row => IsOfBook(row.id) && !ignored.Contains(row.word))];
         SayList = [.. ConfigManager.Rows<ConfigSayLibraryModel>().Where(row => IsOfBook(row.id))];
         AskList = [.. ConfigManager.Rows<ConfigAskLibraryModel>().Where(row => IsOfBook(row.id))];
         Refill(LoopWord, WordList.Count);
@@ -92,7 +94,8 @@ public sealed partial class UIWordList : UIBaseInit
 
         foreach (var tab in s_tabs)
             CanvasEventListener.Get(Child(tab.Button)).onPointerClick = _ => SelectTab(tab.Type);
-        CanvasEventListener.Get(Child("BtnClose")).onPointerClick = pointer => UIManager.Instance.Close(UIPopupName.UIWordList, pointer);
+        CanvasEventListener.Get(Child("BtnClose")).onPointerClick = pointer =>
+            UIManager.Instance.Close(UIPopupName.UIWordList, pointer);
 
         Rect.TweenScale(1, GrowSeconds).Ease(Ease.OutBack);
 

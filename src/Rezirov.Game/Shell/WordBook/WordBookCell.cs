@@ -24,7 +24,8 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
     /// <summary>The lesson that teaches the entry.</summary>
     public string LessID { get; private set; } = "";
 
-    protected static UIWordList Book => UIWordList.Instance ?? throw new InvalidOperationException("A word book cell needs the word book.");
+    protected static UIWordList Book =>
+        UIWordList.Instance ?? throw new InvalidOperationException("A word book cell needs the word book.");
 
     private Image ImageWord => Child<Image>();
     private Node ImagePlay => Child();
@@ -60,7 +61,9 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
         SkePlay.Node.Active = false;
     }
 
-    /// <summary>Switches the speaker on; one round of it rests by itself, a loop until <see cref="PlayState"/> is false.</summary>
+    /// <summary>
+    /// Switches the speaker on; one round of it rests by itself, a loop until <see cref="PlayState"/> is false.
+    /// </summary>
     protected void PlayState(bool b, bool loop = true)
     {
         ImagePlay.Active = !b;

@@ -16,7 +16,8 @@ public abstract class WordBookSentenceCell : WordBookCell
     public static string Strings(string s) => string.Concat(s.Split('_').Select(word => " " + word));
 
     /// <summary>Takes out the colour tags that the tables use; any other tag stays.</summary>
-    public static string ReplaceString(string s) => s_colourTags.Aggregate(s, (text, tag) => text.Replace(tag, "", StringComparison.Ordinal));
+    public static string ReplaceString(string s) =>
+        s_colourTags.Aggregate(s, (text, tag) => text.Replace(tag, "", StringComparison.Ordinal));
 
     /// <summary>The row's lines to play, each with the wait after it. A line without a clip is only a wait.</summary>
     protected abstract IEnumerable<(string? Clip, float Seconds)> Lines { get; }

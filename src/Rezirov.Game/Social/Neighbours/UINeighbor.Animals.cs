@@ -86,7 +86,8 @@ public sealed partial class UINeighbor
 
     private void WireAnimals()
     {
-        var animals = s_animalGroups.SelectMany(group => Child(group).Children.Take(2)).Concat(s_loners.Select(name => Child(name)));
+        var animals =
+            s_animalGroups.SelectMany(group => Child(group).Children.Take(2)).Concat(s_loners.Select(name => Child(name)));
         foreach (var animal in animals)
             CanvasEventListener.Get(animal).onPointerClick = _ => ClickAnimal(animal);
     }

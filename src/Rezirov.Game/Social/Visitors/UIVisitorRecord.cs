@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Social;
 
-/// <summary>Who has visited the home tree lately, newest first, and what they did there. Each opening asks the server again.</summary>
+/// <summary>
+/// Who has visited the home tree lately, newest first, and what they did there. Each opening asks the server again.
+/// </summary>
 public sealed class UIVisitorRecord : UIBaseInit
 {
     private Node ImgClose => Child();

@@ -8,7 +8,10 @@ public sealed class ScrollingLayer : Component
     /// <summary>What scrolls; the layer's own object if none is set.</summary>
     public Graphic? mainRenderer;
 
-    /// <summary>At 1 the picture moves a screen width in ten seconds. That time is divided by it, so at 0 the layer stands still and says so.</summary>
+    /// <summary>
+    /// At 1 the picture moves a screen width in ten seconds. That time is divided by it, so at 0 the layer stands still and says
+    /// so.
+    /// </summary>
     public float startingSpeed = 1;
 
     /// <summary>Kept for the layer's owner. The speed does not depend on it.</summary>

@@ -17,7 +17,9 @@ public sealed class BezierPath : Component
         return (u * u * u * p0) + (3 * u * u * t * p1) + (3 * u * t * t * p2) + (t * t * t * p3);
     }
 
-    /// <summary>Appends the samples to <see cref="pathPoints"/>. The first point comes twice and the last is never reached.</summary>
+    /// <summary>
+    /// Appends the samples to <see cref="pathPoints"/>. The first point comes twice and the last is never reached.
+    /// </summary>
     public List<Vector2> CreateCurve(IReadOnlyList<Vector2> controlPoints)
     {
         pointCount = controlPoints.Count;

@@ -21,5 +21,6 @@ public sealed class DrawBezier : BaseDrawPoints
         return [.. Enumerable.Range(0, steps + 1).Select(i => BezierPath.BezierPathCalculation(p0, p1, p2, p3, (float)i / steps))];
     }
 
-    public override Vector2[]? GetPoints() => Anchors is var (p0, p1, p2, p3) ? ComputeBezierPoints(p0, p1, p2, p3, m_division) : null;
+    public override Vector2[]? GetPoints() =>
+        Anchors is var (p0, p1, p2, p3) ? ComputeBezierPoints(p0, p1, p2, p3, m_division) : null;
 }

@@ -14,7 +14,9 @@ public sealed class UITipsWindow : UIBaseInit, IUIAuto, IUIRefresh
     private Label TextContent => Child<Label>();
     private Label TextTitle => Child<Label>();
 
-    /// <summary>Takes the text, the <see cref="TipsType"/>, the confirm and cancel callbacks, the title and the OK label.</summary>
+    /// <summary>
+    /// Takes the text, the <see cref="TipsType"/>, the confirm and cancel callbacks, the title and the OK label.
+    /// </summary>
     public void Refresh(params object?[] data)
     {
         OpenPop();

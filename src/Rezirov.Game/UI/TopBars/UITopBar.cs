@@ -187,7 +187,8 @@ public sealed partial class UITopBar : UIBaseInit, IOnUIChange
 
     private void ShowYellowStars(int stars) => TextTotalStar.Text = $"{stars}";
 
-    private void ShowPower(int power) => TextTotalPower.Text = $"{power}/{ConfigGlobalValueModel.GetValue(EGlobalValue.PowerMax)}";
+    private void ShowPower(int power) =>
+        TextTotalPower.Text = $"{power}/{ConfigGlobalValueModel.GetValue(EGlobalValue.PowerMax)}";
 
     private void ShowSeeds(int seeds)
     {

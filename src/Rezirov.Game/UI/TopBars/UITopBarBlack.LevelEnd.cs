@@ -102,7 +102,9 @@ public sealed partial class UITopBarBlack
     {
         public GameDataModel Record => record;
 
-        /// <summary>False once the child has left the game, after which its result windows would open over something else.</summary>
+        /// <summary>
+        /// False once the child has left the game, after which its result windows would open over something else.
+        /// </summary>
         public bool IsGameShown { get; set; } = true;
     }
 }

@@ -10,7 +10,9 @@ public partial class UIBaseInit : ComponentPool
 {
     private Dictionary<string, Node>? m_UI;
 
-    /// <summary>The marked children by name. It is built once, on first use; later objects join through <see cref="Set"/>.</summary>
+    /// <summary>
+    /// The marked children by name. It is built once, on first use; later objects join through <see cref="Set"/>.
+    /// </summary>
     public IReadOnlyDictionary<string, Node> UI => Index;
 
     public virtual string InitTag => "UIObject";

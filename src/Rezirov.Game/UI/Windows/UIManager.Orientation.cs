@@ -37,7 +37,10 @@ public sealed partial class UIManager
             Screen.RequestedOrientation = m_lastScreenOrientation = ScreenOrientation.Portrait;
     }
 
-    /// <summary>Makes <paramref name="go"/> the current root and shows or hides the landscape one; <paramref name="vertical"/> has no effect.</summary>
+    /// <summary>
+    /// Makes <paramref name="go"/> the current root and shows or hides the landscape one; <paramref name="vertical"/> has no
+    /// effect.
+    /// </summary>
     public void SetUIRoot(Node? go, bool horizontal, bool vertical)
     {
         m_UIRoot = go;

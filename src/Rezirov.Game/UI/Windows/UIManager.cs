@@ -1,6 +1,8 @@
 namespace Rezirov.Game.UI;
 
-/// <summary>Shows one screen at a time with a history for going back, stacks popups above it, and tells observers of changes.</summary>
+/// <summary>
+/// Shows one screen at a time with a history for going back, stacks popups above it, and tells observers of changes.
+/// </summary>
 public sealed partial class UIManager : UIBaseInit
 {
     /// <summary>Behind the bars and popups, in front of the root's own backdrop.</summary>

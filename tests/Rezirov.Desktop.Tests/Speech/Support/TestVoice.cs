@@ -9,7 +9,9 @@ internal static class TestVoice
 {
     private const float RoomHiss = .002f;
 
-    /// <summary>Four voices, as a share of a few dozen words said in two of them moves by a word or two from run to run.</summary>
+    /// <summary>
+    /// Four voices, as a share of a few dozen words said in two of them moves by a word or two from run to run.
+    /// </summary>
     public static IReadOnlyList<string> Names { get; } = ["awb", "kal16", "rms", "slt"];
 
     /// <summary>Three seconds or more, with the text after half a second.</summary>

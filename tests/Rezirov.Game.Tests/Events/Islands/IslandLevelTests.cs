@@ -128,7 +128,8 @@ public sealed class IslandLevelTests
 
         game.Tap("ImageBack");
         game.WaitFor(UIStatusName.UIPemoExplore);
-        Assert.Equal((true, false, true), (IsMarked(Islands()[1]), IsMarked(Islands()[0]), Part(Islands()[0], "ImageFlag").Active));
+        Assert.Equal(
+            (true, false, true), (IsMarked(Islands()[1]), IsMarked(Islands()[0]), Part(Islands()[0], "ImageFlag").Active));
         GoAshore(game);
         Assert.Equal((2, 1, 0, 3), (Player.Instance.Daily!.island, Player.Instance.Daily.level, Player.Instance.Daily.gift, Buttons().Count));
         game.AssertNoProblems();
@@ -142,7 +143,8 @@ public sealed class IslandLevelTests
         game.WaitFor(UIStatusName.UIDailyChallenge);
         game.Shot("UIDailyChallenge");
 
-        var islands = Enumerable.Range(1, 8).Select(n => game.Find($"ImageIsland{n}").Require<UIDailyChallengeItemIsland>()).ToList();
+        var islands =
+            Enumerable.Range(1, 8).Select(n => game.Find($"ImageIsland{n}").Require<UIDailyChallengeItemIsland>()).ToList();
         Assert.Equal([false, true, true, true, true, true, true, true], islands.Select(island => island.IsLocked));
         Assert.Equal(
             ["UIDailyChallengeIslandGrey_3", "UIDailyChallengeIslandButtonGrey", "UIDailyChallengePointGrey"],

@@ -86,10 +86,12 @@ public sealed class IslandMapTests
     [Theory]
     [InlineData(3, 5)]
     [InlineData(2, 6)]
-    public void A_swipe_brings_later_islands_into_reach_whose_games_are_asked_for_only_while_too_few_are_held(int held, int reached)
+    public void A_swipe_brings_later_islands_into_reach_whose_games_are_asked_for_only_while_too_few_are_held(
+        int held, int reached)
     {
         // An opened chest with its games still held: asking the server would take the child to the next island.
-        var games = Enumerable.Range(0, held).Select(_ => new GameLevel { gameId = 8, words = ["T_0_0_1_1", "T_0_0_1_2"] }).ToList();
+        var games =
+            Enumerable.Range(0, held).Select(_ => new GameLevel { gameId = 8, words = ["T_0_0_1_1", "T_0_0_1_2"] }).ToList();
         using var game = AtMap(new Daily { island = 5, level = 1, gift = 3, question = games });
         var clouds = game.Find("Clouds1").Require<ImageAnimation>();
         float ownSpeed = clouds.speed;
@@ -139,7 +141,8 @@ public sealed class IslandMapTests
 
     private static List<int> Heights() => [.. Islands().Select(island => (int)Part(island, "Island").AnchoredPosition.Y)];
 
-    private static string Look(UIPemoExploreIsland island) => Part(island, "ImageIsland").Require<Image>().Sprite?.Name[^2..] ?? "";
+    private static string Look(UIPemoExploreIsland island) =>
+        Part(island, "ImageIsland").Require<Image>().Sprite?.Name[^2..] ?? "";
 
     private static bool CanTap(UIPemoExploreIsland island) =>
         Part(island, "ImageIsland").Get<CanvasEventListener>()?.onPointerClick is not null;

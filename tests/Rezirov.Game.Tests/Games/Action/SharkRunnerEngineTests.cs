@@ -211,7 +211,9 @@ public sealed class SharkRunnerEngineTests : IDisposable
         return layer;
     }
 
-    /// <summary>In a band from 2 down to -2, at 5 units a second and 20 degrees at that speed, braking within 1 of each edge.</summary>
+    /// <summary>
+    /// In a band from 2 down to -2, at 5 units a second and 20 degrees at that speed, braking within 1 of each edge.
+    /// </summary>
     private SharkPlayerManager Shark()
     {
         var shark = m_game.Add<SharkPlayerManager>();

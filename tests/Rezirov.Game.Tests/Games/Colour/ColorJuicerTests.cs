@@ -54,14 +54,16 @@ public sealed class ColorJuicerTests
         game.Drag(second.Node, window.Color1);
         game.Drag(mixed.Node, window.ColorResout);
         game.Run(0.4f);
-        Assert.Equal([second.Node, first.Node, mixed.Node], new[] { window.Color1, window.Color2, window.ColorResout }.Select(Held));
+        Assert.Equal(
+            [second.Node, first.Node, mixed.Node], new[] { window.Color1, window.Color2, window.ColorResout }.Select(Held));
 
         var result = game.FinishLevel();
         Assert.All(result.data!.data, answer => Assert.Equal(0, answer.w));
         game.AssertNoProblems();
     }
 
-    private static List<UIColorJuicerSelectCtrl> Words(UIColorJuicer window) => window.Node.GetAllInChildren<UIColorJuicerSelectCtrl>();
+    private static List<UIColorJuicerSelectCtrl> Words(UIColorJuicer window) =>
+        window.Node.GetAllInChildren<UIColorJuicerSelectCtrl>();
 
     private static string TextOf(UIColorJuicerSelectCtrl word) => word.Node.GetInChildren<Label>()!.Text;
 

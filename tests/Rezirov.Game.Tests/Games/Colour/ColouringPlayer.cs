@@ -47,7 +47,10 @@ internal sealed class ColouringPlayer(Playthrough game) : GamePlayer(game)
     /// <summary>What may be painted now: the sentence's colour, or those of the hint that are not yet on the drawing.</summary>
     private List<string>? RightColours()
     {
-        if (Window.HasAllStars || Brush.starFlyState || Window.CurrentSay is not { } say || Window.CurrentSayMapWord is not { } mixed)
+        if (Window.HasAllStars
+            || Brush.starFlyState
+            || Window.CurrentSay is not { } say
+            || Window.CurrentSayMapWord is not { } mixed)
             return null;
         if (Brush is not UIColourFruitMixtureBrushCtrl mixture)
             return [mixed.word];

@@ -16,7 +16,8 @@ internal sealed class ShapeTracingPlayer(Playthrough game) : GamePlayer(game)
 
     private bool TryTrace(bool anticlockwise)
     {
-        if (Level.HasAllStars || Game.FindAll("ImageDrawingDirection").Find(pen => Game.ReachablePoint(pen) is not null) is not { } pen)
+        if (Level.HasAllStars
+            || Game.FindAll("ImageDrawingDirection").Find(pen => Game.ReachablePoint(pen) is not null) is not { } pen)
             return false;
 
         var centre = pen.Parent!.Child("ImageShapeNormal").Position;

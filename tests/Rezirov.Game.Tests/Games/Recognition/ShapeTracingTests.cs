@@ -11,7 +11,8 @@ public sealed class ShapeTracingTests
         var fill = pen.Parent!.Child("ImageShapeNormal").Require<Image>();
         var centre = pen.Parent!.Child("ImageShapeNormal").Position;
         var start = pen.Position - centre;
-        Vector2 At(float share) => game.Stage.Camera.WorldToScreen(centre + Vector2.Transform(start, Matrix3x2.CreateRotation(share * MathF.Tau)));
+        Vector2 At(float share) =>
+            game.Stage.Camera.WorldToScreen(centre + Vector2.Transform(start, Matrix3x2.CreateRotation(share * MathF.Tau)));
 
         game.Press(game.CentreOf(pen));
         game.MoveTo(At(-0.2f));

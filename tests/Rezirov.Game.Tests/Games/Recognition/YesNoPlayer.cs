@@ -4,7 +4,8 @@ namespace Rezirov.Game.Tests.Games.Recognition;
 internal sealed class YesNoPlayer(Playthrough game) : GamePlayer(game)
 {
     /// <summary>Only two of the games show a hand. In the others the labelled cards are all the hint there is.</summary>
-    public override bool IsGuideShown => Level is UILookForCar or UIAnimalSkills ? Card(right: true) is not null : base.IsGuideShown;
+    public override bool IsGuideShown =>
+        Level is UILookForCar or UIAnimalSkills ? Card(right: true) is not null : base.IsGuideShown;
 
     /// <summary>A wrong tap on an animal's skills counts against each of its four questions.</summary>
     public override int WrongAnswersPerMistake => Level is UIAnimalSkills ? 4 : 1;

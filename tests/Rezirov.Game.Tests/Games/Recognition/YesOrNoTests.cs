@@ -9,7 +9,8 @@ public sealed class YesOrNoTests
     [InlineData(true, false, 0, 1)]
     [InlineData(false, true, 0, 1)]
     [InlineData(false, false, 0, 1)]
-    public void OnlyTheAskedFruitInTheAnsweringCrateIsRightAndStaysThere(bool askedFruit, bool answeringCrate, int stars, int wrong)
+    public void OnlyTheAskedFruitInTheAnsweringCrateIsRightAndStaysThere(
+        bool askedFruit, bool answeringCrate, int stars, int wrong)
     {
         using var game = Playthrough.AtLevel(FruitBaskets);
         var (window, player) = Open(game);

@@ -35,7 +35,8 @@ public sealed class AnswerMatchingTests
     {
         using var game = Playthrough.AtLevel(VerbsLevel);
         var window = (UIMatchAnswer)game.Level;
-        var statements = ConfigManager.Rows<ConfigSayLibraryModel>().FindAll(say => say.id.StartsWith("1_6_2_3_", StringComparison.Ordinal));
+        var statements =
+            ConfigManager.Rows<ConfigSayLibraryModel>().FindAll(say => say.id.StartsWith("1_6_2_3_", StringComparison.Ordinal));
 
         game.PlayUntil(() => game.IsShown("ImageBottle1") && UIMatchAnswer.LabelIn(game.Find("ImageAnswerBottle0"))?.Text != UIMatchAnswer.Unfilled);
         game.Shot("UIMatchAnswer-filled");

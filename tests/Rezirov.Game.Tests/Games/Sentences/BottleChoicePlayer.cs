@@ -11,7 +11,8 @@ internal sealed class BottleChoicePlayer(Playthrough game) : GamePlayer(game)
 
     /// <summary>A piece that does, or does not, complete the sentence.</summary>
     public BottlePiece? Piece(bool right) =>
-        Window.Node.GetAllInChildren<BottlePiece>().Find(piece => piece.GetConfirm == right && Game.ReachablePoint(piece.Node) is not null);
+        Window.Node.GetAllInChildren<BottlePiece>().Find(
+            piece => piece.GetConfirm == right && Game.ReachablePoint(piece.Node) is not null);
 
     private bool TryPutOnBottle(bool right)
     {

@@ -38,7 +38,8 @@ public sealed class BottleChoiceTests
         Assert.Equal(0.6f, bottle.Require<Image>().Color.A, 3);
         game.AssertNoProblems();
 
-        static string NumberClip(string text) => $"0_4_2_3_{Array.IndexOf(["Six.", "Seven.", "Eight.", "Nine.", "Ten."], text) + 1}_1";
+        static string NumberClip(string text) =>
+            $"0_4_2_3_{Array.IndexOf(["Six.", "Seven.", "Eight.", "Nine.", "Ten."], text) + 1}_1";
     }
 
     [Fact]

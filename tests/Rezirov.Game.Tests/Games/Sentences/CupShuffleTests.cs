@@ -4,7 +4,8 @@ public sealed class CupShuffleTests
 {
     private const float SlotSpacing = 450;
 
-    private static string[] RowsOf(UIStatusName game) => BuiltCourse.Levels.First(level => level.gameId == (int)game).data.Split('/');
+    private static string[] RowsOf(UIStatusName game) =>
+        BuiltCourse.Levels.First(level => level.gameId == (int)game).data.Split('/');
 
     [Fact]
     public void AfterTheSwapsEachSlotNameStandsInItsSlotAndTheBubbleAsksAboutTheCupBelowIt()
@@ -69,7 +70,8 @@ public sealed class CupShuffleTests
         game.RunUntil(() => player.IsAsked && UITopBarBlack.Instance.CurrentStar == 1);
 
         string Answer(int row) => ConfigAskLibraryModel.GetAskList([rows[row]])[0].yes.Replace('_', ' ');
-        Assert.Equal(new[] { Answer(firstRow), Answer(firstRow + 1) }, new[] { game.TextOf("TextAnswer1"), game.TextOf("TextAnswer2") });
+        Assert.Equal(
+            new[] { Answer(firstRow), Answer(firstRow + 1) }, new[] { game.TextOf("TextAnswer1"), game.TextOf("TextAnswer2") });
         game.AssertNoProblems();
     }
 }

@@ -10,7 +10,8 @@ internal sealed class FruitShakingPlayer(Playthrough game) : GamePlayer(game)
 
     /// <summary>The fallen fruits that a finger can reach.</summary>
     public List<UIBigShakeFruitItem> LooseFruits => Window.Fruits.FindAll(fruit =>
-        fruit.ImageShakeWordBg.Node.Get<UIBigShakeFruitSelectCtrl>() is { IsPlaced: false } && Game.ReachablePoint(fruit.ImageShakeWordBg.Node) is not null);
+        fruit.ImageShakeWordBg.Node.Get<UIBigShakeFruitSelectCtrl>() is { IsPlaced: false }
+            && Game.ReachablePoint(fruit.ImageShakeWordBg.Node) is not null);
 
     private UIBigShakeFruit Window => (UIBigShakeFruit)Level;
 
@@ -30,5 +31,6 @@ internal sealed class FruitShakingPlayer(Playthrough game) : GamePlayer(game)
     }
 
     /// <summary>Drags a fruit to the place of another, or of its own.</summary>
-    public void Bring(UIBigShakeFruitItem fruit, UIBigShakeFruitItem place) => Game.Drag(fruit.ImageShakeWordBg.Node, place.ImageShakaItemBg.Node);
+    public void Bring(UIBigShakeFruitItem fruit, UIBigShakeFruitItem place) =>
+        Game.Drag(fruit.ImageShakeWordBg.Node, place.ImageShakaItemBg.Node);
 }

@@ -86,5 +86,6 @@ public sealed class FruitShakingTests
         Assert.All(game.Problems, problem => Assert.Contains("_0", problem));
     }
 
-    private static bool IsPlaced(UIBigShakeFruitItem fruit) => fruit.ImageShakeWordBg.Node.Get<UIBigShakeFruitSelectCtrl>()?.IsPlaced == true;
+    private static bool IsPlaced(UIBigShakeFruitItem fruit) =>
+        fruit.ImageShakeWordBg.Node.Get<UIBigShakeFruitSelectCtrl>()?.IsPlaced == true;
 }

@@ -55,7 +55,9 @@ public sealed class JigsawTests
         game.AssertNoProblems();
     }
 
-    /// <summary>In "What is it? It is an ant." the second words are alike, so those two pieces may change rows; the first may not.</summary>
+    /// <summary>
+    /// In "What is it? It is an ant." the second words are alike, so those two pieces may change rows; the first may not.
+    /// </summary>
     [Fact]
     public void AQuestionsLikeWordsMayChangeRowsAndItsOneStarIsTheQuestions()
     {

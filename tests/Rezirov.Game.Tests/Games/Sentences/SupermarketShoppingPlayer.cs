@@ -6,7 +6,9 @@ internal sealed class SupermarketShoppingPlayer(Playthrough game) : GamePlayer(g
     private SupermarketShoppingGame Window => (SupermarketShoppingGame)Level;
 
     /// <summary>The products on the table, once what to buy is on the board.</summary>
-    private List<Node> Bottles => Game.TextOf("TextShoppingWord") is "" ? [] : Window.Node.GetAllInChildren<ShopProductSelectCtrl>()
+    private List<Node> Bottles => Game.TextOf("TextShoppingWord") is ""
+        ? []
+        : Window.Node.GetAllInChildren<ShopProductSelectCtrl>()
         .Select(bottle => bottle.Node).Where(bottle => !bottle.IsInside(Window.PacketContainer)).ToList();
 
     public override void MakeRightMove() => TryDrop(right: true);

@@ -22,7 +22,8 @@ public sealed class SongLyricsTests
 
         var screens = SongPictureGame.Screens(lyrics.LrcWordList);
 
-        Assert.Equal([["Hello,", "vertical", "^mom^!"], ["vertical", "^dad^!"]], screens.Select(words => words.Select(word => word.word)));
+        Assert.Equal(
+            [["Hello,", "vertical", "^mom^!"], ["vertical", "^dad^!"]], screens.Select(words => words.Select(word => word.word)));
         // A screen that opens with a row mark is due at once: the mark's start is 0.
         Assert.Equal(0, screens[1][0].start);
     }

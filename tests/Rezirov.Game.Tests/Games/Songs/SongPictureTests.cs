@@ -40,7 +40,8 @@ public sealed class SongPictureTests
         Assert.Equal([true, false], player.Pictures.Select(picture => picture.Children[0].Position.X < 0));
 
         game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 4);
-        game.RunUntil(() => player.Pictures.Exists(picture => game.ReachablePoint(picture) is not null) && player.SungKeyWord is null);
+        game.RunUntil(
+            () => player.Pictures.Exists(picture => game.ReachablePoint(picture) is not null) && player.SungKeyWord is null);
         int flights = Flights(game);
         game.Tap(player.Pictures.First(picture => game.ReachablePoint(picture) is not null));
         Assert.Equal(flights, Flights(game));

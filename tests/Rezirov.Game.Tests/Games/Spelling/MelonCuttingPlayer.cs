@@ -9,7 +9,8 @@ internal sealed class MelonCuttingPlayer(Playthrough game) : GamePlayer(game)
     public override int WrongAnswersPerMistake => 0;
 
     /// <summary>The slot of the letter that is due, while it is still empty.</summary>
-    public UICutThingSlice? NextSlot => Slices.Find(slot => !slot.m_random && slot.Position == Window.WallWordIndex && slot.Collider.Enabled);
+    public UICutThingSlice? NextSlot =>
+        Slices.Find(slot => !slot.m_random && slot.Position == Window.WallWordIndex && slot.Collider.Enabled);
 
     /// <summary>The loose slices that can be thrown now.</summary>
     public List<UICutThingSlice> LooseSlices =>

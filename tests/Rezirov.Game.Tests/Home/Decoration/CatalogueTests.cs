@@ -41,7 +41,8 @@ public sealed class CatalogueTests
         var child = new Decorator(game);
         child.EnterTree();
 
-        Assert.All(s_flotage, row => Assert.NotNull(Assert.Single(child.Drawer.PlacedCopies(row.id)).Node.GetInChildren<Skeleton>()));
+        Assert.All(
+            s_flotage, row => Assert.NotNull(Assert.Single(child.Drawer.PlacedCopies(row.id)).Node.GetInChildren<Skeleton>()));
         Assert.All(s_furniture, row =>
         {
             var piece = Assert.Single(child.Drawer.PlacedCopies(row.id)).Node;

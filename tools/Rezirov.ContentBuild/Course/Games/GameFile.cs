@@ -51,7 +51,8 @@ internal sealed class GameFile
         ContentException Missing(string key) => origin.Error($"Give the game {Name ?? Id.ToString()} its '{key}'.");
     }
 
-    private static ItemKind[] ReadKinds(string dataType, SourceLocation origin) => dataType is "1" or "2" or "3" or "4" or "1&2" or "1&3"
+    private static ItemKind[] ReadKinds(string dataType, SourceLocation origin) =>
+        dataType is "1" or "2" or "3" or "4" or "1&2" or "1&3"
         ? [.. dataType.Split('&').Select(Enum.Parse<ItemKind>)]
         : throw origin.Error($"The dataType '{dataType}' is not one that lessons can fill. Use 1, 2, 3, 4, 1&2 or 1&3.");
 }

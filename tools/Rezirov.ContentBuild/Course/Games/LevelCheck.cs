@@ -80,7 +80,8 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
             level.Sentences, sentence => Math.Max(Length(sentence.Question), Length(sentence.Answer)) > rules.MaxSentenceWords,
             "maxSentenceWords", $"has a sentence of over {rules.MaxSentenceWords} words.");
         RefuseAny(
-            level.Sentences, sentence => rules.MinSentenceWords is { } least && Math.Min(Length(sentence.Question ?? sentence.Answer), Length(sentence.Answer)) < least,
+            level.Sentences, sentence => rules.MinSentenceWords is { } least
+                && Math.Min(Length(sentence.Question ?? sentence.Answer), Length(sentence.Answer)) < least,
             "minSentenceWords", $"has a sentence of under {rules.MinSentenceWords} words.");
         RefuseAny(
             level.Sentences, sentence => rules.QuestionWords is { } words && Length(sentence.Question) != words,

@@ -36,7 +36,9 @@ internal sealed class LevelReader(SourceFile file, Lesson lesson, Syllabus cours
         if (kind == ItemKind.Words)
             return [course.LatestWord(entry, origin)];
         if (kind == ItemKind.Songs)
-            return lesson.Songs.Find(song => song.Name == entry) is { } song ? [song] : throw origin.Error($"This lesson has no song '{entry}'.");
+            return lesson.Songs.Find(song => song.Name == entry) is { } song
+                ? [song]
+                : throw origin.Error($"This lesson has no song '{entry}'.");
 
         var found = lesson.List(kind).Where(sentence => entry.EndsWith(OpeningMark, StringComparison.Ordinal)
             ? sentence.Wording.StartsWith(entry[..^OpeningMark.Length], StringComparison.Ordinal)

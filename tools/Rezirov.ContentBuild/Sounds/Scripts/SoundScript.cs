@@ -31,7 +31,8 @@ internal abstract class SoundScript(float loudness, float reverb)
 
     /// <summary>Finishes this sound, or a recording that takes its place.</summary>
     public Waveform Master(Waveform sound) =>
-        Mastering.Level(LoopSeconds is null && !KeepsItsStart ? Mastering.Trim(sound, SilenceDecibels) : sound, loudness + m_level);
+        Mastering.Level(
+            LoopSeconds is null && !KeepsItsStart ? Mastering.Trim(sound, SilenceDecibels) : sound, loudness + m_level);
 
     protected abstract void Add(Statement statement, string line);
 

@@ -94,7 +94,9 @@ internal sealed class TuneScore() : SoundScript(loudness: -18, reverb: .3f)
         return mix;
     }
 
-    /// <summary>A song's words in the order sung: a screen for each pass of a section, a row for each of its bars with words.</summary>
+    /// <summary>
+    /// A song's words in the order sung: a screen for each pass of a section, a row for each of its bars with words.
+    /// </summary>
     public List<List<List<SungWord>>> Lyrics()
     {
         var screens = new List<List<List<SungWord>>>();

@@ -6,7 +6,8 @@ public sealed partial class UIShootPirate
     private const float RightFlightSeconds = 1.3f;
     private const float WrongFlightSeconds = 2;
 
-    public UITopBarStarFly? FlyStar(bool right, Node? target) => right && target is not null ? RightStarFly(target) : WrongStarFly();
+    public UITopBarStarFly? FlyStar(bool right, Node? target) =>
+        right && target is not null ? RightStarFly(target) : WrongStarFly();
 
     public UITopBarStarFly? RightStarFly(Node target)
     {

@@ -136,7 +136,9 @@ public sealed partial class UIShootPirate : UIWordBattle
         AudioManager.Instance.PlayEffect1("FireSound");
     }
 
-    /// <summary>The turn's word is hit: its star flies, and the next word comes when it lands. False when the hit is too late to count.</summary>
+    /// <summary>
+    /// The turn's word is hit: its star flies, and the next word comes when it lands. False when the hit is too late to count.
+    /// </summary>
     public bool ShootingRightWord()
     {
         if (isRight || IsOver)

@@ -1,11 +1,15 @@
 namespace Rezirov.Game.Events;
 
-/// <summary>A ball of the pirate battle. A word's collider lies under its label, so the label is the parent of what is hit.</summary>
+/// <summary>
+/// A ball of the pirate battle. A word's collider lies under its label, so the label is the parent of what is hit.
+/// </summary>
 public sealed class UIShootPirateBulletMove : UIBulletMove
 {
     protected override bool Judge(Collider other)
     {
-        if (UIShootPirate.Instance is not { } battle || other.Node.Parent is not { } labelled || labelled.Get<Label>() is not { } label)
+        if (UIShootPirate.Instance is not { } battle
+            || other.Node.Parent is not { } labelled
+            || labelled.Get<Label>() is not { } label)
             return false;
 
         var item = labelled.Parent;

@@ -80,7 +80,8 @@ public sealed partial class TurnCardGameControllerCanvas
 
     private CardProperties CreateCard(Node deck, int pair, Sprite back)
     {
-        var node = UIBaseInit.CreateUIItem(CardTemplate, deck) ?? throw new InvalidOperationException($"{CardTemplate} is missing.");
+        var node = UIBaseInit.CreateUIItem(CardTemplate, deck)
+            ?? throw new InvalidOperationException($"{CardTemplate} is missing.");
         var card = node.Add<CardProperties>();
         (card.Pair, card.Word) = (pair, m_wordList[pair]);
         card.InitCardImages(spriteCardsFrontBg[0], back);

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>Deals the memory game's cards and judges the moves. It sits beside the screen, and the template gives it its look.</summary>
+/// <summary>
+/// Deals the memory game's cards and judges the moves. It sits beside the screen, and the template gives it its look.
+/// </summary>
 public sealed partial class TurnCardGameControllerCanvas : Component
 {
     private const float RestAfterMoveSeconds = 0.1f;

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The memory game: each deal has one pair more than the last, up to four, and earns a star when all are found.</summary>
+/// <summary>
+/// The memory game: each deal has one pair more than the last, up to four, and earns a star when all are found.
+/// </summary>
 public sealed class UITurnCardGame : UIBaseLevelGame
 {
     private readonly int m_maxPairCount = 4;

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>How the shark moves. It sinks to the floor and crashes only when something puts it in <see cref="Sinking"/>.</summary>
+/// <summary>
+/// How the shark moves. It sinks to the floor and crashes only when something puts it in <see cref="Sinking"/>.
+/// </summary>
 public enum PlayerStatus
 {
     Idle = 0,

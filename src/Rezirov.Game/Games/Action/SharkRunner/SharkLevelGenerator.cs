@@ -58,7 +58,8 @@ public sealed class SharkLevelGenerator : Component
     /// <summary>Eases back to the pace from before the stop; the multiplier stays as it was told to grow or not.</summary>
     public void ContinueGeneration() => ChangeScrollingMultiplier(lastSpeedMultiplier, ContinueSeconds);
 
-    public void StartExtraSpeed(float newSpeed) => (lastSpeedMultiplier, canModifySpeed, speedMultiplier) = (speedMultiplier, false, newSpeed);
+    public void StartExtraSpeed(float newSpeed) =>
+        (lastSpeedMultiplier, canModifySpeed, speedMultiplier) = (speedMultiplier, false, newSpeed);
 
     public void EndExtraSpeed() => (speedMultiplier, canModifySpeed) = (lastSpeedMultiplier, true);
 

@@ -156,7 +156,9 @@ public class SharkMovingLayer : Component
         StartRoutine(Spawn());
     }
 
-    /// <summary>Brings in an element at once and the next one when enough unpaused time has gone by at the present pace.</summary>
+    /// <summary>
+    /// Brings in an element at once and the next one when enough unpaused time has gone by at the present pace.
+    /// </summary>
     private IEnumerator<Wait> Spawn()
     {
         while (true)

@@ -70,7 +70,9 @@ public sealed class SharkPlayerManager : Component, ITriggerEnterHandler
 
     public void SetPauseState(bool pauseState) => playerState = pauseState ? PlayerState.Disabled : PlayerState.Enabled;
 
-    /// <summary>For a source of input that only says whether it is on: on, or off after being off, rises; off after rising sinks.</summary>
+    /// <summary>
+    /// For a source of input that only says whether it is on: on, or off after being off, rises; off after rising sinks.
+    /// </summary>
     public void UpdateInput(bool inputActive)
     {
         if (playerStatus is PlayerStatus.Sinking or PlayerStatus.Crashed)

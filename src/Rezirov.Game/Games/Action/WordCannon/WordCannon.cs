@@ -55,7 +55,9 @@ public sealed class WordCannon(Component screen, Node barrel, Node bulletParent)
         return move;
     }
 
-    /// <summary>Puts a word at a random height, in whole units from <paramref name="lowestY"/> to below <paramref name="highestY"/>.</summary>
+    /// <summary>
+    /// Puts a word at a random height, in whole units from <paramref name="lowestY"/> to below <paramref name="highestY"/>.
+    /// </summary>
     public static Node RandomWordPosition(Node item, int lowestY, int highestY)
     {
         item.AnchoredPosition = item.AnchoredPosition with { Y = Dice.Range(lowestY, highestY) };

@@ -65,7 +65,9 @@ public class UIColourFruit : UIBaseLevelGame
             SayPrompt(say.yesSound);
     }
 
-    /// <summary>One colour for each sentence that has an answer, in a new order: a colour that two sentences name comes twice.</summary>
+    /// <summary>
+    /// One colour for each sentence that has an answer, in a new order: a colour that two sentences name comes twice.
+    /// </summary>
     protected virtual IEnumerable<string> PaletteColours() =>
         (Utility.RandomSortList(m_randomSayList.FindAll(say => say.yes.Length > 0)) ?? [])
         .Select(say => ConfigMapWordModel.GetWordModel(say.id)?.word ?? "");

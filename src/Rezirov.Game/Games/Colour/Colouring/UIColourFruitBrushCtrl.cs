@@ -139,7 +139,9 @@ public class UIColourFruitBrushCtrl : UIBaseInitItem, ITriggerEnterHandler, ITri
         Node.Position += IntoView();
     }
 
-    /// <summary>How far to move the brush to bring it wholly onto the screen: a brush left beyond it could not be found.</summary>
+    /// <summary>
+    /// How far to move the brush to bring it wholly onto the screen: a brush left beyond it could not be found.
+    /// </summary>
     private Vector2 IntoView()
     {
         var bounds = Node.WorldBounds;

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The brush of <see cref="UIColourFruitMixture"/>, which paints the two colours of the hint one after the other.</summary>
+/// <summary>
+/// The brush of <see cref="UIColourFruitMixture"/>, which paints the two colours of the hint one after the other.
+/// </summary>
 public sealed class UIColourFruitMixtureBrushCtrl : UIColourFruitBrushCtrl
 {
     /// <summary>The first of the two colours is on the drawing.</summary>

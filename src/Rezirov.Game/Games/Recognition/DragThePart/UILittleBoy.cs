@@ -6,7 +6,8 @@ public sealed class UILittleBoy : FacePartGame
     public override Image Target => Child<Image>("ImageLittleBoy");
 
     /// <summary>The faint drawing of the part comes into full colour.</summary>
-    protected override void ShowPlaced(DragThePartPiece piece) => GetShapePosition(piece.m_shape).Get<Image>()?.Color = Color.White;
+    protected override void ShowPlaced(DragThePartPiece piece) =>
+        GetShapePosition(piece.m_shape).Get<Image>()?.Color = Color.White;
 
     protected override float ThrobOf(string part) => part switch
     {

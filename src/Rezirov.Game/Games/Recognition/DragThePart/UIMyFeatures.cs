@@ -14,5 +14,6 @@ public sealed class UIMyFeatures : FacePartGame
         _ => 1,
     };
 
-    protected override void ShowPlaced(DragThePartPiece piece) => Target.Node.Find(m_positionPrefix + piece.m_shape)?.Active = true;
+    protected override void ShowPlaced(DragThePartPiece piece) =>
+        Target.Node.Find(m_positionPrefix + piece.m_shape)?.Active = true;
 }

@@ -45,7 +45,11 @@ public sealed class UIGoodHabits : UIBaseLevelGame
 
     /// <summary>Where the piece of a habit belongs.</summary>
     public Node? TargetOf(string? habit) =>
-        habit == HairHabit ? ImageBoy.Node : Array.Find(s_pictures, row => row.Habit == habit) is { } row ? Child(row.Child) : null;
+        habit == HairHabit
+            ? ImageBoy.Node
+            : Array.Find(s_pictures, row => row.Habit == habit) is { } row
+            ? Child(row.Child)
+            : null;
 
     /// <summary>The right piece has landed on the object of that name, which need not be one of the boy's.</summary>
     public void CheckWordMatch(string name)

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The thing for one habit, named "Image_" and that habit. It flies after the finger and always returns to its place.</summary>
+/// <summary>
+/// The thing for one habit, named "Image_" and that habit. It flies after the finger and always returns to its place.
+/// </summary>
 public sealed class UIGoodHabitsCtrl : UIBaseSelectCtrl
 {
     private const float TouchedScale = 1.1f;

@@ -49,7 +49,8 @@ public sealed class UIDrawShapeItem : UIBaseInit
             return;
 
         var v = pointer.WorldPosition - ShapeNormal.Node.Position;
-        float angle = float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(m_vectorOriginal), Vector2.Normalize(v)), -1, 1)));
+        float angle = float.RadiansToDegrees(
+            MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(m_vectorOriginal), Vector2.Normalize(v)), -1, 1)));
         float cross = (m_vectorOriginal.X * v.Y) - (m_vectorOriginal.Y * v.X);
         float share = (cross < 0 ? FullTurn - angle : angle) / FullTurn;
         float fill = ShapeNormal.FillAmount;

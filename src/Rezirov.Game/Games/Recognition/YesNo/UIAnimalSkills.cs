@@ -16,7 +16,8 @@ public sealed class UIAnimalSkills : YesNoGame
     public static UIAnimalSkills? Instance => Sole<UIAnimalSkills>.Instance;
 
     /// <summary>The question being asked; none once the word's four are answered.</summary>
-    public ConfigAskLibraryModel? CurrentSkill => HasAllStars ? null : CurrentWordAsk?.Rows.ElementAtOrDefault(m_currentSkillIndex);
+    public ConfigAskLibraryModel? CurrentSkill =>
+        HasAllStars ? null : CurrentWordAsk?.Rows.ElementAtOrDefault(m_currentSkillIndex);
 
     private Image ImageObject => Child<Image>();
     private Node ImgAudioButton => Child();

@@ -88,7 +88,8 @@ public sealed class UIMatchAnswer : UIBaseLevelGame
     public bool TakesWord(Node bottle) => !HasAllStars && !m_isTurnFilled && LabelIn(bottle)?.Text == Unfilled;
 
     /// <summary>Whether some sentence of the turn has the word in it, even inside a longer word.</summary>
-    public bool CheckMatch(string word) => CurrentWordSay?.Rows.Exists(sentence => sentence.yes.Contains(word, StringComparison.Ordinal)) == true;
+    public bool CheckMatch(string word) =>
+        CurrentWordSay?.Rows.Exists(sentence => sentence.yes.Contains(word, StringComparison.Ordinal)) == true;
 
     /// <summary>Puts a word into a bottle. The last empty bottle filled closes the turn.</summary>
     public bool ShowNext(string bottleName, Node goBottle)
@@ -121,7 +122,8 @@ public sealed class UIMatchAnswer : UIBaseLevelGame
         if (m_originalWordSayList.Count > 0 || m_originalSayList.Count == 0)
             return;
 
-        m_originalWordSayList = [.. m_originalWordList.Select(word => m_originalSayList.FindAll(sentence => sentence.mapWord?.id == word.id))];
+        m_originalWordSayList =
+            [.. m_originalWordList.Select(word => m_originalSayList.FindAll(sentence => sentence.mapWord?.id == word.id))];
     }
 
     private Node Bottle(int number) => Child($"{m_bottlePrefix}{number}");

@@ -39,7 +39,8 @@ public sealed class UIMatchAnswerMoverCtrl : UIBaseSelectCtrl
         };
     }
 
-    protected override bool GetMatch() => m_collider is { } target && Game is { } game && game.TakesWord(target.Node) && game.CheckMatch(Word);
+    protected override bool GetMatch() =>
+        m_collider is { } target && Game is { } game && game.TakesWord(target.Node) && game.CheckMatch(Word);
 
     protected override void RighMatchAction()
     {

@@ -28,7 +28,9 @@ public sealed partial class UIDropBall
         }
     }
 
-    /// <summary>On a first play, a hand on the button; and in any case the button's light blinks until the routines stop.</summary>
+    /// <summary>
+    /// On a first play, a hand on the button; and in any case the button's light blinks until the routines stop.
+    /// </summary>
     public void CreateGoGuideHand(Node go)
     {
         if (IsFirstPlay)

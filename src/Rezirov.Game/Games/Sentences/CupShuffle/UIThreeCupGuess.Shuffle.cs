@@ -25,7 +25,9 @@ public partial class UIThreeCupGuess
         return last!;
     }
 
-    /// <summary>The cups lift, each picture swells while it says its answer, the cups come down and swap, and a cup is asked about.</summary>
+    /// <summary>
+    /// The cups lift, each picture swells while it says its answer, the cups come down and swap, and a cup is asked about.
+    /// </summary>
     private IEnumerator<Wait> ShowAndShuffle()
     {
         yield return Wait.For(DoCupMoveTween(LiftedY, 0));

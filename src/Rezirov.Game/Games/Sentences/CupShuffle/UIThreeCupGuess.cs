@@ -104,7 +104,9 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
         StartRoutine(LiftWithBalloon(cup, answer, reset));
     }
 
-    /// <summary>The ending of a round lost: the balloon bursts and falls, every cup lifts, and the round is dealt again.</summary>
+    /// <summary>
+    /// The ending of a round lost: the balloon bursts and falls, every cup lifts, and the round is dealt again.
+    /// </summary>
     public void AnswerWrong(Action reset, Node answer)
     {
         Question.Active = false;

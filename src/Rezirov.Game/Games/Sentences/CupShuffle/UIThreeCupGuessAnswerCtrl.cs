@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>An answer balloon of the cup game, judged by its text. The bubble over the questioned cup is its one target.</summary>
+/// <summary>
+/// An answer balloon of the cup game, judged by its text. The bubble over the questioned cup is its one target.
+/// </summary>
 public sealed class UIThreeCupGuessAnswerCtrl : UIBaseSelectCtrl
 {
     private const float OntoTargetSeconds = 0.2f;
@@ -16,7 +18,9 @@ public sealed class UIThreeCupGuessAnswerCtrl : UIBaseSelectCtrl
         m_rigidbody2d.Position = m_originalPosition;
     }
 
-    /// <summary>The drag takes the pointer-down of the balloon; the answer's sound, which the screen set there first, is kept.</summary>
+    /// <summary>
+    /// The drag takes the pointer-down of the balloon; the answer's sound, which the screen set there first, is kept.
+    /// </summary>
     protected override void OnStart()
     {
         var listener = CanvasEventListener.Get(this);

@@ -9,7 +9,9 @@ public sealed partial class UIBigShakeFruit
     private const float ShakeRandomness = 90;
     private const float MostPush = 2.5f;
 
-    /// <summary>Reads a row aloud and swells the row twice over the clip's length. A missing clip gives no pulse, and the turn goes on.</summary>
+    /// <summary>
+    /// Reads a row aloud and swells the row twice over the clip's length. A missing clip gives no pulse, and the turn goes on.
+    /// </summary>
     private Tween PlaySentenceAudio(int which) => ReadLine(which, GetHorizontal(which, layout));
 
     /// <summary>The same reading, swelling the picture instead.</summary>

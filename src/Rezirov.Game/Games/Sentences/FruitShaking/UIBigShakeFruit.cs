@@ -132,16 +132,19 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
 
     private UIBigShakeFruitItem? CreateFruits(int which, string word, int posIndex, string layoutName)
     {
-        if (GetHorizontal(which, layoutName)?.Children[posIndex] is not { } place || CreateUIItem<UIBigShakeFruitItem>(place) is not { } fruit)
+        if (GetHorizontal(which, layoutName)?.Children[posIndex] is not { } place
+            || CreateUIItem<UIBigShakeFruitItem>(place) is not { } fruit)
             return null;
 
         fruit.InitFruits(word, Math.Abs(m_randomGemColor - which));
         return fruit;
     }
 
-    private Tween TweenTreeStumpUp() => ImageTreeStump.TweenAnchoredY(ImageTreeStump.AnchoredPosition.Y + m_stumpRise, StumpSeconds);
+    private Tween TweenTreeStumpUp() =>
+        ImageTreeStump.TweenAnchoredY(ImageTreeStump.AnchoredPosition.Y + m_stumpRise, StumpSeconds);
 
-    private Tween TweenTreeStumpDown() => ImageTreeStump.TweenAnchoredY(ImageTreeStump.AnchoredPosition.Y - m_stumpRise, StumpSeconds);
+    private Tween TweenTreeStumpDown() =>
+        ImageTreeStump.TweenAnchoredY(ImageTreeStump.AnchoredPosition.Y - m_stumpRise, StumpSeconds);
 
     private Tween TweenAlphaAllFruits(float alpha) =>
         AllFruits is { } fruits ? fruits.TweenAlpha(alpha, FadeSeconds) : this.TweenSequence().AppendWait(FadeSeconds);
@@ -178,7 +181,9 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
         PlayGame();
     }
 
-    /// <summary>The picture swells and reads the yes line, and the no line after the swell, over any sound already playing.</summary>
+    /// <summary>
+    /// The picture swells and reads the yes line, and the no line after the swell, over any sound already playing.
+    /// </summary>
     private void Replay()
     {
         if (HasAllStars || CurrentSay is not { } say)

@@ -18,7 +18,8 @@ public sealed class UIBigShakeFruitSelectCtrl : UIBaseSelectCtrl
 
     /// <summary>The first controller under the item that owns the place is the fruit that hangs there.</summary>
     protected override bool GetMatch() =>
-        !m_isPlaced && m_collider?.Node.Parent?.Get<UIBigShakeFruitItem>()?.Node.GetInChildren<UIBigShakeFruitSelectCtrl>() == this;
+        !m_isPlaced
+            && m_collider?.Node.Parent?.Get<UIBigShakeFruitItem>()?.Node.GetInChildren<UIBigShakeFruitSelectCtrl>() == this;
 
     protected override void RighMatchAction()
     {

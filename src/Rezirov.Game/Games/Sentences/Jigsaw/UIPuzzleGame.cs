@@ -29,7 +29,9 @@ public sealed partial class UIPuzzleGame : UIBaseLevelGame
 
     public static UIPuzzleGame? Instance => Sole<UIPuzzleGame>.Instance;
 
-    /// <summary>Whether the question's and the answer's second words are alike, and, with four words or more, their third.</summary>
+    /// <summary>
+    /// Whether the question's and the answer's second words are alike, and, with four words or more, their third.
+    /// </summary>
     public List<bool> GetSames { get; } = [];
 
     /// <summary>Whether the turn is a question, whose pieces of like words may change rows.</summary>
@@ -118,10 +120,13 @@ public sealed partial class UIPuzzleGame : UIBaseLevelGame
         _ => "",
     };
 
-    /// <summary>Reads a row aloud while it swells for as long. Null when its clip is missing: then there is nothing to wait for.</summary>
+    /// <summary>
+    /// Reads a row aloud while it swells for as long. Null when its clip is missing: then there is nothing to wait for.
+    /// </summary>
     public Tween? PlaySentenceAudio(int which)
     {
-        if (GetSentencePos(which) is not { } row || AudioManager.Instance.Play(GetSentenceSound(which), Node) is not { Clip.Length: > 0 } voice)
+        if (GetSentencePos(which) is not { } row
+            || AudioManager.Instance.Play(GetSentenceSound(which), Node) is not { Clip.Length: > 0 } voice)
             return null;
 
         float seconds = voice.Clip!.Length / RowPulseSpeed;

@@ -56,7 +56,9 @@ public sealed class UIPuzzleGameItem : UIBaseInitItem
 
     public void IsFirst() => StartRoutine(IsFirstIE());
 
-    /// <summary>A while into the first turn, a hand glides from the piece to its slot, over and over, while it is there.</summary>
+    /// <summary>
+    /// A while into the first turn, a hand glides from the piece to its slot, over and over, while it is there.
+    /// </summary>
     public IEnumerator<Wait> IsFirstIE()
     {
         yield return Wait.Seconds(GuideAfterSeconds);

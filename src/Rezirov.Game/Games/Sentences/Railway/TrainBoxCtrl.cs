@@ -41,7 +41,8 @@ public abstract class TrainBoxCtrl : TargetsSelectCtrl
     }
 
     /// <summary>Only the carriages: the row's other boxes are passed over.</summary>
-    protected override bool IsTarget(Collider collider) => collider.Node.Name.StartsWith(CarriagePrefix, StringComparison.Ordinal);
+    protected override bool IsTarget(Collider collider) =>
+        collider.Node.Name.StartsWith(CarriagePrefix, StringComparison.Ordinal);
 
     private static string TextOf(Node node) => node.GetInChildren<Label>(includeInactive: true)?.Text ?? "";
 }

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>The shop of words: each product is a bottle showing a word's picture, and the word to buy is said and shown.</summary>
+/// <summary>
+/// The shop of words: each product is a bottle showing a word's picture, and the word to buy is said and shown.
+/// </summary>
 public sealed class UISupermarketShopping : SupermarketShoppingGame
 {
     private const string StrBottleName = "UISupermarketShoppingColorBottle_Common";

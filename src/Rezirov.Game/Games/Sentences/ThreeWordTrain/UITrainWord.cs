@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>Three-word trains: the question in red, its yes-answer in green. Only the first three questions are shown first.</summary>
+/// <summary>
+/// Three-word trains: the question in red, its yes-answer in green. Only the first three questions are shown first.
+/// </summary>
 public sealed class UITrainWord : TrainGame
 {
     private const float RedDelay = 1;

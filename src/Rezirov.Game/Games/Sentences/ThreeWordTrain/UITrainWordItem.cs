@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>A train of three carriages with both rows in its template; the red one shows the upper row, the green one the lower.</summary>
+/// <summary>
+/// A train of three carriages with both rows in its template; the red one shows the upper row, the green one the lower.
+/// </summary>
 public sealed class UITrainWordItem : TrainItem
 {
     protected override int Carriages => 3;

@@ -74,7 +74,8 @@ public sealed class UICutThing : UIBaseLevelGame
             return false;
 
         string expected = GetCurrentWord(Letters, wallWordIndex);
-        if (!string.Equals(expected, slot.Letter, StringComparison.Ordinal) || !string.Equals(slot.Letter, letter, StringComparison.Ordinal))
+        if (!string.Equals(expected, slot.Letter, StringComparison.Ordinal)
+            || !string.Equals(slot.Letter, letter, StringComparison.Ordinal))
             return false;
 
         wallWordIndex = slot.Position + 1;
@@ -92,7 +93,9 @@ public sealed class UICutThing : UIBaseLevelGame
         StartRoutine(ClearAndBringTheNextMelon());
     }
 
-    /// <summary>The word leaves, the slices and letters go, and a whole melon and the board come back for the next turn.</summary>
+    /// <summary>
+    /// The word leaves, the slices and letters go, and a whole melon and the board come back for the next turn.
+    /// </summary>
     private IEnumerator<Wait> ClearAndBringTheNextMelon()
     {
         yield return Wait.For(TweenWord());
@@ -113,9 +116,11 @@ public sealed class UICutThing : UIBaseLevelGame
     private static string GetCurrentWord(string strWallWord, int iCurrentIndx) =>
         iCurrentIndx >= 0 && iCurrentIndx < strWallWord.Length ? strWallWord[iCurrentIndx].ToString() : "";
 
-    private static List<UICutThingSlice> GetItemCps(Node parent) => parent.GetAllInChildren<UICutThingSlice>(includeInactive: true);
+    private static List<UICutThingSlice> GetItemCps(Node parent) =>
+        parent.GetAllInChildren<UICutThingSlice>(includeInactive: true);
 
-    private static void SetHorizontalAlpha(Node parent, float alpha) => GetItemCps(parent).ForEach(slice => slice.SetMelonAlpha(alpha));
+    private static void SetHorizontalAlpha(Node parent, float alpha) =>
+        GetItemCps(parent).ForEach(slice => slice.SetMelonAlpha(alpha));
 
     private Tween CutBoardTweenRight() =>
         CutBoard.TweenAnchoredX(m_cutboardTweenXOriginalPosition.X, SlideSeconds).Ease(Ease.InOutBack);
@@ -201,7 +206,8 @@ public sealed class UICutThing : UIBaseLevelGame
         }
     }
 
-    private void SetelonSlicesChiidIsTrigger() => GetItemCps(HorizontalMelonSlices).ForEach(slot => slot.Collider.IsTrigger = true);
+    private void SetelonSlicesChiidIsTrigger() =>
+        GetItemCps(HorizontalMelonSlices).ForEach(slot => slot.Collider.IsTrigger = true);
 
     private void SetMelonAndCutBoardActive(bool active) => (Melon.Active, CutBoard.Active) = (active, active);
 

@@ -8,7 +8,9 @@ public sealed class UICutThingSelectSliceMoveCtrl : UIBaseSelectCtrl
 {
     private const float CountAfterSeconds = 1;
 
-    /// <summary>The slot that has taken it. It may touch the next slot in the same step, and must not fill that one too.</summary>
+    /// <summary>
+    /// The slot that has taken it. It may touch the next slot in the same step, and must not fill that one too.
+    /// </summary>
     private UICutThingSlice? m_slot;
 
     protected override bool PointUpSpeedZero => false;
@@ -55,5 +57,6 @@ public sealed class UICutThingSelectSliceMoveCtrl : UIBaseSelectCtrl
     {
     }
 
-    private static UICutThingSlice? SlotOf(Collider? target) => target?.Node.Parent?.Get<UICutThingSlice>() is { m_random: false } slot ? slot : null;
+    private static UICutThingSlice? SlotOf(Collider? target) =>
+        target?.Node.Parent?.Get<UICutThingSlice>() is { m_random: false } slot ? slot : null;
 }

@@ -98,7 +98,8 @@ public sealed class UIWhitewashing : UIBaseLevelGame
     }
 
     /// <summary>Whether a tile shows the next letter.</summary>
-    public bool IsNextLetter(string letter) => !HasAllStars && letter.Length > 0 && letter == GetCurrentWord(Word, iCurrentWordIndx);
+    public bool IsNextLetter(string letter) =>
+        !HasAllStars && letter.Length > 0 && letter == GetCurrentWord(Word, iCurrentWordIndx);
 
     public void CheckMatch(UIWhitewashingSelectCtrl shape)
     {

@@ -40,6 +40,7 @@ public sealed partial class UIMoonvineFurniture
         var from = cell.Node.WorldBounds.Centre;
         var room = HomeTree.TreeLoops.FirstOrDefault()?.Node.WorldBounds.Centre ?? Vector2.Zero;
         m_goGuideHand.Position = from;
-        m_guiderTween = m_goGuideHand.TweenPosition(room, GuideHandSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Restart);
+        m_guiderTween =
+            m_goGuideHand.TweenPosition(room, GuideHandSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Restart);
     }
 }
