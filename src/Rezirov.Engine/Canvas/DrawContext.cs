@@ -174,7 +174,8 @@ public sealed class DrawContext : IDisposable
 
         var onScreen = matrix.MapRect(area);
         return SKRectI.Create(
-            (int)MathF.Round(onScreen.Left), (int)MathF.Round(onScreen.Top), (int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
+            (int)MathF.Round(onScreen.Left), (int)MathF.Round(onScreen.Top),
+            (int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
     }
 
     private bool Gathers(Sprite sprite)

@@ -24,5 +24,6 @@ internal readonly record struct Place(Rect Rect, Matrix3x2 ToPixels, float Alpha
     }
 
     public static SKRectI WholePixels(in Rect rect) =>
-        new((int)MathF.Floor(rect.Min.X), (int)MathF.Floor(rect.Min.Y), (int)MathF.Ceiling(rect.Max.X), (int)MathF.Ceiling(rect.Max.Y));
+        new((int)MathF.Floor(rect.Min.X), (int)MathF.Floor(rect.Min.Y),
+            (int)MathF.Ceiling(rect.Max.X), (int)MathF.Ceiling(rect.Max.Y));
 }

@@ -12,6 +12,7 @@ public class HeadlessHost : IDisposable
 {
     private const int DefaultSeed = 1;
     private const int DragFrames = 12;
+    private const int QuotedLength = 300;
 
     private static readonly TimeSpan s_frame = TimeSpan.FromSeconds(Stage.FrameSeconds);
     private static readonly TimeSpan s_backgroundWorkLimit = TimeSpan.FromSeconds(60);
@@ -135,7 +136,10 @@ public class HeadlessHost : IDisposable
 
     /// <summary>What a time-out says about where things stand.</summary>
     protected virtual string DescribeState() =>
-        $"The log ends:\n{string.Join('\n', m_log.TakeLast(8).Select(entry => entry.Message[..Math.Min(entry.Message.Length, 300)]))}";
+        $"The log ends:\n{string.Join('\n', m_log.TakeLast(8).Select(entry => Shortened(entry.Message)))}";
+
+    /// <summary>A logged message as a time-out quotes it: a long one is cut.</summary>
+    private static string Shortened(string message) => message[..Math.Min(message.Length, QuotedLength)];
 
     private static int FramesIn(float seconds) => (int)Math.Round(seconds / Stage.FrameSeconds);
 

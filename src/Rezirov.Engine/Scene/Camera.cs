@@ -10,7 +10,8 @@ public sealed class Camera
     public Vector2 Position { get; set; }
 
     internal Matrix3x2 WorldToScreenMatrix =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PointsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PointsPerUnit)
+            * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     public Vector2 WorldToScreen(Vector2 point) => ((point - Position) * PointsPerUnit) + (Screen.Size / 2);
 

@@ -159,7 +159,8 @@ internal sealed class Pose
     {
         ReadOnlySpan<Vector2> corners =
         [
-            cutout.Corner, cutout.Corner + cutout.Size, cutout.Corner + new Vector2(cutout.Size.X, 0), cutout.Corner + new Vector2(0, cutout.Size.Y),
+            cutout.Corner, cutout.Corner + cutout.Size,
+            cutout.Corner + new Vector2(cutout.Size.X, 0), cutout.Corner + new Vector2(0, cutout.Size.Y),
         ];
         foreach (var corner in corners)
         {

@@ -24,7 +24,12 @@ public static partial class UIUtility
 
     /// <summary>All texts are shown as they are; <paramref name="quit"/> labels the OK button.</summary>
     public static void Tips(
-        string tips, TipsType type, Action<PointerEvent?>? confirm, Action<PointerEvent?>? cancel, string? title = "", string? quit = "") =>
+        string tips,
+        TipsType type,
+        Action<PointerEvent?>? confirm,
+        Action<PointerEvent?>? cancel,
+        string? title = "",
+        string? quit = "") =>
         UIManager.Instance.Tips(tips, type, confirm, cancel, title, quit);
 
     /// <summary>The number that a lesson is shown under, counted on across the books; empty for an id that has none.</summary>

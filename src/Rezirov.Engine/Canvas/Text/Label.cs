@@ -150,7 +150,8 @@ public class Label : Graphic
 
         float reach = OutlineWidth + (InkOverhang * layout.FontSize);
         var inBox = Rect.Between(
-            min - new Vector2(reach, reach + (InkAscent * layout.FontSize)), max + new Vector2(reach, reach + (InkDescent * layout.FontSize)));
+            min - new Vector2(reach, reach + (InkAscent * layout.FontSize)),
+            max + new Vector2(reach, reach + (InkDescent * layout.FontSize)));
         return new Rect(new Vector2(rect.Min.X + inBox.Min.X, rect.Max.Y - inBox.Max.Y), inBox.Size);
     }
 

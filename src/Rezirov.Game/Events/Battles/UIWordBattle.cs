@@ -82,7 +82,10 @@ public abstract class UIWordBattle : UIBaseInit, IUIRefresh
     {
         Debuger.Log($"Seven days : {Json.Write(Player.Instance.Ac)}");
         if (Player.Instance.Ac is not [.., { item: [.., var today] } topic])
-            return [.. (ConfigSevenDaysModel.GetSevenDaysById(1) is { } row ? firstDaysWords(row) : "").Split('/', StringSplitOptions.RemoveEmptyEntries)];
+        {
+            var words = ConfigSevenDaysModel.GetSevenDaysById(1) is { } row ? firstDaysWords(row) : "";
+            return [.. words.Split('/', StringSplitOptions.RemoveEmptyEntries)];
+        }
 
         (itemCount, status, id, dayid) = (topic.item.Count, today.status, topic.id, today.index);
         return [.. todaysWords(today) ?? []];

@@ -72,7 +72,8 @@ public sealed class UIBuyPower : UIBaseInit, IUIRefresh
     {
         m_isClosing = true;
         ImageBG.KillTweens();
-        ImageBG.TweenAnchoredY(HiddenY, SlideSeconds).Ease(Ease.InBack).OnComplete(() => UIManager.Instance.Close(UIPopupName.UIBuyPower));
+        ImageBG.TweenAnchoredY(HiddenY, SlideSeconds).Ease(Ease.InBack)
+            .OnComplete(() => UIManager.Instance.Close(UIPopupName.UIBuyPower));
     }
 
     /// <summary>Lights the steps of today's share: none, shared, or shared and filled.</summary>

@@ -49,7 +49,8 @@ public sealed class GameWarmUp : Component, IOnUIChange
     {
         var engine = typeof(Node).Assembly;
         var libraries = engine.GetReferencedAssemblies()
-            .Where(name => name.Name is { } each && !Array.Exists(s_leftOut, prefix => each.StartsWith(prefix, StringComparison.Ordinal)))
+            .Where(name => name.Name is { } each
+                && !Array.Exists(s_leftOut, prefix => each.StartsWith(prefix, StringComparison.Ordinal)))
             .Select(Assembly.Load);
         return [typeof(GameWarmUp).Assembly, engine, .. libraries];
     }
@@ -60,14 +61,16 @@ public sealed class GameWarmUp : Component, IOnUIChange
         var methods = assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)
             .SelectMany(type => type.GetMethods(DeclaredMethods))
-            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl));
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters
+                && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl));
         foreach (var method in methods)
         {
             try
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
-            catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException)
+            catch (Exception exception)
+                when (exception is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException)
             {
                 // Some methods cannot be compiled ahead; they compile when first called, as without this.
             }

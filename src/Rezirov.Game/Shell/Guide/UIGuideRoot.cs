@@ -48,7 +48,8 @@ public sealed partial class UIGuideRoot : UIBaseInit
             || !(s_anywhere.Contains(due) || s_onScreen.Contains((due, screen))))
             return;
 
-        foreach (var marker in goHanveGuide.SelfAndDescendants().Select(node => node.Get<UIBeginnersGuide>()).OfType<UIBeginnersGuide>())
+        var markers = goHanveGuide.SelfAndDescendants().Select(node => node.Get<UIBeginnersGuide>()).OfType<UIBeginnersGuide>();
+        foreach (var marker in markers)
         {
             marker.GuideId = due;
             marker.Init();
@@ -96,7 +97,8 @@ public sealed partial class UIGuideRoot : UIBaseInit
     public void SaveGuide(int iGuideId)
     {
         int step = iGuideId == GiftStep ? GiftRecordedAs : iGuideId;
-        SaveToServerGuideState([new Guide { index = (int)StateType.NewbieGuide, status = step, value = SaveStateManager.DefaultValue }],
+        SaveToServerGuideState(
+            [new Guide { index = (int)StateType.NewbieGuide, status = step, value = SaveStateManager.DefaultValue }],
             () => GuidesState = step);
         GuidesPro = ConfigBeginnersGuideModel.GetBeginnersGuideById(step);
     }

@@ -16,7 +16,8 @@ public sealed partial class UIMainLevelsMap
         m_levelSelectHalo?.Destroy();
         m_levelSelectHalo = CreateUI("LevelSelectHalo", tile);
         m_levelSelectHalo?.SendToBack();
-        m_levelSelectHalo?.Child(HaloTurning).TweenSpin(-180, HalfTurnSeconds).Ease(Ease.Linear).Loops(Tween.Forever, LoopKind.Incremental);
+        m_levelSelectHalo?.Child(HaloTurning).TweenSpin(-180, HalfTurnSeconds).Ease(Ease.Linear)
+            .Loops(Tween.Forever, LoopKind.Incremental);
     }
 
     /// <summary>Marks the level of a tile from the previous layout as the one just played.</summary>

@@ -30,7 +30,8 @@ public sealed partial class UIMainMenu
     /// </summary>
     private static void ReadTemplatesAhead()
     {
-        var screens = Enum.GetValues<UIStatusName>().Where(screen => screen < 0 && screen != UIStatusName.None).Select(screen => $"{screen}");
+        var screens = Enum.GetValues<UIStatusName>().Where(screen => screen < 0 && screen != UIStatusName.None)
+            .Select(screen => $"{screen}");
         var popups = Enum.GetValues<UIPopupName>().Where(popup => popup != UIPopupName.None).Select(popup => $"{popup}");
         Resources.LoadAhead<Template>(
         [

@@ -18,7 +18,8 @@ public sealed class DrawBezier : BaseDrawPoints
     public static Vector2[] ComputeBezierPoints(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, int division)
     {
         int steps = Math.Max(1, division);
-        return [.. Enumerable.Range(0, steps + 1).Select(i => BezierPath.BezierPathCalculation(p0, p1, p2, p3, (float)i / steps))];
+        return [.. Enumerable.Range(0, steps + 1)
+            .Select(i => BezierPath.BezierPathCalculation(p0, p1, p2, p3, (float)i / steps))];
     }
 
     public override Vector2[]? GetPoints() =>

@@ -8,7 +8,8 @@ public sealed class DrawRectangle : BaseDrawPoints
     public float m_height = 10;
 
     public static Vector2[] GetRectanglePoints(Vector2 center, float width, float height) => Outline(
-        center, new Vector2(width, height) / 2, new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1), new(1, -1), new(1, 0), new(1, 1));
+        center, new Vector2(width, height) / 2,
+        new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1), new(1, -1), new(1, 0), new(1, 1));
 
     public override Vector2[]? GetPoints() => m_center.Exists() ? GetRectanglePoints(m_center.Position, m_width, m_height) : null;
 }

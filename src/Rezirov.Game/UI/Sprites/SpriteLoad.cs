@@ -6,13 +6,15 @@ public static class SpriteLoad
     private const string RootPath = "SpritesLoad/";
 
     private static readonly string[] s_childPath =
-        ["", "FrameAnimation/", "UIUnitMap/", "Flotage/", "UICorsair/", "UISpellWordABC/", "UIVELUNDO/", "UISevenDays/", "UIAvatar/"];
+        ["", "FrameAnimation/", "UIUnitMap/", "Flotage/", "UICorsair/", "UISpellWordABC/", "UIVELUNDO/", "UISevenDays/",
+            "UIAvatar/"];
 
     private static readonly RunLocal<Dictionary<AtlasName, List<Sprite>>> s_cacheAtlas = new(() => []);
 
     public static Sprite? Load(string key, bool warn = true)
     {
-        var sprite = s_childPath.Select(folder => Resources.Load<Sprite>(RootPath + folder + key)).FirstOrDefault(found => found is not null);
+        var sprite = s_childPath.Select(folder => Resources.Load<Sprite>(RootPath + folder + key))
+            .FirstOrDefault(found => found is not null);
         if (sprite is null && warn)
             Debuger.LogWarning($"*****The sprite : {key} is not found!!!*******");
         return sprite;
@@ -31,7 +33,8 @@ public static class SpriteLoad
         if (s_cacheAtlas.Value.TryGetValue(name, out var sheet))
             return sheet;
 
-        sheet = s_childPath.Select(folder => Resources.LoadAll<Sprite>(RootPath + folder + name)).FirstOrDefault(found => found.Count > 0);
+        sheet = s_childPath.Select(folder => Resources.LoadAll<Sprite>(RootPath + folder + name))
+            .FirstOrDefault(found => found.Count > 0);
         if (sheet is not null)
             s_cacheAtlas.Value[name] = sheet;
         return sheet;

@@ -195,7 +195,8 @@ public sealed partial class UITopBar : UIBaseInit, IOnUIChange
         var label = TextTotalSeed;
         m_seedCount.Kill();
         m_seedCount = label
-            .TweenValue(() => int.TryParse(label.Text, out int shown) ? shown : 0, count => label.Text = $"{count}", seeds, SeedCountSeconds)
+            .TweenValue(
+                () => int.TryParse(label.Text, out int shown) ? shown : 0, count => label.Text = $"{count}", seeds, SeedCountSeconds)
             .SpareFromKillAll();
     }
 }

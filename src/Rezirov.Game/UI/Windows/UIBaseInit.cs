@@ -70,7 +70,8 @@ public partial class UIBaseInit : ComponentPool
                 continue;
 
             Debuger.LogError($"Find repeat object name is : {node.Name}! Please check! The error detail is :"
-                + $" The Exist object parent is : {index[node.Name].Parent?.Name}. The Repeat object parent is : {node.Parent?.Name}");
+                + $" The Exist object parent is : {index[node.Name].Parent?.Name}."
+                + $" The Repeat object parent is : {node.Parent?.Name}");
         }
 
         return index;

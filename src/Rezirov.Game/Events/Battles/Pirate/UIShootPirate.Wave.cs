@@ -31,8 +31,10 @@ public sealed partial class UIShootPirate
 
         bool otherFirst = Dice.Range(0, 2) == 0;
         Action[] wave = otherFirst
-            ? [() => goWrong = CreateItem(WrongWord), () => goWrong2 = CreateItem(WrongWord2), () => goRight = CreateItem(CurrentWord!.word)]
-            : [() => goRight = CreateItem(CurrentWord!.word), () => goWrong = CreateItem(WrongWord), () => goWrong2 = CreateItem(WrongWord2)];
+            ? [() => goWrong = CreateItem(WrongWord), () => goWrong2 = CreateItem(WrongWord2),
+                () => goRight = CreateItem(CurrentWord!.word)]
+            : [() => goRight = CreateItem(CurrentWord!.word), () => goWrong = CreateItem(WrongWord),
+                () => goWrong2 = CreateItem(WrongWord2)];
         int turn = m_currentIndex;
         wave[0]();
         for (int i = 1; i < wave.Length; i++)

@@ -30,7 +30,8 @@ public sealed class UITwoByTwoItem : UIBaseInit
         if (UITwoByTwo.Instance is not { IsSettled: true } board || GetCellModel() is not { } from)
             return;
 
-        var to = from.GetShapeModelAroundAll(1).Find(cell => cell.ItemComponent is { } item && item.Node.ContainsScreenPoint(pointer.Position));
+        var to = from.GetShapeModelAroundAll(1)
+            .Find(cell => cell.ItemComponent is { } item && item.Node.ContainsScreenPoint(pointer.Position));
         if (to is not null)
             board.BeginMove(to, from);
     }

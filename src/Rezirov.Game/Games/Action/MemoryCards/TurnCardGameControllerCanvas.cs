@@ -80,7 +80,8 @@ public sealed partial class TurnCardGameControllerCanvas : Component
 
     /// <summary>The partner of a move's first card, and after its second the first card still to be found.</summary>
     private CardProperties? NextGuidedCard(CardProperties picked) =>
-        CardList.Where(card => card is { Selected: false, Solved: false }).OrderBy(card => card.Pair != picked.Pair).FirstOrDefault();
+        CardList.Where(card => card is { Selected: false, Solved: false })
+            .OrderBy(card => card.Pair != picked.Pair).FirstOrDefault();
 
     private IEnumerator<Wait> PlayPick(CardProperties card)
     {

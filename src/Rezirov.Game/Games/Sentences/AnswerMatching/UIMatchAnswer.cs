@@ -29,11 +29,13 @@ public sealed class UIMatchAnswer : UIBaseLevelGame
 
     /// <summary>The empty bottles of this turn: one for each of its sentences.</summary>
     public List<Node> AnswerBottles =>
-        [.. Enumerable.Range(0, Math.Min(CurrentWordSay?.Rows.Count ?? 0, MostAnswers)).Select(i => Child($"{m_AnswerPrefix}{i}"))];
+        [.. Enumerable.Range(0, Math.Min(CurrentWordSay?.Rows.Count ?? 0, MostAnswers))
+            .Select(i => Child($"{m_AnswerPrefix}{i}"))];
 
     /// <summary>The word options, one for each of the level's words.</summary>
     public List<UIMatchAnswerMoverCtrl> Options =>
-        [.. Enumerable.Range(1, m_randomWordList.Count).Select(n => Child($"{m_optionPrefix}{n}").Require<UIMatchAnswerMoverCtrl>())];
+        [.. Enumerable.Range(1, m_randomWordList.Count)
+            .Select(n => Child($"{m_optionPrefix}{n}").Require<UIMatchAnswerMoverCtrl>())];
 
     private Image ImageSelect => Child<Image>();
     private Node AudioButton => Child();
@@ -112,7 +114,8 @@ public sealed class UIMatchAnswer : UIBaseLevelGame
 
     /// <summary>The ids of the sentences of every turn about that word.</summary>
     public List<string> GetSentenceId(string word) =>
-        [.. RandomWordSayList.Where(pair => pair.Word.word == word).SelectMany(pair => pair.Rows.Select(sentence => sentence.id))];
+        [.. RandomWordSayList.Where(pair => pair.Word.word == word)
+            .SelectMany(pair => pair.Rows.Select(sentence => sentence.id))];
 
     protected override void OnWake() => Sole<UIMatchAnswer>.Instance = this;
 

@@ -91,7 +91,8 @@ public sealed class UISupermarketShoppingUnit3Lesson2 : SupermarketShoppingGame
         if (Horizontal is null)
             yield break;
 
-        foreach (var piece in Horizontal.GetAllInChildren<UISupermarketShoppingUnit3Lesson2SelectCtrl>().Where(piece => piece.GetBool()))
+        var chosen = Horizontal.GetAllInChildren<UISupermarketShoppingUnit3Lesson2SelectCtrl>().Where(piece => piece.GetBool());
+        foreach (var piece in chosen)
         {
             if (piece.Node.Parent is { } slot)
                 TeenGuiderMove(piece.Node, slot);
