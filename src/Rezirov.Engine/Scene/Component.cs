@@ -143,7 +143,8 @@ public abstract partial class Component : SceneObject
     /// <summary>Most components need no per-frame call, and those cost a frame nothing.</summary>
     private static Callback FindOverrides(Type type) =>
         new[] { Callback.FixedUpdate, Callback.Update, Callback.LateUpdate, Callback.Gui }
-            .Where(callback => type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, ParametersOf(callback))?
-                .DeclaringType != typeof(Component))
+            .Where(callback =>
+                type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, ParametersOf(callback))?
+                    .DeclaringType != typeof(Component))
             .Aggregate(Callback.None, (all, callback) => all | callback);
 }

@@ -48,14 +48,18 @@ public static partial class UIUtility
     /// <summary>Builds a template of the packaged resources under <paramref name="parent"/>.</summary>
     public static Node? AddChild(Node? parent, string path) => Resources.Load<Template>(path)?.Instantiate(parent);
 
-    public static SreenArea AreaClick(Vector2 worldPoint) => (Stage.Current.Camera.WorldToScreen(worldPoint) - (Screen.Size / 2)) switch
+    public static SreenArea AreaClick(Vector2 worldPoint)
     {
-        { X: < 0, Y: >= 0 } => SreenArea.LeftTop,
-        { X: < 0, Y: < 0 } => SreenArea.LeftBottom,
-        { X: >= 0, Y: >= 0 } => SreenArea.RightTop,
-        { X: >= 0, Y: < 0 } => SreenArea.RightBottom,
-        _ => SreenArea.None,
-    };
+        var fromMiddle = Stage.Current.Camera.WorldToScreen(worldPoint) - (Screen.Size / 2);
+        return fromMiddle switch
+        {
+            { X: < 0, Y: >= 0 } => SreenArea.LeftTop,
+            { X: < 0, Y: < 0 } => SreenArea.LeftBottom,
+            { X: >= 0, Y: >= 0 } => SreenArea.RightTop,
+            { X: >= 0, Y: < 0 } => SreenArea.RightBottom,
+            _ => SreenArea.None,
+        };
+    }
 
     /// <summary>
     /// Whether the player has that many seeds. If not, the parents' gate opens, by default in place of the top popup.

@@ -123,7 +123,10 @@ internal sealed class ScreenTimer : IDisposable
         double reference;
         using (var surface = SKSurface.Create(new SKImageInfo(s_viewport.Width, s_viewport.Height)))
         using (var scene = new ReferenceScene())
-            reference = Timing.Medians(ReferenceRounds, scene.Stir, () => scene.Host.Stage.Renderer.DrawChanges(surface.Canvas, s_viewport))[1];
+        {
+            var renderer = scene.Host.Stage.Renderer;
+            reference = Timing.Medians(ReferenceRounds, scene.Stir, () => renderer.DrawChanges(surface.Canvas, s_viewport))[1];
+        }
 
         // Disposing the scene leaves no stage current.
         Host.Stage.MakeCurrent();

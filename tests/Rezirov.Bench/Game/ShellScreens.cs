@@ -66,7 +66,11 @@ internal sealed class ShellScreens : IBenchmark
             Popup(UIPopupName.UIGetMonsterPart, new Monster { index = 1, part = 2 }, Vector2.Zero),
             Tap("ImageWordList", UIPopupName.UIWordList) with { Arrange = () => FetchWordBook(game) },
             Tap("ImageCollection", UIStatusName.UIMoonvine),
-            TapPanel("ImageOpenFurniture", "ImageCloseFurniture") with { Name = "UIMoonvineFurniture", Arrange = () => Reach(UIStatusName.UIMoonvine, 0) },
+            TapPanel("ImageOpenFurniture", "ImageCloseFurniture") with
+            {
+                Name = "UIMoonvineFurniture",
+                Arrange = () => Reach(UIStatusName.UIMoonvine, 0),
+            },
             Popup(UIPopupName.UIMedal) with { Arrange = () => Reach(UIStatusName.UIMoonvine, 0) },
             Popup(UIPopupName.UIMonsterIllustrated) with { Arrange = () => Reach(UIStatusName.UIMoonvine, 0) },
             Popup(UIPopupName.UIVisitorRecord) with { Arrange = () => Reach(UIStatusName.UIMoonvine, 0) },

@@ -24,7 +24,9 @@ public sealed class SongFileTests
 
         Assert.Empty(plan.Errors);
         Assert.Equal("0_2_1_4_1", Cell(plan, "LessonLevel", "0_2_1_4", "data"));
-        Assert.Equal(("SongLrc/0_2_1_4_1", "cow/pig"), (Cell(plan, "SongLibrary", "0_2_1_4_1", "path"), Cell(plan, "SongLibrary", "0_2_1_4_1", "data")));
+        Assert.Equal(
+            ("SongLrc/0_2_1_4_1", "cow/pig"),
+            (Cell(plan, "SongLibrary", "0_2_1_4_1", "path"), Cell(plan, "SongLibrary", "0_2_1_4_1", "data")));
         Assert.Equal(
             ["cow T_0_0_1_1", "pig T_0_0_1_2"],
             plan.Tables.Rows("ConfigSongSourceModel").Select(row => $"{row.Cells["word"]} {row.Cells["sprite"]}"));
@@ -47,9 +49,13 @@ public sealed class SongFileTests
     public void TheVoiceSingsTheWordsOnTheirBeatsAndTheSongKeepsItsStart()
     {
         // The melody rests while the words are sung, and everything rests in the last half of the bar.
-        var plan = Plan(Score.Replace("C5 E5 G5 -", ". . . .").Replace("Hello, ^cow^! . -", "Hello, ^cow^! . .").Replace("G | D5", "G | ."), stars: 3);
+        var score = Score.Replace("C5 E5 G5 -", ". . . .")
+            .Replace("Hello, ^cow^! . -", "Hello, ^cow^! . .")
+            .Replace("G | D5", "G | .");
+        var plan = Plan(score, stars: 3);
 
-        var song = AudioClip.FromMp3("song", plan.Outputs.Single(output => output.Path == "Resources/Sounds/0_2_1_4_1.mp3").Make()).ReadAll();
+        var mp3 = plan.Outputs.Single(output => output.Path == "Resources/Sounds/0_2_1_4_1.mp3").Make();
+        var song = AudioClip.FromMp3("song", mp3).ReadAll();
         double Rms(double from, double to) =>
             Math.Sqrt(song.Samples[(int)(from * song.SampleRate * 2)..(int)(to * song.SampleRate * 2)]
             .Average(sample => sample * sample));

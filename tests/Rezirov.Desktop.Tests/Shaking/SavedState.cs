@@ -38,15 +38,16 @@ internal sealed record SavedState(ChildAccount? Child, int NamedChildren, HashSe
             .Where(path => !s_notLocalFiles.Contains(Path.GetFileName(path)))
             .ToDictionary(
                 path => Path.GetFileName(path), path => Base64Convert.Decode(File.ReadAllText(path)) is { } text && IsJson(text));
-        var identity = Json.TryRead<UserInfo>(
-            Base64Convert.Decode(ReadIfThere(Path.Join(dataFolder, nameof(PersistentName.UserInfo)))), out var read) ? read : null;
+        var identityFile = Path.Join(dataFolder, nameof(PersistentName.UserInfo));
+        var identity = Json.TryRead<UserInfo>(Base64Convert.Decode(ReadIfThere(identityFile)), out var read) ? read : null;
 
         var database = Path.Join(dataFolder, DatabasePath);
         if (!File.Exists(database))
             return new SavedState(null, 0, [], identity, localFiles);
 
-        using var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        var readOnly =
+            new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(readOnly.ToString());
         connection.Open();
         var children = Rows(connection, "SELECT id, document FROM account")
             .Where(row => !s_storyAccounts.Any(row[0].StartsWith))

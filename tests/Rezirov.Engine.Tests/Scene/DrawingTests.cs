@@ -210,7 +210,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void PicturesDecodedAheadDrawAsThoseDecodedAtTheirDrawAndAreLetGoAlike()
     {
-        (SKColor, SKRectI)[] areas = [(SKColors.Red, new SKRectI(48, 96, 144, 192)), (SKColors.Lime, new SKRectI(500, 400, 600, 460))];
+        (SKColor, SKRectI)[] areas =
+            [(SKColors.Red, new SKRectI(48, 96, 144, 192)), (SKColors.Lime, new SKRectI(500, 400, 600, 460))];
         var (ahead, atDraw) = (Decoded(600, areas), Decoded(600, areas));
 
         Sprite.DecodeAhead([ahead, ahead]);

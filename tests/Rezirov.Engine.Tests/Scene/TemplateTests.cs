@@ -10,8 +10,14 @@ public sealed class TemplateTests : IDisposable
 {
     private const string TwoCards = """
         <Node name="Table">
-          <Node name="Card"><Component type="Card" face="Face" marks="1 2|3 4" /><Node name="Face"><Component type="Image" /></Node></Node>
-          <Node name="Card"><Component type="Card" face="Face" /><Node name="Face"><Component type="Image" color="#F00" /></Node></Node>
+          <Node name="Card">
+            <Component type="Card" face="Face" marks="1 2|3 4" />
+            <Node name="Face"><Component type="Image" /></Node>
+          </Node>
+          <Node name="Card">
+            <Component type="Card" face="Face" />
+            <Node name="Face"><Component type="Image" color="#F00" /></Node>
+          </Node>
         </Node>
         """;
 

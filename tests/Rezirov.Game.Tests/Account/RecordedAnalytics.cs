@@ -16,7 +16,8 @@ internal sealed class RecordedAnalytics : IAnalytics
     };
 
     public void Event(string name, IReadOnlyDictionary<string, string>? attributes) =>
-        Events.Add(string.Join(' ', [name, .. (attributes ?? new Dictionary<string, string>()).Select(pair => $"{pair.Key}={pair.Value}")]));
+        Events.Add(string.Join(' ', [name, .. (attributes ?? new Dictionary<string, string>())
+            .Select(pair => $"{pair.Key}={pair.Value}")]));
 
     public void Start(string appKey, string channel)
     {

@@ -82,7 +82,11 @@ public sealed class CorsairBattleTests
     {
         using var relay = new Relay();
         using var game = Open(relay, UIStatusName.UICorsair, status, topics =>
-            topics[^1].item[^1].ac2 = [ConfigManager.Rows<ConfigWordLibraryModel>().First(word => word.word == "ant").id, "T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"]);
+            topics[^1].item[^1].ac2 =
+            [
+                ConfigManager.Rows<ConfigWordLibraryModel>().First(word => word.word == "ant").id, "T_0_0_1_1", "T_0_0_1_2",
+                "T_0_0_1_3",
+            ]);
         var battle = UICorsair.Instance!;
         Assert.Equal(["T_0_0_1_1", "T_0_0_1_2", "T_0_0_1_3"], battle.m_words.Select(word => word.id).Order());
         Assert.Equal(2, battle.starcount);
@@ -132,7 +136,9 @@ public sealed class CorsairBattleTests
     private static List<Node> Cards(Playthrough game) => [.. game.Find("WordHorizontal").Children.Where(card => card.IsAlive)];
 
     private static void WaitForCards(Playthrough game) =>
-        game.RunUntil(() => Cards(game) is { Count: 3 } cards && cards.TrueForAll(card => game.ReachablePoint(card) is not null), what: "three cards");
+        game.RunUntil(
+            () => Cards(game) is { Count: 3 } cards && cards.TrueForAll(card => game.ReachablePoint(card) is not null),
+            what: "three cards");
 
     private static void WaitForTurn(Playthrough game, int turn) =>
         game.RunUntil(() => UICorsair.Instance!.m_currentIndex == turn, what: $"turn {turn}");

@@ -36,7 +36,9 @@ public sealed class MailboxTests
         // A mail without a text grows and shrinks, and shows no panel.
         game.Tap(Part(none, "BtnClickOpen"));
         game.Run(OpenSeconds);
-        Assert.Equal((1.05f, false, false), (Part(none, "TopItemScal").LocalScale.X, Part(none, "ImageContentbg").Active, Part(none, "TextTitleHit").Active));
+        Assert.Equal(
+            (1.05f, false, false),
+            (Part(none, "TopItemScal").LocalScale.X, Part(none, "ImageContentbg").Active, Part(none, "TextTitleHit").Active));
 
         // Opening one row closes the other, and a mail is marked read on the server; the open row is scrolled up.
         game.Tap(Part(two, "BtnClickOpen"));
@@ -45,7 +47,9 @@ public sealed class MailboxTests
         Assert.Equal((1f, true), (Part(none, "TopItemScal").LocalScale.X, Part(two, "Content").Active));
         game.Tap(Part(three, "BtnClickOpen"));
         game.Run(OpenSeconds);
-        Assert.Equal((false, true, true), (Part(two, "Content").Active, Part(three, "ContentMore").Active, Part(three, "ImageSelect").Active));
+        Assert.Equal(
+            (false, true, true),
+            (Part(two, "Content").Active, Part(three, "ContentMore").Active, Part(three, "ImageSelect").Active));
         Assert.Equal((int)MailStatus.Read, game.Account.Mailbox.Single(mail => mail.title == "Two").state);
 
         game.AssertNoProblemsButIcons();
@@ -116,7 +120,9 @@ public sealed class MailboxTests
         Part(row, holder).Children.Count(child => child.Get<UIMailGiftItem>() is not null);
 
     private static string[] GiftCounts(UIMailItem row) =>
-        [.. row.Node.SelfAndDescendants(includeInactive: true).Where(node => node.Get<UIMailGiftItem>() is not null).Select(CountOf)];
+        [.. row.Node.SelfAndDescendants(includeInactive: true)
+            .Where(node => node.Get<UIMailGiftItem>() is not null)
+            .Select(CountOf)];
 
     private static string CountOf(Node icon)
     {

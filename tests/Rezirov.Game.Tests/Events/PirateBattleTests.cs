@@ -154,7 +154,8 @@ public sealed class PirateBattleTests
         return items.Where(item => game.ReachablePoint(item) is not null)
             .Select(item => item.GetInChildren<Label>()!)
             .FirstOrDefault(label => (label.Text == battle.CurrentWord!.word) == right
-                && !items.Any(other => other != label.Node.Parent && IsInTheWay(muzzle, label.Node.Position, other.Position)))?.Node;
+                && !items.Any(other =>
+                    other != label.Node.Parent && IsInTheWay(muzzle, label.Node.Position, other.Position)))?.Node;
     }
 
     private static bool IsInTheWay(Vector2 muzzle, Vector2 target, Vector2 other)

@@ -34,7 +34,9 @@ public sealed class PowerPopupTests
         game.RunUntil(() => Player.Instance.Power == 10);
         game.Step(2);
         Assert.Equal((10, 1), (game.Account.Player.power, game.Account.Player.share?.status));
-        Assert.Equal(("10/10", "UITopbarCactiBg3", "UICommon5_1"), (game.TextOf("TextTotalPower"), game.SpriteOf("ImageMood"), game.SpriteOf("ImageShare1")));
+        Assert.Equal(
+            ("10/10", "UITopbarCactiBg3", "UICommon5_1"),
+            (game.TextOf("TextTotalPower"), game.SpriteOf("ImageMood"), game.SpriteOf("ImageShare1")));
         Assert.True(game.IsShown("TextPowerMax") && game.IsShown("ImageShade") && !game.IsShown("PowerTime"));
         Assert.Contains(Player.Instance.Name, Assert.Single(DesktopSharing.SavedCards(game)));
         Assert.Equal(DesktopSharing.SavedCards(game), sharing.Copied);
@@ -74,7 +76,9 @@ public sealed class PowerPopupTests
         Assert.Equal(power / 10f, game.Find("PowerFill").Require<Image>().FillAmount, tolerance: 0.001f);
         Assert.Equal((mood, state), (game.SpriteOf("ImageMood"), game.SpriteOf("ImagePowerState")));
         Assert.EndsWith("'' + ", game.TextOf("PowerTime"));
-        Assert.Equal((shareStatus >= 1, shareStatus == 2), (game.SpriteOf("ImageShare1") == "UICommon5_1", game.SpriteOf("ImageShare2") == "UICommon5_2"));
+        Assert.Equal(
+            (shareStatus >= 1, shareStatus == 2),
+            (game.SpriteOf("ImageShare1") == "UICommon5_1", game.SpriteOf("ImageShare2") == "UICommon5_2"));
         Assert.Equal(shareStatus == 0, game.IsShown("TextShares1"));
 
         // A point that comes back while the popup is open shows at once.

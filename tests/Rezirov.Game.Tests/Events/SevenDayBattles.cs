@@ -11,7 +11,8 @@ internal static class SevenDayBattles
     public static Playthrough Open(Relay relay, UIStatusName battle, int status, Action<List<Topic>>? change = null)
     {
         var game = Playthrough.AtMenu(
-            (accounts, id) => accounts.Update(id, account => account.Player.ac = [new Topic { id = 1, item = [new Activity { index = 1, status = status }] }]),
+            (accounts, id) => accounts.Update(
+                id, account => account.Player.ac = [new Topic { id = 1, item = [new Activity { index = 1, status = status }] }]),
             relay.Options);
         change?.Invoke(Player.Instance.Ac);
         UIManager.Instance.Open(battle);

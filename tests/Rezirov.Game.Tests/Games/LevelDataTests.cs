@@ -38,7 +38,8 @@ public sealed class LevelDataTests
             .. m_originalWordList.Select(row => row.id),
             .. m_originalAskList.Select(row => row.id),
             .. m_originalSayList.Select(row => row.id),
-            .. RandomWordAskList.Select(group => $"{group.Word.id}[{string.Join(' ', group.Rows.Select(row => row.id))}]").Order(),
+            .. RandomWordAskList
+                .Select(group => $"{group.Word.id}[{string.Join(' ', group.Rows.Select(row => row.id))}]").Order(),
         ]);
     }
 }

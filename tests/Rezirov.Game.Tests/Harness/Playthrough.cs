@@ -126,7 +126,8 @@ internal sealed partial class Playthrough : HeadlessHost
     }
 
     protected override string DescribeState() =>
-        $"The screen is {CurrentScreen} and the top popup {TopPopup}. Problems: [{string.Join("; ", Problems.Distinct())}]. {base.DescribeState()}";
+        $"The screen is {CurrentScreen} and the top popup {TopPopup}. Problems: [{string.Join("; ", Problems.Distinct())}]. "
+        + base.DescribeState();
 
     private static Playthrough Create(LaunchOptions? options)
     {

@@ -47,7 +47,9 @@ public sealed class ParentsCentreTests
     {
         using var game = AtCentre();
         var record = Player.Instance.GetUserModel()!;
-        Assert.Equal((record.n, $"ID:{record.sn}", $"{record.age}"), (game.TextOf("userNickName1"), game.TextOf("IDNumberText"), game.TextOf("UserAgeText")));
+        Assert.Equal(
+            (record.n, $"ID:{record.sn}", $"{record.age}"),
+            (game.TextOf("userNickName1"), game.TextOf("IDNumberText"), game.TextOf("UserAgeText")));
 
         foreach (bool login in new[] { true, false })
         {

@@ -115,7 +115,8 @@ public sealed partial class MonkeyTests
 
     private static bool IsQuitQuestion(Node node) =>
         UITipsWindow.Instance is { } tips && node.IsInside(tips.Node)
-        && tips.Node.SelfAndDescendants().FirstOrDefault(part => part.Name == "TextContent")?.Get<Label>()?.Text == Localization.Get("tips_confirm_quit_key1");
+        && tips.Node.SelfAndDescendants().FirstOrDefault(part => part.Name == "TextContent")?.Get<Label>()?.Text
+            == Localization.Get("tips_confirm_quit_key1");
 
     /// <summary>Signing out starts the game over for a new child, which the first-run tests follow.</summary>
     private static bool IsSignOut(Playthrough game, Node node) =>

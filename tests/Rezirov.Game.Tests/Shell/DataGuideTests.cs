@@ -61,6 +61,7 @@ public sealed class DataGuideTests
         return rows;
     }
 
-    private static ConfigGuideModel Row(int id, int preId, int nextId, string window = "UIWordList", string path = "", int saveMode = 0) =>
+    private static ConfigGuideModel Row(
+        int id, int preId, int nextId, string window = "UIWordList", string path = "", int saveMode = 0) =>
         new() { id = id, preId = preId, nextId = nextId, prefabName = window, targetPath = path, saveMode = saveMode };
 }

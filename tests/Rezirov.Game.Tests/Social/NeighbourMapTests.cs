@@ -34,7 +34,9 @@ public sealed partial class NeighbourMapTests
         Assert.Equal(300, RingDriver.Circle.Rotation, tolerance: 0.05f);
         Assert.Equal(-20000, RingDriver.Content.AnchoredPosition.X, tolerance: 1);
         Assert.Equal(new Vector2(1.1f), own.Node.Child("ImageTreeLevel/touxian").LocalScale);
-        Assert.Equal(new Color(0.99607843f, 0.74509805f, 0.22352941f, 1), own.Node.Find("ImageTreeLevel/touxian/ImageAvatarFront")!.Require<Image>().Color);
+        Assert.Equal(
+            new Color(0.99607843f, 0.74509805f, 0.22352941f, 1),
+            own.Node.Find("ImageTreeLevel/touxian/ImageAvatarFront")!.Require<Image>().Color);
 
         // Story characters share avatars; each tree gets its own picture, and the picture of its level.
         foreach (var tree in Trees.Where(tree => tree.Node.ActiveInHierarchy && tree != own))
@@ -157,7 +159,8 @@ public sealed partial class NeighbourMapTests
     {
         using var relay = new Relay();
         List<RankItem> Crowd(string group) =>
-            [.. Enumerable.Range(1, 20).Select(i => new RankItem { id = $"{group}{i}", name = $"{group}{i}", level = 1 + (i % 5) })];
+            [.. Enumerable.Range(1, 20)
+                .Select(i => new RankItem { id = $"{group}{i}", name = $"{group}{i}", level = 1 + (i % 5) })];
         relay.Answer("user/nearby", Relay.Envelope(new NeighborModel
         {
             fst = Crowd("a"),
@@ -174,7 +177,9 @@ public sealed partial class NeighbourMapTests
         Assert.Equal(0, Map.pemoPos!.ChildCount);
         Assert.Null(Map.PemoItem);
         Assert.All(Animals, animal => Assert.Equal(0, animal.ChildCount));
-        Assert.Equal(["a14", "e1"], new[] { Map.trans5[^1], Map.trans1[0] }.Select(slot => slot.GetInChildren<UINeighborItem>()!.Model!.id));
+        Assert.Equal(
+            ["a14", "e1"],
+            new[] { Map.trans5[^1], Map.trans1[0] }.Select(slot => slot.GetInChildren<UINeighborItem>()!.Model!.id));
         new RingDriver(game).TurnTo(110);
         game.Shot("UINeighbor-crowded");
         game.AssertNoProblems();

@@ -32,7 +32,8 @@ public sealed class PopupDoubleTapTests
     /// Every popup over its screen, and over another popup. Not the announcement: it stands apart from the popups and only
     /// ever shows over the menu.
     /// </summary>
-    public static TheoryData<UIPopupName, bool> Cases => new(s_popups.Keys.SelectMany(popup => new[] { (popup, false), (popup, true) })
+    public static TheoryData<UIPopupName, bool> Cases => new(s_popups.Keys
+        .SelectMany(popup => new[] { (popup, false), (popup, true) })
         .Where(each => !(each.popup == UIPopupName.UIOfficialAnnouncement && each.Item2)));
 
     [Theory]

@@ -196,7 +196,10 @@ public sealed partial class UITopBar : UIBaseInit, IOnUIChange
         m_seedCount.Kill();
         m_seedCount = label
             .TweenValue(
-                () => int.TryParse(label.Text, out int shown) ? shown : 0, count => label.Text = $"{count}", seeds, SeedCountSeconds)
+                () => int.TryParse(label.Text, out int shown) ? shown : 0,
+                count => label.Text = $"{count}",
+                seeds,
+                SeedCountSeconds)
             .SpareFromKillAll();
     }
 }

@@ -35,7 +35,8 @@ public sealed class IslandLevelTests
         using var game = AtIsland(new Daily { island = 1, level = level, gift = gift, question = FourLevels });
         game.Shot($"UIDailyChallengeIsland-level{level}-gift{gift}");
 
-        Assert.Single(game.FindAll($"{UIDailyChallengeIsland.m_levelsPrefix}4(Clone)").Concat(game.FindAll($"{UIDailyChallengeIsland.m_levelsPrefix}4")));
+        var fourth = $"{UIDailyChallengeIsland.m_levelsPrefix}4";
+        Assert.Single(game.FindAll($"{fourth}(Clone)").Concat(game.FindAll(fourth)));
         Assert.Equal(looks, Buttons().Select(Look));
         Assert.All(Buttons().Zip(FourLevels).Where(pair => Look(pair.First) != Locked),
             pair => Assert.Equal($"GameIcon{pair.Second.gameId}", IconName(pair.First)));
@@ -131,7 +132,8 @@ public sealed class IslandLevelTests
         Assert.Equal(
             (true, false, true), (IsMarked(Islands()[1]), IsMarked(Islands()[0]), Part(Islands()[0], "ImageFlag").Active));
         GoAshore(game);
-        Assert.Equal((2, 1, 0, 3), (Player.Instance.Daily!.island, Player.Instance.Daily.level, Player.Instance.Daily.gift, Buttons().Count));
+        var daily = Player.Instance.Daily!;
+        Assert.Equal((2, 1, 0, 3), (daily.island, daily.level, daily.gift, Buttons().Count));
         game.AssertNoProblems();
     }
 

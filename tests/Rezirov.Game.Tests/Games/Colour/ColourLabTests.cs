@@ -38,7 +38,9 @@ public sealed class ColourLabTests
         var window = (UILaboratoryColor)game.Level;
         var hand = game.Level.Get("GuideHand")!;
         var words = window.CurrentSay!.yes.ToLowerInvariant().Split('_');
-        var named = window.BottleColors.Node.Children.Where(bottle => ColourOf(bottle) == words[0] || ColourOf(bottle) == words[2]).ToList();
+        var named = window.BottleColors.Node.Children
+            .Where(bottle => ColourOf(bottle) == words[0] || ColourOf(bottle) == words[2])
+            .ToList();
         var first = named[0];
 
         game.RunUntil(() => hand.ActiveInHierarchy);

@@ -56,7 +56,8 @@ internal sealed class ColouringPlayer(Playthrough game) : GamePlayer(game)
             return [mixed.word];
 
         var words = say.yes.ToLowerInvariant().Split('_');
-        return [.. new[] { words[0], words[2] }.Where(colour => !mixture.m_firstFillColor || colour != mixture.m_currentFillColor)];
+        return [.. new[] { words[0], words[2] }
+            .Where(colour => !mixture.m_firstFillColor || colour != mixture.m_currentFillColor)];
     }
 
     /// <summary>Drags the brush by its handle until its tip lies on the target, rests, and lets go.</summary>

@@ -43,7 +43,9 @@ public sealed class ColouringTests
         using var game = Playthrough.AtGame(UIStatusName.UIColourFruit);
         var window = (UIColourFruit)game.Level;
 
-        Assert.Equal(["black", "blue", "red", "white", "yellow"], window.ColorsArea.Children.Select(spot => spot.Name.Split('_')[1]).Order());
+        Assert.Equal(
+            ["black", "blue", "red", "white", "yellow"],
+            window.ColorsArea.Children.Select(spot => spot.Name.Split('_')[1]).Order());
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class AnswerMatchingTests
         var statements =
             ConfigManager.Rows<ConfigSayLibraryModel>().FindAll(say => say.id.StartsWith("1_6_2_3_", StringComparison.Ordinal));
 
-        game.PlayUntil(() => game.IsShown("ImageBottle1") && UIMatchAnswer.LabelIn(game.Find("ImageAnswerBottle0"))?.Text != UIMatchAnswer.Unfilled);
+        game.PlayUntil(() => game.IsShown("ImageBottle1")
+            && UIMatchAnswer.LabelIn(game.Find("ImageAnswerBottle0"))?.Text != UIMatchAnswer.Unfilled);
         game.Shot("UIMatchAnswer-filled");
         var result = game.FinishLevel();
 

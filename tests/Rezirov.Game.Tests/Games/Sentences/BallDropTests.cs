@@ -19,7 +19,8 @@ public sealed class BallDropTests
 
         // A later tube's ball stays put while an earlier tube is wrong.
         int wrong = Enumerable.Range(1, 4).First(tube => BottomWord(game, tube) != answer[tube - 1]);
-        if (Enumerable.Range(wrong + 1, 4 - wrong).FirstOrDefault(tube => game.IsShown($"ButtonRemove{tube}")) is > 0 and int later)
+        int later = Enumerable.Range(wrong + 1, 4 - wrong).FirstOrDefault(tube => game.IsShown($"ButtonRemove{tube}"));
+        if (later > 0)
         {
             int balls = Balls(game, later).Count;
             game.Tap($"ButtonRemove{later}");

@@ -16,7 +16,8 @@ internal sealed class CupShufflePlayer(Playthrough game) : GamePlayer(game)
 
     /// <summary>The balloon that does, or does not, carry the answer under the questioned cup.</summary>
     public Node Balloon(bool right) =>
-        new[] { "Answer1", "Answer2" }.Select(Game.Find).First(balloon => Window.CheckMatch(balloon.GetInChildren<Label>()?.Text) == right);
+        new[] { "Answer1", "Answer2" }.Select(Game.Find)
+            .First(balloon => Window.CheckMatch(balloon.GetInChildren<Label>()?.Text) == right);
 
     private bool TryDrop(bool right)
     {

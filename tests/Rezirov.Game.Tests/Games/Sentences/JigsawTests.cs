@@ -65,7 +65,13 @@ public sealed class JigsawTests
         game.FetchLesson(QuestionsLesson);
         var questions = ConfigAskLibraryModel.GetAskList([.. Enumerable.Range(1, 6).Select(n => $"{QuestionsLesson}_2_{n}")]);
         LessonLevelStart.Open(
-            new ConfigLessonLevelModel { id = $"{QuestionsLesson}_9", gameId = (int)UIStatusName.UIPuzzleGame, data = string.Join('/', questions.Select(ask => ask.id)), star = 2 },
+            new ConfigLessonLevelModel
+            {
+                id = $"{QuestionsLesson}_9",
+                gameId = (int)UIStatusName.UIPuzzleGame,
+                data = string.Join('/', questions.Select(ask => ask.id)),
+                star = 2,
+            },
             new ConfigGameLibraryModel { dataType = "2", gameType = 52 });
         var player = (JigsawPlayer)game.GamePlayer;
         game.RunUntil(() => player.LoosePieces.Count == 7, seconds: 20);

@@ -126,6 +126,8 @@ internal sealed partial class LessonReader(SourceFile file, BuildPlan plan)
     private static partial Regex FileName();
 
     // A "_" would split a word in the tables. A statement may go on with " | " and the same said falsely of its picture.
-    [GeneratedRegex(@"^(?<text>[^\[\]_|]*\[(?<word>[^\[\]_|]+)\][^\[\]_|]*[.!?])( \| (?<no>[^\[\]_|()]+[.!?]))?( \((?<picture>[^()]+)\))?$")]
+    [GeneratedRegex(
+        @"^(?<text>[^\[\]_|]*\[(?<word>[^\[\]_|]+)\][^\[\]_|]*[.!?])"
+        + @"( \| (?<no>[^\[\]_|()]+[.!?]))?( \((?<picture>[^()]+)\))?$")]
     private static partial Regex MarkedSentence();
 }

@@ -27,8 +27,10 @@ public sealed partial class UITwoByTwo
         public CellModel? GetShapeModelRight(int offset) => GetCellModel(Row, Colunm + offset);
 
         public List<CellModel> GetShapeModelAroundAll(int offset) =>
-            [.. new[] { GetShapeModelUp(offset), GetShapeModelDown(offset), GetShapeModelLeft(offset), GetShapeModelRight(offset) }
-                .OfType<CellModel>()];
+            [.. new[]
+            {
+                GetShapeModelUp(offset), GetShapeModelDown(offset), GetShapeModelLeft(offset), GetShapeModelRight(offset),
+            }.OfType<CellModel>()];
 
         public List<CellModel> GetShapeModelAroundSame(int offset) =>
             GetShapeModelAroundAll(offset).FindAll(other => other.PictureName is not null && other.PictureName == PictureName);

@@ -15,8 +15,8 @@ public sealed partial class UIPuzzleGame
     {
         if (layout is null || CreateUIItem(layout.Template, GameItem) is not { } built)
         {
-            Debuger.LogWarning(
-                $"The jigsaw has no layout for \"{string.Join(' ', question)}\" \"{string.Join(' ', answer)}\"; the turn is skipped.");
+            Debuger.LogWarning($"The jigsaw has no layout for \"{string.Join(' ', question)}\" \"{string.Join(' ', answer)}\";"
+                + " the turn is skipped.");
             After(Wait.NextFrame, PlayGame);
             return false;
         }
