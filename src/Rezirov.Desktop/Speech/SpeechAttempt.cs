@@ -11,6 +11,9 @@ internal sealed class SpeechAttempt : IDisposable
     // How often the microphone is read: often enough that the end of speech is found at once.
     private static readonly TimeSpan s_readEvery = TimeSpan.FromMilliseconds(20);
 
+    // A word that is still being said when the game stops listening is heard out, for as long as a slow word lasts.
+    private const int SaidOutSamples = IMicrophone.SampleRate * 3 / 4;
+
     private readonly IMicrophone m_microphone;
     private readonly List<string> m_words;
     private readonly Action<string> m_warn;
@@ -36,12 +39,16 @@ internal sealed class SpeechAttempt : IDisposable
     public string Listen(string? wavPath, Func<bool> stop, TimeSpan longest)
     {
         var listening = System.Diagnostics.Stopwatch.StartNew();
+        int? stoppedAt = null;
         while (m_isRecording)
         {
             var samples = m_microphone.Read();
             m_recording.AddRange(samples);
             m_finder.Add(samples);
-            if (m_finder.HasEnded || stop() || m_microphone.HasEnded || listening.Elapsed >= longest)
+            if (stop())
+                stoppedAt ??= m_recording.Count;
+            var isSayingOut = m_finder.Speech is not null && m_recording.Count - stoppedAt < SaidOutSamples;
+            if (m_finder.HasEnded || stoppedAt is not null && !isSayingOut || m_microphone.HasEnded || listening.Elapsed >= longest)
                 break;
             Thread.Sleep(s_readEvery);
         }

@@ -276,15 +276,19 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
             return Listen();
         }
 
+        /// <remarks>
+        /// The ring is timed from the opening of the microphone, which in life follows the press at once, but here takes
+        /// long in the file's faster time.
+        /// </remarks>
         private long Listen()
         {
             rig.Results.Clear();
+            var opened = microphone.OpenedAt;
             SpeechRecognizerManager.StartSpeech();
-            var started = Stopwatch.StartNew();
-            var ring = TimeSpan.FromSeconds(RingSeconds * microphone.TimeScale);
+            var ring = (long)(RingSeconds * microphone.TimeScale * Stopwatch.Frequency);
             while (rig.Results.Count == 0)
             {
-                if (started.Elapsed >= ring)
+                if (microphone.OpenedAt != opened && Stopwatch.GetTimestamp() - microphone.OpenedAt >= ring)
                     SpeechRecognizerManager.StopSpeechIfListening();
                 rig.Host.Step();
                 Thread.Sleep(2);

@@ -85,6 +85,7 @@ public sealed class RecognitionTests : IDisposable
             [.. TestVoice.Noise(.3f).Select((sample, i) => i / rate == 1 ? sample : sample / 100)], // a rustle
             Tones.Sine(50, 3, rate), // mains hum
             [.. Tones.Sine(880, 3, rate).Select((sample, i) => i * 3 / rate == 4 ? sample : 0)], // a beep
+            [.. Tones.Sine(425, 3, rate).Select((sample, i) => i * 3 / rate == 4 ? sample * .3f : 0)], // a dialling tone
         ];
 
         Assert.All(sounds, sound => Assert.Equal("", Hear(sound, s_dozens[2])));
