@@ -277,18 +277,17 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
         }
 
         /// <remarks>
-        /// The ring is timed from the opening of the microphone, which in life follows the press at once, but here takes
-        /// long in the file's faster time.
+        /// The ring is timed by what the microphone has heard, as the file runs faster than life and the game's clock does
+        /// not.
         /// </remarks>
         private long Listen()
         {
             rig.Results.Clear();
             var opened = microphone.OpenedAt;
             SpeechRecognizerManager.StartSpeech();
-            var ring = (long)(RingSeconds * microphone.TimeScale * Stopwatch.Frequency);
             while (rig.Results.Count == 0)
             {
-                if (microphone.OpenedAt != opened && Stopwatch.GetTimestamp() - microphone.OpenedAt >= ring)
+                if (microphone.OpenedAt != opened && microphone.HeardSeconds >= RingSeconds)
                     SpeechRecognizerManager.StopSpeechIfListening();
                 rig.Host.Step();
                 Thread.Sleep(2);

@@ -10,7 +10,8 @@ internal sealed class DiskMicrophone : IMicrophone
 {
     private readonly SdlMicrophone m_microphone = new();
     private readonly string m_path;
-    private int m_length, m_heard;
+    private int m_length;
+    private volatile int m_heard;
 
     /// <param name="path">The file that SDL reads.</param>
     /// <param name="deviceRate">The rate that the device runs at, from which SDL converts for the game.</param>
@@ -81,6 +82,9 @@ internal sealed class DiskMicrophone : IMicrophone
         m_heard += heard.Length;
         return heard;
     }
+
+    /// <summary>How much of the file has been read since the opening.</summary>
+    public double HeardSeconds => (double)m_heard / IMicrophone.SampleRate;
 
     /// <summary>After the file, SDL goes on with silence, which is not what the test said.</summary>
     public bool HasEnded => m_heard >= m_length;
