@@ -4,6 +4,7 @@ using Rezirov.Desktop.Speech;
 using Rezirov.Desktop.Window;
 using Rezirov.Engine.Assets;
 using Rezirov.Game.Core;
+using Rezirov.Game.Services;
 
 namespace Rezirov.Desktop.Launch;
 
@@ -34,7 +35,13 @@ internal static class GameLauncher
 
         // The start movie is made while the server finishes starting: nothing asks the server before the first frame.
         stage.Guard(Main.GameMain);
-        settings.portal = server?.WaitForPortal() ?? settings.portal;
+        // A server that could not start, or had to repair its file, is told of in the game's window, for the parent.
+        if (server?.WaitForPortal(settings) is { } notice)
+        {
+            log.Write($"The saved data needed care: {notice}");
+            stage.Devices.Add(notice);
+        }
+
         new FrameLoop(stage, window, speaker, log.Write).RunUntil(() => signals.WasReceived);
 
         window.Hide();
