@@ -62,7 +62,7 @@ internal sealed class World : IDisposable
         return true;
     });
 
-    /// <summary>Closes the database and copies it as it was left, so that a file damaged later loses nothing.</summary>
+    /// <summary>Copies the database as it was left, so that a file damaged later loses nothing, and closes it.</summary>
     public void Dispose()
     {
         using (var stopped = new ManualResetEvent(false))
@@ -71,8 +71,9 @@ internal sealed class World : IDisposable
                 stopped.WaitOne();
         }
 
-        m_database.Dispose();
+        // Copied before the database closes, which then tidies its journal away after the copy's reading of it.
         TakeBackup();
+        m_database.Dispose();
     }
 
     private static DatabaseRecovery? Repair(ServerSettings settings, Backups backups)

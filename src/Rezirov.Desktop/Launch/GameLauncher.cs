@@ -38,7 +38,9 @@ internal static class GameLauncher
         // A server that could not start, or had to repair its file, is told of in the game's window, for the parent.
         if (server?.WaitForPortal(settings) is { } notice)
         {
-            log.Write($"The saved data needed care: {notice}");
+            log.Write(notice.CannotStart is { } reason
+                ? $"Told the parent that the game cannot start: {reason}"
+                : $"Told the parent that the database was put back from its copy of {notice.RestoredFrom}; set aside: {notice.SetAside}");
             stage.Devices.Add(notice);
         }
 
