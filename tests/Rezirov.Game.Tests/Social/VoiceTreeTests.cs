@@ -35,6 +35,12 @@ public sealed class VoiceTreeTests
         Assert.Equal("0", game.TextOf("VoiceScore"));
         Assert.Empty(game.Account.Recordings);
 
+        // A take with nobody speaking is not a failure: she is asked to speak again, and still may.
+        var sounds = game.PlayedSounds.Count;
+        Hear(game, TestVoice.Noise(.002f));
+        Assert.Equal(["ButtonClick", SpeechPrompt.SpeakAgain], game.PlayedSounds[sounds..]);
+        Assert.Empty(game.Account.Recordings);
+
         Say(game, word);
         game.Shot("UIVoiceTree-spoken");
         game.RunUntil(() => game.Account.Recordings.Count == 1);
@@ -202,9 +208,11 @@ public sealed class VoiceTreeTests
         return game;
     }
 
-    private static void Say(Playthrough game, string text)
+    private static void Say(Playthrough game, string text) => Hear(game, TestVoice.Say(text));
+
+    private static void Hear(Playthrough game, float[] sound)
     {
-        game.Microphone.Sound = TestVoice.Say(text);
+        game.Microphone.Sound = sound;
         game.Tap("ImageRecord");
         game.Run(3.5f);
     }
