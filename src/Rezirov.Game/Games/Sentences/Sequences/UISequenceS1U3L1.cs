@@ -19,7 +19,7 @@ public sealed class UISequenceS1U3L1 : UISequence
     /// <summary>The guide waits until the row has been laid out.</summary>
     protected override void AfterTurnStart() => After(GuideAfterSeconds, GuideStep);
 
-    protected override void OnGameEnd() => Tweens.KillAll();
+    protected override void OnGameEnd() => Node.KillTweensWithin();
 
     private void GuideStep()
     {

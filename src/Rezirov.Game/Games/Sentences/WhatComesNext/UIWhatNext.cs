@@ -45,7 +45,7 @@ public sealed class UIWhatNext : UIBaseLevelGame
         if (IsGameEnd || CurrentSay is not { } say)
         {
             ImageSelect1.Node.Require<Collider>().Enabled = ImageSelect2.Node.Require<Collider>().Enabled = false;
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 
