@@ -18,8 +18,11 @@ public static class Tweens
     public static void KillTweensWithin(this Node? root) => TweensWithin(root).ForEach(TweenHandle.Kill);
 
     /// <summary>Whether something within the node is on its way: a tween plays there that will end, as an endless loop never does.</summary>
-    public static bool HasTweensToFinish(this Node? root) =>
-        TweensWithin(root).Exists(tween => tween.IsPlaying() && tween.Passes != Tween.Forever);
+    public static bool HasTweensToFinish(this Node? root) => TweensToFinish(root).Any();
+
+    /// <summary>What the tweens that will end are playing on within the node.</summary>
+    public static IEnumerable<SceneObject> TweensToFinish(this Node? root) =>
+        TweensWithin(root).Where(tween => tween.IsPlaying() && tween.Passes != Tween.Forever).Select(tween => tween.Target);
 
     public static void PauseTweens(this SceneObject? target) => TweensOf(target).ForEach(TweenHandle.Pause);
 

@@ -40,8 +40,14 @@ internal sealed partial class Playthrough
 
     /// <summary>Whether no star is in the air and nothing in the game is on its way, as a careful child waits to see.</summary>
     public bool IsStill =>
-        !Stage.Roots.Any(root => root.SelfAndDescendants().Exists(node => node.Name.StartsWith(FlyingStar, StringComparison.Ordinal)))
-        && Node.FindOfType<UIBaseLevelGame>()?.Node.HasTweensToFinish() != true;
+        !StarsInTheAir.Any() && !Moving.Any();
+
+    private IEnumerable<Node> StarsInTheAir =>
+        Stage.Roots.SelectMany(root => root.SelfAndDescendants()).Where(node => node.Name.StartsWith(FlyingStar, StringComparison.Ordinal));
+
+    private IEnumerable<SceneObject> Moving => Node.FindOfType<UIBaseLevelGame>() is { } level && !GamePlayer.KeepsMoving
+        ? level.Node.TweensToFinish().Distinct()
+        : [];
 
     /// <summary>Plays rightly until the condition holds.</summary>
     public void PlayUntil(Func<bool> done, Pace? pace = null)
@@ -52,7 +58,7 @@ internal sealed partial class Playthrough
             if (Clock.Time - start > LevelTimeLimit)
                 throw new TimeoutException($"The level is stuck at {UITopBarBlack.Instance.CurrentStar} stars. {DescribeState()}");
             if (pace.WaitsForStillness)
-                RunUntil(() => IsStill, StillnessLimit, what: "the screen to come to rest");
+                RunUntil(() => IsStill, StillnessLimit, what: $"the screen to come to rest, while [{string.Join(", ", [.. StarsInTheAir, .. Moving])}] move");
             if (!done())
                 GamePlayer.MakeRightMove();
         }
