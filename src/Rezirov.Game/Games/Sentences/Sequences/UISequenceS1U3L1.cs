@@ -29,6 +29,6 @@ public sealed class UISequenceS1U3L1 : UISequence
         m_obj = UISequenceItem.DottedImg?.Node;
         var right = row.Select1?.Node.Get<UISequenceSelectCtrl>() is { GetBoo: true } ? row.Select1 : row.Select2;
         if (right is not null && m_obj is not null)
-            ShowMovingGuideHand(right.Node, m_obj);
+            GuidePieceTo(right.Node, m_obj);
     }
 }

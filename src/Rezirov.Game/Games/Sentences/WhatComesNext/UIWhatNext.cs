@@ -145,6 +145,6 @@ public sealed class UIWhatNext : UIBaseLevelGame
             return;
 
         var right = ImageSelect1.Sprite?.Name == say.sprite?.Name ? ImageSelect1 : ImageSelect2;
-        ShowMovingGuideHand(right.Node, ImageNextDotted.Node);
+        GuidePieceTo(right.Node, ImageNextDotted.Node);
     }
 }
