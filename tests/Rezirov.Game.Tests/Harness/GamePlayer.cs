@@ -26,6 +26,12 @@ internal abstract class GamePlayer(Playthrough game)
     /// <summary>How many stars may fly at once: one in a game of turns, more where several things are there to win.</summary>
     public virtual int StarsAtOnce => 1;
 
+    /// <summary>Whether the level ends only by a move made after its last star has landed.</summary>
+    public virtual bool PlaysOnAfterTheLastStar => false;
+
+    /// <summary>Whether the game's pieces move all the time, as drifting targets or a song's pictures: a watchful child waits for the stars alone.</summary>
+    public virtual bool KeepsMoving => false;
+
     /// <summary>Whether a child playing wildly may touch it; not a button that ends the level early with fewer stars.</summary>
     public virtual bool MayTouch(Node node) => true;
 

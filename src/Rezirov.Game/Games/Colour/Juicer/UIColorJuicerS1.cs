@@ -39,7 +39,7 @@ public sealed class UIColorJuicerS1 : ColorJuicerGame
         goGuideHand.IfAlive()?.Destroy();
         if (IsGameEnd || CurrentWord is not { } word)
         {
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 

@@ -48,7 +48,7 @@ public sealed class UILaboratory : UIBaseLevelGame
         RemoveGuideHand();
         if (IsGameEnd || CurrentWord is not { } word)
         {
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 
