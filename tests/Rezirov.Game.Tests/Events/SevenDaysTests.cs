@@ -55,6 +55,13 @@ public sealed class SevenDaysTests
         Assert.True(game.IsShown("ParticleRotate"));
         game.Shot("UISevenDaysLogin-2");
 
+        // The menu has seen the passed day: the mark stands on the next visit, with no second stamp.
+        game.Tap("ImageBack");
+        game.WaitFor(UIStatusName.UIMainMenu);
+        OpenFromMenu(game);
+        Assert.Equal((1f, 2), (game.Find("UICorsairPass").LocalScale.X, game.PlayedSounds.Count(sound => sound == "Stamp")));
+        AssertMarks(game, shot: true, battled: true);
+
         game.Tap("ImageStartGameGo");
         game.RunUntil(() => UITipsWindow.Instance is not null);
         Assert.Equal((UIStatusName.UISevenDaysLogin, Localization.Get("Welcome to come tomorrow")), (game.CurrentScreen, game.TextOf("TextContent")));
