@@ -44,8 +44,10 @@ public sealed class SevenDaysTests
         OpenFromMenu(game);
         Assert.Equal((1f, 1), (game.Find("UIShootPiratePass").LocalScale.X, game.PlayedSounds.Count(sound => sound == "Stamp")));
 
-        // Then the corsair battle, which records its own stamp's state when it is won.
-        game.Tap("ImageStartGameGo");
+        // Then the corsair battle, which records its own stamp's state when it is won. Its card starts it as the button
+        // does, and the passed cannon's card takes no tap.
+        Assert.Null(game.ReachablePoint(game.Find("UIShootPiratePanel")));
+        game.Tap("UICorsairPanel");
         game.WaitFor(UIStatusName.UICorsair);
         SaveStateManager.Instance.SaveState(StateType.UISevenDaysCorsair, 2);
         ReturnFromChallenge(game, status: 2);
