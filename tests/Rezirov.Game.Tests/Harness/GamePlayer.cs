@@ -37,15 +37,21 @@ internal abstract class GamePlayer(Playthrough game)
 
     protected Playthrough Game => game;
 
-    public static GamePlayer For(Playthrough game)
+    public static GamePlayer For(Playthrough game) =>
+        PlayerOf(game.Level.GetType()) is { } player
+            ? (GamePlayer)Activator.CreateInstance(player, game)!
+            : throw new InvalidOperationException($"No player is marked [Plays(typeof({game.Level.GetType().Name}))].");
+
+    /// <summary>The player class that plays this window class or one it derives from, or null.</summary>
+    public static Type? PlayerOf(Type windowClass)
     {
-        for (var window = game.Level.GetType(); window is not null; window = window.BaseType)
+        for (var window = windowClass; window is not null; window = window.BaseType)
         {
             if (s_byWindow.TryGetValue(window, out var player))
-                return (GamePlayer)Activator.CreateInstance(player, game)!;
+                return player;
         }
 
-        throw new InvalidOperationException($"No player is marked [Plays(typeof({game.Level.GetType().Name}))].");
+        return null;
     }
 
     /// <summary>Makes the next right move, or none while the game is not waiting for one.</summary>

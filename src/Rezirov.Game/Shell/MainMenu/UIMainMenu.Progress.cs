@@ -9,6 +9,9 @@ public sealed partial class UIMainMenu
     private const int SundayCell = 6;
     private const int ActivityPassed = 2;
 
+    // The seven-day screen stamps the battle's mark while this state is 2, which only the battle's win records.
+    private const int CorsairStamped = 3;
+
     private Tween? m_sliderTween;
 
     /// <summary>The height of the home tree. The personal centre shows the same text.</summary>
@@ -79,7 +82,7 @@ public sealed partial class UIMainMenu
         int status = Player.Instance.Ac.LastOrDefault()?.item.LastOrDefault()?.status ?? 0;
         this.WaitOneFrame(() => ShowActivityBadge(status >= ActivityPassed));
         SaveStateManager.Instance.SaveState(StateType.UISevenDaysShoot, status);
-        SaveStateManager.Instance.SaveState(StateType.UISevenDaysCorsair, status);
+        SaveStateManager.Instance.SaveState(StateType.UISevenDaysCorsair, status >= ActivityPassed ? CorsairStamped : status);
     }
 
     private void ShowActivityBadge(bool passed) => (ImagePass.Active, ImageFail.Node.Active) = (passed, !passed);
