@@ -58,6 +58,9 @@ internal static class Endpoints
         ["invite/exchange"] = Invites.Redeem,
     };
 
+    /// <summary>The endpoints that only read, and so are run beside the writes. What they change is not kept.</summary>
+    private static readonly HashSet<string> s_reading = ["user/report"];
+
     private static readonly Dictionary<string, Func<Call, object>> s_cheats = new()
     {
         ["user/fakeisland"] = CheatEndpoints.JumpToIsland,
@@ -72,6 +75,8 @@ internal static class Endpoints
 
     public static Func<Call, object>? Find(string path, bool withCheats) =>
         s_play.GetValueOrDefault(path) ?? (withCheats ? s_cheats.GetValueOrDefault(path) : null);
+
+    public static bool OnlyReads(string path) => s_reading.Contains(path);
 
     /// <summary>For requests whose whole answer is the counters that ride on every reply.</summary>
     private static string Acknowledge(Call call) => "";

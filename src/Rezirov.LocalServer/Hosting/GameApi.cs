@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Rezirov.LocalServer.Hosting;
@@ -5,12 +6,14 @@ namespace Rezirov.LocalServer.Hosting;
 /// <summary>Turns a posted form into an envelope: checks who is asking and runs the endpoint in a transaction.</summary>
 internal sealed class GameApi(World world)
 {
+    private readonly UploadGate m_uploads = new();
+
     public async Task<TransDataModel> Serve(string path, HttpRequest request, Links links)
     {
         var token = "";
         try
         {
-            var form = await PostedForm.Read(request);
+            var form = await PostedForm.Read(request, m_uploads);
             switch (path)
             {
                 case Endpoints.PortalPath:
@@ -20,16 +23,18 @@ internal sealed class GameApi(World world)
                     var newer = TableSync.NewerThan(form.Payload<List<ConfigModel>>(), world.Tables, world.Now);
                     return new TransDataModel { d = Json.Write(newer) };
                 case Endpoints.SignInPath:
-                    return await world.Transact(store => SignIn(store, form, links));
+                    return await world.Transact(store => SignIn(store, form, links, request.HttpContext.Connection.RemoteIpAddress));
             }
 
             var endpoint = Endpoints.Find(path, world.Settings.Cheats) ?? throw new RefusedException(Refusal.NotServed);
-            return await world.Transact(store =>
+            TransDataModel Serve(Store store)
             {
                 var account = Identities.Resume(store, form) ?? throw new RefusedException(Refusal.BadToken);
                 token = form.Token;
                 return Run(endpoint, new Call(world, store, account, form, links, world.Now));
-            });
+            }
+
+            return await (Endpoints.OnlyReads(path) ? world.Read(Serve) : world.Transact(Serve));
         }
         catch (RefusedException refused)
         {
@@ -65,10 +70,10 @@ internal sealed class GameApi(World world)
         share = call.Player.share,
     };
 
-    private TransDataModel SignIn(Store store, PostedForm form, Links links)
+    private TransDataModel SignIn(Store store, PostedForm form, Links links, IPAddress? caller)
     {
         var now = world.Now;
-        var (account, token) = Identities.SignIn(store, form, world.Tables, now);
+        var (account, token) = Identities.SignIn(store, form, world.Tables, now, () => world.Enrolment.TryOpen(caller));
         return Run(ProfileEndpoints.Greet, new Call(world, store, account, form with { Token = token }, links, now));
     }
 }
