@@ -58,6 +58,14 @@ internal static class Endpoints
         ["invite/exchange"] = Invites.Redeem,
     };
 
+    /// <summary>The largest file that each path takes. The others take none.</summary>
+    private static readonly Dictionary<string, int> s_uploads = new()
+    {
+        ["user/avatar"] = PostedForm.LargestFile,
+        ["user/Record"] = Recordings.LargestBytes,
+        ["user/voice"] = Recordings.LargestBytes,
+    };
+
     /// <summary>The endpoints that only read, and so are run beside the writes. What they change is not kept.</summary>
     private static readonly HashSet<string> s_reading = ["user/report"];
 
@@ -75,6 +83,8 @@ internal static class Endpoints
 
     public static Func<Call, object>? Find(string path, bool withCheats) =>
         s_play.GetValueOrDefault(path) ?? (withCheats ? s_cheats.GetValueOrDefault(path) : null);
+
+    public static int LargestUpload(string path) => s_uploads.GetValueOrDefault(path);
 
     public static bool OnlyReads(string path) => s_reading.Contains(path);
 

@@ -13,7 +13,7 @@ internal sealed class GameApi(World world)
         var token = "";
         try
         {
-            var form = await PostedForm.Read(request, m_uploads);
+            var form = await PostedForm.Read(request, m_uploads, Endpoints.LargestUpload(path));
             switch (path)
             {
                 case Endpoints.PortalPath:

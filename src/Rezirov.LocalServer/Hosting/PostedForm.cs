@@ -11,8 +11,10 @@ internal sealed record PostedForm(string Id, string Token, string Data, Upload? 
     public const int LongestField = 256 * 1024;
     public const int LargestFile = 4 * 1024 * 1024;
 
-    /// <summary>The fields and their encoding can make a body somewhat longer than its longest part.</summary>
-    public const int LargestBody = LargestFile + 1024 * 1024;
+    /// <summary>The fields and their encoding can make a body somewhat longer than its file.</summary>
+    public const int RoomForFields = 1024 * 1024;
+
+    public const int LargestBody = LargestFile + RoomForFields;
 
     private const int MostFields = 4;
 
@@ -23,18 +25,20 @@ internal sealed record PostedForm(string Id, string Token, string Data, Upload? 
         MultipartBodyLengthLimit = LargestFile,
     };
 
-    public static async Task<PostedForm> Read(HttpRequest request, UploadGate uploads)
+    /// <param name="largestFile">What the path takes at most, up to <see cref="LargestFile"/>.</param>
+    public static async Task<PostedForm> Read(HttpRequest request, UploadGate uploads, int largestFile)
     {
         try
         {
             // A body that says it is too long is refused before any of it is read.
-            Refuse.Unless(request.HasFormContentType && request.ContentLength is null or <= LargestBody, Refusal.BadPayload);
+            var longest = largestFile + RoomForFields;
+            Refuse.Unless(request.HasFormContentType && (request.ContentLength ?? 0) <= longest, Refusal.BadPayload);
             var aborted = request.HttpContext.RequestAborted;
             if (MultipartForm.Boundary(request) is not { } boundary)
                 return OfFields(await new FormFeature(request, s_limits).ReadFormAsync(aborted), file: null);
 
             using var turn = await uploads.Enter(aborted);
-            var (fields, file) = await MultipartForm.Read(request, boundary, MostFields, LongestField, LargestFile);
+            var (fields, file) = await MultipartForm.Read(request, boundary, MostFields, LongestField, largestFile);
             return OfFields(fields, file);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException

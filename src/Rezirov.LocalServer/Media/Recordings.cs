@@ -6,7 +6,7 @@ namespace Rezirov.LocalServer.Media;
 /// </summary>
 internal static class Recordings
 {
-    public const int LargestBytes = 512 * 1024;
+    public const int LargestBytes = 256 * 1024;
 
     public static readonly TimeSpan Longest = TimeSpan.FromSeconds(30);
 

@@ -5,11 +5,11 @@ internal sealed record FilePart(string Field, string Name, byte[] Bytes)
 {
     public static FilePart Mp3(string name, byte marker = 0, string field = "") => new(field, name, [0xFF, 0xFB, 0x90, marker]);
 
-    /// <summary>Silent frames of 128 kbit/s at 44.1 kHz, each 417 bytes long and 1152 samples.</summary>
+    /// <summary>Silent frames of 32 kbit/s at 44.1 kHz, each 104 bytes long and 1152 samples.</summary>
     public static FilePart Mp3Lasting(string name, TimeSpan length, string field = "")
     {
-        const int FrameLength = 417;
-        byte[] frame = [0xFF, 0xFB, 0x90, 0x00, .. new byte[FrameLength - 4]];
+        const int FrameLength = 104;
+        byte[] frame = [0xFF, 0xFB, 0x10, 0x00, .. new byte[FrameLength - 4]];
         var frames = (int)Math.Ceiling(length.TotalSeconds * 44_100 / 1152);
         return new(field, name, [.. Enumerable.Repeat(frame, frames).SelectMany(bytes => bytes)]);
     }
