@@ -73,6 +73,15 @@ public sealed class LimitsTests : ServerTest
         Assert.Equal(6 * 60, Assert.Single(report.freq).duration);
     }
 
+    /// <summary>A parent opens the report by hand; a client that keeps asking waits its turns, and one far behind is sent away.</summary>
+    [Fact]
+    public async Task ReportsAskedForAllAtOnceAreSpacedOutAndTheLastRefused()
+    {
+        var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => m_child.Post("user/report")));
+
+        Assert.Equal([0, 0, 0, 0, 1003, 1003], replies.Select(reply => reply.s).Order());
+    }
+
     [Fact]
     public async Task SuggestionsAreTenInADay()
     {

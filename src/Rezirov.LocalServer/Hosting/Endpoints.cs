@@ -9,6 +9,7 @@ internal static class Endpoints
     public const string PortalPath = "portal/get";
     public const string SyncPath = "config/updateconfig";
     public const string SignInPath = "user/init";
+    public const string ReportPath = "user/report";
 
     private static readonly Dictionary<string, Func<Call, object>> s_play = new()
     {
@@ -53,7 +54,7 @@ internal static class Endpoints
         ["activity/status"] = SevenDayEndpoints.Advance,
         ["activity/gift"] = SevenDayEndpoints.ClaimGift,
 
-        ["user/report"] = StudyReport.Build,
+        [ReportPath] = StudyReport.Build,
         ["feedback/Suggest"] = FeedbackEndpoints.Suggest,
         ["invite/exchange"] = Invites.Redeem,
     };
@@ -65,9 +66,6 @@ internal static class Endpoints
         ["user/Record"] = Recordings.LargestBytes,
         ["user/voice"] = Recordings.LargestBytes,
     };
-
-    /// <summary>The endpoints that only read, and so are run beside the writes. What they change is not kept.</summary>
-    private static readonly HashSet<string> s_reading = ["user/report"];
 
     private static readonly Dictionary<string, Func<Call, object>> s_cheats = new()
     {
@@ -85,8 +83,6 @@ internal static class Endpoints
         s_play.GetValueOrDefault(path) ?? (withCheats ? s_cheats.GetValueOrDefault(path) : null);
 
     public static int LargestUpload(string path) => s_uploads.GetValueOrDefault(path);
-
-    public static bool OnlyReads(string path) => s_reading.Contains(path);
 
     /// <summary>For requests whose whole answer is the counters that ride on every reply.</summary>
     private static string Acknowledge(Call call) => "";

@@ -8,6 +8,9 @@ internal sealed class GameApi(World world)
 {
     private readonly UploadGate m_uploads = new();
 
+    /// <summary>The report is read when a parent opens it; whoever asks again at once waits a moment.</summary>
+    private readonly Pace m_reports = new(TimeSpan.FromSeconds(1));
+
     public async Task<TransDataModel> Serve(string path, HttpRequest request, Links links)
     {
         var token = "";
@@ -27,18 +30,23 @@ internal sealed class GameApi(World world)
             }
 
             var endpoint = Endpoints.Find(path, world.Settings.Cheats) ?? throw new RefusedException(Refusal.NotServed);
-            TransDataModel Serve(Store store)
+            if (path == Endpoints.ReportPath)
+                await m_reports.Wait(request.HttpContext.Connection.RemoteIpAddress, form, request.HttpContext.RequestAborted);
+            return await world.Transact(store =>
             {
                 var account = Identities.Resume(store, form) ?? throw new RefusedException(Refusal.BadToken);
                 token = form.Token;
                 return Run(endpoint, new Call(world, store, account, form, links, world.Now));
-            }
-
-            return await (Endpoints.OnlyReads(path) ? world.Read(Serve) : world.Transact(Serve));
+            });
         }
         catch (RefusedException refused)
         {
             return new TransDataModel { s = (int)refused.Reason, t = token };
+        }
+        catch (OperationCanceledException) when (request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            // The caller has gone, and nobody reads this.
+            return new TransDataModel { s = (int)Refusal.BadPayload };
         }
         catch (Exception error)
         {
