@@ -32,7 +32,7 @@ internal sealed class ServerUploadMemory : IBenchmark
         var seconds = watch.Elapsed.TotalSeconds;
 
         var peak = server.PeakMemory / Megabyte;
-        Console.WriteLine($"{Uploads} uploads of {PictureBytes / Megabyte} MB at once: {refused} refused, all answered in {seconds:0.0} s");
+        Console.WriteLine($"{Uploads} uploads of {PictureBytes / (double)Megabyte:0.0} MB at once: {refused} refused, all answered in {seconds:0.0} s");
         Console.WriteLine($"server peak memory {idle / Megabyte} MB before them, {peak} MB with them (under {MostMegabytes})");
         return refused == 0 && peak < MostMegabytes;
     }
