@@ -16,7 +16,9 @@ internal sealed class GameApi(World world)
         var token = "";
         try
         {
-            var form = await PostedForm.Read(request, m_uploads, Endpoints.LargestUpload(path));
+            // An upload keeps its turn until it is stored, since it is held in memory until then.
+            using var turn = MultipartForm.IsMultipart(request) ? await m_uploads.Enter(request.HttpContext.RequestAborted) : null;
+            var form = await PostedForm.Read(request, Endpoints.LargestUpload(path), turn?.Buffer);
             switch (path)
             {
                 case Endpoints.PortalPath:

@@ -7,12 +7,15 @@ using System.Text;
 namespace Rezirov.LocalServer.Hosting;
 
 /// <summary>
-/// Reads a multipart form as it arrives, its file straight into one array of the file's size, so that an upload is
-/// held in memory once and never written to a temporary file.
+/// Reads a multipart form as it arrives, into a buffer that serves one upload after another, so that an upload is never
+/// written to a temporary file nor copied in memory.
 /// </summary>
 internal static class MultipartForm
 {
     private const int LongestBoundary = 70;
+
+    public static bool IsMultipart(HttpRequest request) =>
+        request.ContentType?.StartsWith("multipart/", StringComparison.OrdinalIgnoreCase) == true;
 
     public static string? Boundary(HttpRequest request)
     {
@@ -27,13 +30,18 @@ internal static class MultipartForm
     }
 
     /// <summary>The form's fields, and its first file.</summary>
+    /// <param name="buffer">
+    /// The parts are read into it, the file staying where it lies and every field decoded and its room used again. It must
+    /// hold the largest file and the longest field, and one byte more of each.
+    /// </param>
     public static async Task<(Dictionary<string, StringValues> Fields, Upload? File)> Read(
-        HttpRequest request, string boundary, int mostParts, int longestField, int largestFile)
+        HttpRequest request, string boundary, byte[] buffer, int mostParts, int longestField, int largestFile)
     {
         var reader = new MultipartReader(boundary, request.Body) { BodyLengthLimit = Math.Max(longestField, largestFile) };
         var aborted = request.HttpContext.RequestAborted;
         Dictionary<string, StringValues> fields = [];
         Upload? file = null;
+        var free = buffer.AsMemory();
         for (var parts = 0; await reader.ReadNextSectionAsync(aborted) is { } section; parts++)
         {
             if (parts == mostParts || !ContentDispositionHeaderValue.TryParse(section.ContentDisposition, out var disposition))
@@ -43,36 +51,29 @@ internal static class MultipartForm
             if (isFile && file is null)
             {
                 var name = HeaderUtilities.RemoveQuotes(disposition.FileNameStar.HasValue ? disposition.FileNameStar : disposition.FileName);
-                var sizeHint = (int)Math.Min(request.ContentLength ?? 0, largestFile);
-                file = new Upload(name.Value ?? "", await ReadAll(section.Body, largestFile, sizeHint, aborted));
+                file = new Upload(name.Value ?? "", await ReadAll(section.Body, free, largestFile, aborted));
+                free = free[file.Bytes.Length..];
             }
             else if (!isFile)
             {
                 var field = HeaderUtilities.RemoveQuotes(disposition.Name).Value ?? "";
-                fields[field] = Encoding.UTF8.GetString(await ReadAll(section.Body, longestField, sizeHint: 0, aborted));
+                fields[field] = Encoding.UTF8.GetString((await ReadAll(section.Body, free, longestField, aborted)).Span);
             }
         }
 
         return (fields, file);
     }
 
-    /// <param name="sizeHint">What the part is likely to hold at most: a file is read into one array of this size.</param>
+    /// <summary>Reads the part into the start of <paramref name="buffer"/>.</summary>
     /// <exception cref="InvalidDataException">The part is longer than <paramref name="most"/>.</exception>
-    private static async Task<byte[]> ReadAll(Stream part, int most, int sizeHint, CancellationToken aborted)
+    private static async Task<ReadOnlyMemory<byte>> ReadAll(Stream part, Memory<byte> buffer, int most, CancellationToken aborted)
     {
-        const int Chunk = 4 * 1024;
-        var bytes = new byte[Math.Min(Math.Max(Chunk, sizeHint + 1), most + 1)];
         var length = 0;
-        while (await part.ReadAsync(bytes.AsMemory(length), aborted) is var read and > 0)
-        {
+        while (length <= most && await part.ReadAsync(buffer[length..(most + 1)], aborted) is var read and > 0)
             length += read;
-            if (length > most)
-                throw new InvalidDataException($"A part is longer than {most} bytes.");
-            if (length == bytes.Length)
-                Array.Resize(ref bytes, Math.Min(bytes.Length * 2, most + 1));
-        }
+        if (length > most)
+            throw new InvalidDataException($"A part is longer than {most} bytes.");
 
-        Array.Resize(ref bytes, length);
-        return bytes;
+        return buffer[..length];
     }
 }

@@ -26,7 +26,8 @@ internal sealed record PostedForm(string Id, string Token, string Data, Upload? 
     };
 
     /// <param name="largestFile">What the path takes at most, up to <see cref="LargestFile"/>.</param>
-    public static async Task<PostedForm> Read(HttpRequest request, UploadGate uploads, int largestFile)
+    /// <param name="buffer">Where a multipart form's parts are read; none other may come without one.</param>
+    public static async Task<PostedForm> Read(HttpRequest request, int largestFile, byte[]? buffer)
     {
         try
         {
@@ -37,8 +38,8 @@ internal sealed record PostedForm(string Id, string Token, string Data, Upload? 
             if (MultipartForm.Boundary(request) is not { } boundary)
                 return OfFields(await new FormFeature(request, s_limits).ReadFormAsync(aborted), file: null);
 
-            using var turn = await uploads.Enter(aborted);
-            var (fields, file) = await MultipartForm.Read(request, boundary, MostFields, LongestField, largestFile);
+            Refuse.Unless(buffer is not null, Refusal.BadPayload);
+            var (fields, file) = await MultipartForm.Read(request, boundary, buffer, MostFields, LongestField, largestFile);
             return OfFields(fields, file);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException

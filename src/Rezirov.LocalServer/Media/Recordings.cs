@@ -11,5 +11,5 @@ internal static class Recordings
     public static readonly TimeSpan Longest = TimeSpan.FromSeconds(30);
 
     public static bool Fits(Upload upload) =>
-        upload.IsMp3 && upload.Bytes.Length <= LargestBytes && Mp3Length.Of(upload.Bytes) <= Longest;
+        upload.IsMp3 && upload.Bytes.Length <= LargestBytes && Mp3Length.Of(upload.Bytes.Span) <= Longest;
 }
