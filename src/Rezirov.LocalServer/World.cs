@@ -19,6 +19,7 @@ internal sealed class World : IDisposable
         Story = new StoryCast(settings.MascotId);
         Clips = new WordClips(settings.ContentFolder);
         Dice = settings.Seed is { } seed ? new Random(seed) : new Random();
+        Enrolment = new Enrolment(settings.Clock);
 
         var sinceLast = settings.Clock.GetUtcNow() - (backups.Newest().FirstOrDefault()?.TakenAt ?? DateTimeOffset.MinValue);
         var firstBackup = sinceLast >= settings.BackupInterval ? TimeSpan.Zero : settings.BackupInterval - sinceLast;
@@ -32,6 +33,8 @@ internal sealed class World : IDisposable
     public StoryCast Story { get; }
 
     public WordClips Clips { get; }
+
+    public Enrolment Enrolment { get; }
 
     /// <summary>Only to be rolled inside a transaction: those never overlap.</summary>
     public Random Dice { get; }
@@ -55,6 +58,9 @@ internal sealed class World : IDisposable
 
     /// <inheritdoc cref="Database.Transact"/>
     public Task<T> Transact<T>(Func<Store, T> work) => m_database.Transact(work);
+
+    /// <inheritdoc cref="Database.Read"/>
+    public Task<T> Read<T>(Func<Store, T> work) => m_database.Read(work);
 
     public Task Transact(Action<Store> work) => m_database.Transact(store =>
     {

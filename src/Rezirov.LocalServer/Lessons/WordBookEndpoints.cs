@@ -22,7 +22,7 @@ internal static class WordBookEndpoints
     {
         if (call.Form.File is { } upload)
         {
-            Refuse.Unless(upload.IsMp3 && call.Tables.Words.ContainsKey(upload.Name), Refusal.BadPayload);
+            Refuse.Unless(Recordings.Fits(upload) && call.Tables.Words.ContainsKey(upload.Name), Refusal.BadPayload);
             call.Store.Media.Put(call.Account.Id, SlotOf(upload.Name), ".mp3", upload.Bytes);
         }
 

@@ -5,8 +5,6 @@ internal static class StudyReport
 {
     public const string Speaking = "单词语音识别";
 
-    private const int SecondsInDay = 24 * 60 * 60;
-
     // The report screen finds its books and the axes of its two charts by exactly these texts, the books in this order.
     private static readonly string[] s_books = ["0", "1", "2"];
     private static readonly string[] s_skills = ["单词拼写", "拼写句子", Speaking, "单词音与图", "单词图与形", "单句"];
@@ -49,10 +47,9 @@ internal static class StudyReport
         var monday = Moment.MondayOf(now.Week);
         return
         [
-            .. call.Store.Results.PlayTimes(call.Account.Id, since: now.NoonOf(monday) - SecondsInDay)
-                .GroupBy(level => now.DayOf(level.At))
-                .Where(day => day.Key >= monday && day.Key <= now.Today)
-                .Select(day => new ParentReport { day = now.NoonOf(day.Key), duration = day.Sum(level => level.Seconds) }),
+            .. call.Store.Results.PlayTimes(call.Account.Id, since: monday)
+                .Where(played => played.Day <= now.Today)
+                .Select(played => new ParentReport { day = now.NoonOf(played.Day), duration = (int)played.Seconds }),
         ];
     }
 }
