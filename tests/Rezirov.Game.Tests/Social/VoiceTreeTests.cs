@@ -31,6 +31,13 @@ public sealed class VoiceTreeTests
         Assert.True(Node.FindAllOfType<UIVoiceTreeItem>().Count > 1, "The story characters take part.");
         game.Shot("UIVoiceTree");
 
+        // The word is said as the tree opens, over the tree's own tune, and again at each tap on its picture or its text.
+        Assert.Equal(1, game.PlayedSounds.Count(sound => sound == wordId));
+        Assert.Contains("VoiceTreeBGM", game.PlayedSounds);
+        game.Tap("ImageGO");
+        game.Tap("WordFrame");
+        Assert.Equal(3, game.PlayedSounds.Count(sound => sound == wordId));
+
         Say(game, "helicopter");
         Assert.Equal("0", game.TextOf("VoiceScore"));
         Assert.Empty(game.Account.Recordings);

@@ -46,8 +46,10 @@ public sealed partial class UIVoiceTree
             return;
 
         SpeechRecognizerManager.StartSpeech();
+        DuckMusic(under: true);
         m_tweenCountDown = ImageCountDown.TweenFillAmount(0, ListenSeconds).OnComplete(() =>
         {
+            DuckMusic(under: false);
             ImageCountDown.FillAmount = 1;
             SpeechRecognizerManager.StopSpeechIfListening();
             m_tweenCountDown = null;
