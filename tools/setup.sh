@@ -10,7 +10,7 @@ GAME_PACKAGES=(
   libgl1 libgl1-mesa-dri libfontconfig1                                       # drawing
   libasound2 libpulse0 libmp3lame0                                            # sound
   libpocketsphinx3 pocketsphinx-en-us                                         # speech recognition
-  flite                                                                       # the voices, when content is built
+  flite espeak-ng                                                             # the voices, when content is built
   openssl                                                                     # the local files' cipher
 )
 TEST_PACKAGES=(xvfb xdotool sox libsox-fmt-mp3)

@@ -5,6 +5,9 @@ internal static class StudyReport
 {
     public const string Speaking = "单词语音识别";
 
+    /// <summary>A teaching lesson's id starts with this before its book's.</summary>
+    private const string TeachingMark = "T";
+
     // The report screen finds its books and the axes of its two charts by exactly these texts, the books in this order.
     private static readonly string[] s_books = ["0", "1", "2"];
     private static readonly string[] s_skills = ["单词拼写", "拼写句子", Speaking, "单词音与图", "单词图与形", "单句"];
@@ -31,14 +34,18 @@ internal static class StudyReport
         }
     }
 
+    /// <summary>
+    /// A book's lessons, its teaching lesson among them, and those whose gift has been taken: the game's menu counts the same,
+    /// so that the two agree.
+    /// </summary>
     private static ParentReport Progress(Call call, string book)
     {
         var courses = call.View.Courses.FindAll(course => IsInBook(course.id));
-        var done = courses.Count(course => course.status >= (int)LessonState.GetGift);
+        var done = courses.Count(course => course.status == (int)LessonState.GotGift);
         var count = call.Tables.Lessons.Keys.Count(IsInBook);
         return new ParentReport { book = book, count = count, doing = courses.Count - done, done = done };
 
-        bool IsInBook(string lessonId) => lessonId.Split('_')[0] == book;
+        bool IsInBook(string lessonId) => lessonId.Split('_') is [TeachingMark, var of, ..] ? of == book : lessonId.Split('_')[0] == book;
     }
 
     private static List<ParentReport> PlayTime(Call call)

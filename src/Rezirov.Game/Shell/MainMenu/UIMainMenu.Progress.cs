@@ -5,7 +5,6 @@ public sealed partial class UIMainMenu
 {
     private const float SliderSeconds = 0.5f;
     private const float BadgeFadeSeconds = 2;
-    private const int PartsOfAMonster = 3;
     private const int SundayCell = 6;
     private const int ActivityPassed = 2;
 
@@ -32,14 +31,13 @@ public sealed partial class UIMainMenu
             return;
 
         GetLessonProgress();
-        HightNum.Text = $"{record.ms.Count(monster => monster.part == PartsOfAMonster)}";
+        HightNum.Text = $"{Player.TreeHeight(record)}";
         WealthCount.Text = $"{record.decorate}";
     }
 
     public void GetLessonProgress()
     {
-        int complete = Player.Instance.LessonData.Count(course => course.status == (int)LessonState.GotGift);
-        int count = ConfigManager.Rows<ConfigLessonModel>().Count;
+        var (complete, count) = Player.Instance.LessonProgress();
         float fill = Math.Min(1, (float)complete / Math.Max(1, count));
 
         TextProportion.Text = $"{complete}/{count}";

@@ -53,12 +53,14 @@ public sealed partial class UIVoiceTree
             return;
 
         SpeechRecognizerManager.StartSpeech();
+        DuckMusic(under: true);
         m_tweenCountDown = ImageCountDown.TweenFillAmount(0, ListenSeconds).OnComplete(EndCountDown);
     }
 
     private void EndCountDown()
     {
         m_tweenCountDown.Kill();
+        DuckMusic(under: false);
         ImageCountDown.FillAmount = 1;
         SpeechRecognizerManager.StopSpeechIfListening();
         m_tweenCountDown = null;
