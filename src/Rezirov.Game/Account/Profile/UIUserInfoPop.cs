@@ -67,6 +67,7 @@ public sealed partial class UIUserInfoPop : UIBaseInit, IUIRefresh
         }
 
         ImgClose.Active = false;
+        UILogin.Instance?.HideTitle();
         AudioManager.Instance.Play(Greeting);
     }
 
