@@ -23,7 +23,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         GlSurface.RequestFormat();
-        m_window = Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        m_window = GlSurface.IsOnProcessorByRequest ? null : Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = m_window is null ? null : GlSurface.TryCreate(m_window);
         if (accelerated is not null && !GlSurface.IsOnProcessor)
         {
@@ -33,10 +33,14 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         else
         {
             // OpenGL drawn by the processor costs it far more than Skia's own drawing, which can also pass on only what changed.
-            log(accelerated is null ? $"Drawing in software, since OpenGL failed: {SDL_GetError()}"
+            log(GlSurface.IsOnProcessorByRequest ? "Drawing in software, since OpenGL is asked to draw on the processor."
+                : accelerated is null ? $"Drawing in software, since OpenGL failed: {SDL_GetError()}"
                 : $"Drawing in software, since OpenGL is drawn by the processor too: {GlSurface.Renderer}");
             accelerated?.Dispose();
             SDL_DestroyWindow(m_window);
+
+            // A software rasteriser brings a compiler of some fifty megabytes, which the window need not keep.
+            SDL_GL_UnloadLibrary();
             m_window = Create(title, flags);
             m_surface = m_window is null ? throw NoWindow() : new RasterSurface(m_window);
         }

@@ -92,6 +92,9 @@ internal sealed unsafe class GlSurface : ISurface
         return m_kept.Canvas;
     }
 
+    /// <summary>Whether the user has asked the system's OpenGL to draw on the processor, so that it need not be tried.</summary>
+    public static bool IsOnProcessorByRequest => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true";
+
     /// <summary>Whether the driver draws on the processor, as a software rasteriser does.</summary>
     public static bool IsOnProcessor => s_onProcessor.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
