@@ -29,6 +29,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     public AccountAdmin Accounts { get; }
 
+    /// <inheritdoc cref="World.Recovery"/>
+    public DatabaseRecovery? Recovery => m_world.Recovery;
+
     /// <inheritdoc cref="StartAsync"/>
     public static GameServer Start(ServerSettings settings) => Task.Run(() => StartAsync(settings)).GetAwaiter().GetResult();
 

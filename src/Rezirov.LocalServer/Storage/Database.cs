@@ -9,7 +9,7 @@ namespace Rezirov.LocalServer.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private const string FileName = "rezirov.db";
+    public const string FileName = "rezirov.db";
     private const int LargestBatch = 32;
 
     private readonly SqliteConnection m_connection;

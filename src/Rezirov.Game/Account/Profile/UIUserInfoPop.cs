@@ -95,7 +95,7 @@ public sealed partial class UIUserInfoPop : UIBaseInit, IUIRefresh
         if (IsEditing)
             return;
 
-        PersistentManager.Delete(PersistentName.UserInfo);
+        Player.ForgetIdentity();
         Player.Instance.DeleteUserModel();
     }
 
