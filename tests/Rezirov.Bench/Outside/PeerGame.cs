@@ -11,7 +11,7 @@ internal sealed class PeerGame(string name, string home, bool softwareBackend) :
     public const string Program = "/usr/games/gcompris-qt";
 
     /// <summary>Long after the menu of any start so far.</summary>
-    private static readonly TimeSpan s_settled = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan s_settled = TimeSpan.FromSeconds(10);
 
     private static readonly TimeSpan s_samplePause = TimeSpan.FromMilliseconds(5);
 
@@ -46,11 +46,16 @@ internal sealed class PeerGame(string name, string home, bool softwareBackend) :
             : throw new TimeoutException($"{Name} showed nothing, or showed it before its start.");
     }
 
-    /// <summary>A first start writes the settings that make the next ones a returning user's.</summary>
+    /// <summary>A first start writes the settings that make the next ones a returning user's, and compiles its screens.</summary>
     public static void PrepareReturningUser(XScreen screen, string home)
     {
         var first = new PeerGame("first start", home, softwareBackend: false);
         using var program = first.Start(screen, out _);
-        first.WaitForMenu(screen, program);
+        var settings = Path.Join(home, ".config", "gcompris", "gcompris-qt.conf");
+        for (var watch = Stopwatch.StartNew(); !File.Exists(settings) && watch.Elapsed < Patience; Thread.Sleep(s_samplePause))
+        {
+        }
+
+        Thread.Sleep(s_settled);
     }
 }
