@@ -1,3 +1,4 @@
 using Rezirov.Desktop.Launch;
 
+PrivateFiles.KeepNew();
 return CommandLine.Run(args);

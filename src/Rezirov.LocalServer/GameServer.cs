@@ -9,6 +9,8 @@ namespace Rezirov.LocalServer;
 /// <summary>A running game server: HTTP in front, one SQLite file behind.</summary>
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
+    private const int WaitingBodyBuffer = 64 * 1024;
+
     private readonly WebApplication m_web;
     private readonly World m_world;
     private int m_stopped;
@@ -17,7 +19,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         m_web = web;
         m_world = world;
-        Address = web.Urls.First();
+        Address = ListenAddress.Reachable(web.Urls.First());
         Accounts = new AccountAdmin(world);
     }
 
@@ -28,6 +30,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     public string PortalUrl => $"{Address}/{Endpoints.PortalPath}";
 
     public AccountAdmin Accounts { get; }
+
+    /// <inheritdoc cref="World.Recovery"/>
+    public DatabaseRecovery? Recovery => m_world.Recovery;
 
     /// <inheritdoc cref="StartAsync"/>
     public static GameServer Start(ServerSettings settings) => Task.Run(() => StartAsync(settings)).GetAwaiter().GetResult();
@@ -70,7 +75,14 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static WebApplication CreateHost()
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+
+            // Uploads that wait for their turn hold only this much each, and a body that grows too long is cut off.
+            kestrel.Limits.MaxRequestBufferSize = WaitingBodyBuffer;
+            kestrel.Limits.MaxRequestBodySize = PostedForm.LargestBody;
+        });
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         return builder.Build();
     }
@@ -79,8 +91,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         try
         {
-            web.Urls.Add(world.Settings.Listen);
+            web.Urls.Add(ListenAddress.Check(world.Settings.Listen));
             await web.StartAsync().ConfigureAwait(false);
+        }
+        catch (ServerStartException)
+        {
+            world.Dispose();
+            throw;
         }
         catch (Exception error) when (error is IOException or SocketException or FormatException or ArgumentException
                                           or InvalidOperationException)

@@ -24,6 +24,9 @@ public sealed record ServerSettings
     /// <summary>Fixes the server's draws of rewards and island games. Ids and tokens are never predictable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How often the database is copied while the server runs. It is copied when the server stops, too.</summary>
+    public TimeSpan BackupInterval { get; init; } = TimeSpan.FromMinutes(10);
+
     /// <summary>Receives the server's own failures. Nothing that a caller sent is written here.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }

@@ -87,6 +87,33 @@ public sealed class AccountTests : ServerTest
         Refusal.BadProfile,
         await Child().Refusal("user/avatar", new ProfilePayload { name = name, age = age, sex = sex, avatarId = avatarId }));
 
+    /// <summary>Names show on other children's screens: nothing may turn, break or hide the text around them.</summary>
+    [Theory]
+    [InlineData(0x202E)]
+    [InlineData(0x2028)]
+    [InlineData(0x2029)]
+    [InlineData(0x200B)]
+    [InlineData(0xFEFF)]
+    [InlineData(0xFFFE)]
+    [InlineData(0xFDD0)]
+    [InlineData(0x1FFFF)]
+    [InlineData(0xD800)]
+    [InlineData(0xE000)]
+    public async Task ANameWithACharacterThatIsNotShownAsItselfIsRefused(int letter)
+    {
+        var odd = letter is >= 0xD800 and <= 0xDFFF ? $"{(char)letter}" : char.ConvertFromUtf32(letter);
+        var profile = new ProfilePayload { name = $"Mi{odd}a", age = 5 };
+
+        Assert.Equal(Refusal.BadProfile, await Child().Refusal("user/avatar", profile));
+    }
+
+    [Theory]
+    [InlineData("小明")]
+    [InlineData("Zoë")]
+    [InlineData("Mia🐼")]
+    public async Task NamesInAnyScriptAndWithPicturesAreKept(string name) =>
+        Assert.Equal(name, (await Child().Call<ProfileReply>("user/avatar", new ProfilePayload { name = name, age = 5 })).name);
+
     [Fact]
     public async Task EachPhotoGetsANewAddressThatFollowsTheServersPort()
     {

@@ -138,6 +138,8 @@ public sealed class HomeTests : ServerTest
         Server.Accounts.Update(child.Id, account => account.AddMonster(0));
 
         Assert.Equal(Refusal.BadPayload, await child.Refusal("user/visit", nameless.id));
+        Assert.Equal(Refusal.BadPayload, await child.Refusal("user/like", nameless.id));
+        Assert.Empty(Server.Accounts.Read(nameless.id).Notices);
         Assert.Single((await child.Call<VisitReply>("user/visit", child.Id)).ms);
         Assert.Empty((await child.Call<VisitReply>("user/visit", roomless.Id)).ms);
         Assert.Equal(Refusal.WrongState, await child.Refusal("user/catch", new CatchPayload { place = 2, id = roomless.Id }));

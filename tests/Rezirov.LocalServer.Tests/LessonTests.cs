@@ -147,7 +147,7 @@ public sealed class LessonTests : ServerTest
 
         var report = await child.Call<ParentsReportModel>("user/report");
 
-        Assert.Equal([("0", 2, 1), ("1", 1, 0), ("2", 0, 0)], report.rate.Select(row => (row.book, row.count, row.done)));
+        Assert.Equal([("0", 3, 1), ("1", 1, 0), ("2", 0, 0)], report.rate.Select(row => (row.book, row.count, row.done)));
         Assert.Equal([1, 1, 1, 0.25, 1, 0], report.learn.Select(row => row.error));
         Assert.Equal((8, 0.25), (report.mixed.Count, report.mixed.Single(row => row.type == "观察力").error));
         var day = Assert.Single(report.freq);

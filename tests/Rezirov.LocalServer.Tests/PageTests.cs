@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using System.Web;
 
@@ -38,6 +39,30 @@ public sealed class PageTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(11));
 
         Assert.Equal(HttpStatusCode.NotFound, (await Client.Http.PostAsync(scan, null)).StatusCode);
+    }
+
+    [Fact]
+    public async Task ACallerWhoAsksForCodesWithoutEndPushesOutOnlyItsOwn()
+    {
+        using var game = new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = FromOtherAddress });
+        var poll = RefreshIn(await game.GetStringAsync($"{Server.Address}/login/index"));
+
+        List<string> flood = [];
+        for (var page = 0; page < 1100; page++)
+            flood.Add(RefreshIn(await Get("login/index")));
+
+        Assert.Equal(poll, RefreshIn(await game.GetStringAsync(poll)));
+        Assert.Contains("二维码过期了", await Client.Http.GetStringAsync(flood[0]));
+        Assert.Equal(flood[^1], RefreshIn(await Client.Http.GetStringAsync(flood[^1])));
+    }
+
+    /// <summary>Any address of 127.0.0.0/8 reaches the loopback server, from a caller of its own.</summary>
+    private static async ValueTask<Stream> FromOtherAddress(SocketsHttpConnectionContext context, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+        return new NetworkStream(socket, ownsSocket: true);
     }
 
     private static string CodeIn(string page) => Regex.Match(page, "/connect/qrcode/([^\"]*)\"").Groups[1].Value;

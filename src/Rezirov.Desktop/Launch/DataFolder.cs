@@ -19,6 +19,7 @@ internal sealed class DataFolder : IDisposable
         try
         {
             path = Directory.CreateDirectory(path).FullName;
+            PrivateFiles.Tighten(path);
             return new DataFolder(
                 path, new FileStream(Path.Join(path, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }

@@ -1,4 +1,5 @@
 using Rezirov.Game.Core;
+using Rezirov.Game.Services;
 using Rezirov.LocalServer;
 
 namespace Rezirov.Desktop.Launch;
@@ -20,6 +21,26 @@ internal sealed class EmbeddedServer : IDisposable
 
     /// <exception cref="ServerStartException">The server could not start.</exception>
     public string WaitForPortal() => m_starting.GetAwaiter().GetResult().PortalUrl;
+
+    /// <summary>
+    /// Waits for the server, and says what the parent must be told of its start: a repaired database, or why there is no
+    /// server at all, in which case the portal stays empty. Null when all is well.
+    /// </summary>
+    public SavedDataNotice? WaitForPortal(GameSettings settings)
+    {
+        try
+        {
+            settings.portal = WaitForPortal();
+        }
+        catch (ServerStartException error)
+        {
+            return new SavedDataNotice(RestoredFrom: null, SetAside: null, CannotStart: error.Message);
+        }
+
+        return m_starting.Result.Recovery is { } recovery
+            ? new SavedDataNotice(recovery.RestoredFrom?.ToLocalTime().DateTime, recovery.SetAside)
+            : null;
+    }
 
     public void Dispose()
     {

@@ -4,6 +4,7 @@ using Rezirov.Desktop.Speech;
 using Rezirov.Desktop.Window;
 using Rezirov.Engine.Assets;
 using Rezirov.Game.Core;
+using Rezirov.Game.Services;
 
 namespace Rezirov.Desktop.Launch;
 
@@ -34,7 +35,15 @@ internal static class GameLauncher
 
         // The start movie is made while the server finishes starting: nothing asks the server before the first frame.
         stage.Guard(Main.GameMain);
-        settings.portal = server?.WaitForPortal() ?? settings.portal;
+        // A server that could not start, or had to repair its file, is told of in the game's window, for the parent.
+        if (server?.WaitForPortal(settings) is { } notice)
+        {
+            log.Write(notice.CannotStart is { } reason
+                ? $"Told the parent that the game cannot start: {reason}"
+                : $"Told the parent that the database was put back from its copy of {notice.RestoredFrom}; set aside: {notice.SetAside}");
+            stage.Devices.Add(notice);
+        }
+
         new FrameLoop(stage, window, speaker, log.Write).RunUntil(() => signals.WasReceived);
 
         window.Hide();

@@ -4,8 +4,10 @@ using Rezirov.Game.Media;
 namespace Rezirov.Desktop.Speech;
 
 /// <summary>
-/// Recognises speech on this machine, whichever engine the game asks for; nothing is sent anywhere. Every attempt that is
-/// not cancelled ends with a text, even with no microphone or no recogniser, so that a game never waits in vain.
+/// Recognises speech on this machine, whichever engine the game asks for; nothing is sent anywhere. An attempt ends by
+/// itself as soon as the child has stopped speaking, or when the game stops it. Every attempt that is not cancelled ends
+/// with a text, even with no microphone or no recogniser, so that a game never waits in vain: a word, <see
+/// cref="NotUnderstood"/>, or none at all where nobody spoke.
 /// </summary>
 /// <param name="stage">Where the results go.</param>
 /// <param name="microphone">Opened for each attempt, and closed after it.</param>
@@ -15,7 +17,7 @@ public sealed class DesktopSpeechRecognizer(
     Stage stage, IMicrophone microphone, Func<IEnumerable<string>> vocabulary, string? modelFolder = null)
     : ISpeechRecognizerPlugin
 {
-    /// <summary>The result where no word of the vocabulary was heard. It matches no word.</summary>
+    /// <summary>The result where speech was heard but no word of the vocabulary. It matches no word.</summary>
     public const string NotUnderstood = "?";
 
     private const int Success = 0;
@@ -25,7 +27,7 @@ public sealed class DesktopSpeechRecognizer(
 
     private readonly ConcurrentDictionary<string, bool> m_warnings = new();
     private readonly string m_modelFolder = modelFolder ?? "/usr/share/pocketsphinx/model/en-us";
-    private Task<SpeechAttempt>? m_attempt;
+    private Listening? m_attempt;
     private Task m_microphoneFree = Task.CompletedTask;
     private string? m_wavPath;
 
@@ -43,54 +45,61 @@ public sealed class DesktopSpeechRecognizer(
     {
         Cancel();
         var words = SpeechVocabulary.Normalise(vocabulary());
-        var attempt = m_attempt = m_microphoneFree.ContinueWith(
-            _ => new SpeechAttempt(microphone, m_modelFolder, words, WarnOnce), TaskScheduler.Default);
-        Task.Delay(s_longestAttempt).ContinueWith(_ => stage.Inbox.Post(() => StopIfRunning(attempt)), TaskScheduler.Default);
+        var (attempt, wavPath) = (new Listening(), m_wavPath);
+        var previous = m_microphoneFree;
+        m_attempt = attempt;
+        var heard = Task.Run(async () =>
+        {
+            await previous;
+            using var listening = new SpeechAttempt(microphone, m_modelFolder, words, WarnOnce);
+            return listening.Listen(wavPath, () => attempt.IsStopped, s_longestAttempt);
+        });
+        m_microphoneFree = heard;
+        stage.Inbox.Run(_ => heard, text => Report(attempt, text));
         return Success;
     }
 
+    /// <summary>Ends the listening; the text follows when what was heard has been recognised.</summary>
     public void Stop()
     {
-        var wavPath = m_wavPath;
-        if (End(attempt => attempt.Finish(wavPath)) is not { } heard)
-            return;
-
-        stage.Inbox.Run(_ => heard, text =>
-        {
-            stage.Inbox.PostMessage(VoiceMgr.ObjectName, nameof(VoiceMgr.onResult), text ?? NotUnderstood);
-            stage.Inbox.PostMessage(VoiceMgr.ObjectName, nameof(VoiceMgr.onResult), VoiceMgr.EndOfUtterance);
-        });
+        if (m_attempt is { } attempt)
+            attempt.IsStopped = true;
     }
 
-    public void Cancel() => End(_ => null);
+    public void Cancel()
+    {
+        if (m_attempt is not { } attempt)
+            return;
+
+        (attempt.IsStopped, attempt.IsCancelled, m_attempt) = (true, true, null);
+    }
 
     public bool CheckServiceInstalled() => Directory.Exists(m_modelFolder);
 
     public string GetServiceUrl() => "https://cmusphinx.github.io/";
 
-    private void StopIfRunning(Task<SpeechAttempt> attempt)
+    private void Report(Listening attempt, string text)
     {
+        if (attempt.IsCancelled)
+            return;
+
         if (m_attempt == attempt)
-            Stop();
-    }
-
-    private Task<string?>? End(Func<SpeechAttempt, string?> finish)
-    {
-        if (m_attempt is not { } running)
-            return null;
-
-        var ending = Task.Run(async () =>
-        {
-            using var attempt = await running;
-            return finish(attempt);
-        });
-        (m_attempt, m_microphoneFree) = (null, ending);
-        return ending;
+            m_attempt = null;
+        if (text != "")
+            stage.Inbox.PostMessage(VoiceMgr.ObjectName, nameof(VoiceMgr.onResult), text);
+        stage.Inbox.PostMessage(VoiceMgr.ObjectName, nameof(VoiceMgr.onResult), VoiceMgr.EndOfUtterance);
     }
 
     private void WarnOnce(string message)
     {
         if (m_warnings.TryAdd(message, true))
             stage.Inbox.Post(() => Log.Warning(message));
+    }
+
+    /// <summary>What the main thread tells a running attempt.</summary>
+    private sealed class Listening
+    {
+        public volatile bool IsStopped;
+        public bool IsCancelled;
     }
 }

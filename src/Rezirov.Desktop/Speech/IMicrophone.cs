@@ -12,4 +12,7 @@ public interface IMicrophone
     float[] Read();
 
     void Close();
+
+    /// <summary>Whether it will hear no more until it is opened again, as a recording played into it. A microphone never ends.</summary>
+    bool HasEnded => false;
 }

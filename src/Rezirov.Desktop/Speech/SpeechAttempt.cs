@@ -2,14 +2,25 @@ using Rezirov.Engine.Audio;
 
 namespace Rezirov.Desktop.Speech;
 
-/// <summary>One try at saying a word, from the opening of the microphone to the text. It runs off the main thread.</summary>
+/// <summary>
+/// One try at saying a word, from the opening of the microphone to the text. It runs off the main thread, and listens until
+/// the child has stopped speaking, the game stops it, or the microphone has no more to give.
+/// </summary>
 internal sealed class SpeechAttempt : IDisposable
 {
+    // How often the microphone is read: often enough that the end of speech is found at once.
+    private static readonly TimeSpan s_readEvery = TimeSpan.FromMilliseconds(20);
+
+    // A word that is still being said when the game stops listening is heard out, for as long as a slow word lasts.
+    private const int SaidOutSamples = IMicrophone.SampleRate * 3 / 4;
+
     private readonly IMicrophone m_microphone;
     private readonly List<string> m_words;
     private readonly Action<string> m_warn;
     private readonly bool m_isRecording;
     private readonly WordDecoder? m_decoder;
+    private readonly List<float> m_recording = [];
+    private readonly SpeechFinder m_finder = new();
 
     /// <summary>Starts recording, and loads the decoder while the child speaks.</summary>
     public SpeechAttempt(IMicrophone microphone, string modelFolder, List<string> words, Action<string> warn)
@@ -21,13 +32,45 @@ internal sealed class SpeechAttempt : IDisposable
         m_decoder = m_isRecording ? TryLoad(modelFolder) : null;
     }
 
-    /// <summary>Stores the recording and returns the word that was said, or null.</summary>
-    public string? Finish(string? wavPath)
+    /// <summary>
+    /// Listens until speech has ended or <paramref name="stop"/> is set, stores the recording, and returns what was said:
+    /// a word, <see cref="DesktopSpeechRecognizer.NotUnderstood"/>, or "" when nothing was said at all.
+    /// </summary>
+    public string Listen(string? wavPath, Func<bool> stop, TimeSpan longest)
     {
-        var samples = m_isRecording ? m_microphone.Read() : [];
-        if (wavPath is not null)
-            Store(samples, wavPath);
-        return m_decoder?.Recognise(samples) is { } entry && m_words.Contains(entry) ? entry : null;
+        var listening = System.Diagnostics.Stopwatch.StartNew();
+        int? stoppedAt = null;
+        while (m_isRecording)
+        {
+            var samples = m_microphone.Read();
+            m_recording.AddRange(samples);
+            m_finder.Add(samples);
+            if (stop())
+                stoppedAt ??= m_recording.Count;
+            var isSayingOut = m_finder.Speech is not null && m_recording.Count - stoppedAt < SaidOutSamples;
+            if (m_finder.HasEnded || stoppedAt is not null && !isSayingOut || m_microphone.HasEnded || listening.Elapsed >= longest)
+                break;
+            Thread.Sleep(s_readEvery);
+        }
+
+        // Without a microphone or a recogniser nothing can be told apart, and the child is not to be held up for it.
+        var recording = m_recording.ToArray();
+        if (m_decoder is null)
+        {
+            Store(recording, wavPath);
+            return DesktopSpeechRecognizer.NotUnderstood;
+        }
+
+        if (m_finder.Speech is not { } speech)
+        {
+            Store([], wavPath);
+            return "";
+        }
+
+        Store(recording, wavPath);
+        return m_decoder.Recognise(recording[speech]) is { } entry && m_words.Contains(entry)
+            ? entry
+            : DesktopSpeechRecognizer.NotUnderstood;
     }
 
     public void Dispose()
@@ -68,11 +111,14 @@ internal sealed class SpeechAttempt : IDisposable
         }
     }
 
-    private void Store(float[] samples, string wavPath)
+    private void Store(float[] samples, string? wavPath)
     {
+        if (wavPath is null)
+            return;
+
         try
         {
-            // With nothing heard there is no file, or an earlier attempt would be kept as this word's recording.
+            // With nothing said there is no file, or an earlier attempt would be kept as this word's recording.
             File.Delete(wavPath);
             if (samples.Length == 0)
                 return;

@@ -64,12 +64,10 @@ internal sealed class WordDecoder : IDisposable
     public IReadOnlyList<string> Entries => m_grammar.Entries;
 
     /// <summary>The entry that was said, or null for anything else.</summary>
-    public string? Recognise(float[] recording)
+    /// <param name="speech">The speech alone, with a little quiet at both ends.</param>
+    public string? Recognise(float[] speech)
     {
-        if (SpeechFinder.Find(recording) is not { } speech)
-            return null;
-
-        var samples = WavFile.ToIntegers(recording[speech]);
+        var samples = WavFile.ToIntegers(speech);
         lock (s_library)
         {
             Decode(samples, VocabularySearch);

@@ -9,16 +9,25 @@ internal sealed unsafe class EventPump(Stage stage, GameWindow window)
     /// <summary>No real finger has this number.</summary>
     private const long MouseFinger = 0;
 
-    public void Poll()
+    /// <summary>Hands on the waiting events, and tells whether the player did anything.</summary>
+    public bool Poll()
     {
+        bool isTouched = false;
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 stage.QuitRequested = true;
+            else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+                window.NoteExposed();
             else if (Translate(next) is { } input)
+            {
                 stage.Input.Enqueue(input);
+                isTouched = true;
+            }
         }
+
+        return isTouched;
     }
 
     /// <summary>Sleeps until there is an event, but no longer than that.</summary>

@@ -2,29 +2,48 @@ using static SDL.SDL3;
 
 namespace Rezirov.Desktop.Window;
 
-/// <summary>Runs a stage in a window. While the window is out of sight the game and its sound stand still.</summary>
+/// <summary>
+/// Runs a stage in a window. While the window is out of sight the game and its sound stand still. While the player leaves
+/// it be, slow changes such as sways, drifting clouds and pulsing glows are drawn at the rate that the eye needs for them.
+/// </summary>
 internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker, Action<string> log)
 {
+    /// <summary>Slow changes are drawn this many times a second: smooth enough for a sway, a quarter of the work.</summary>
+    private const double SlowFramesPerSecond = 15;
+
     /// <summary>How soon a resting game notices a signal.</summary>
     private static readonly TimeSpan s_restingPoll = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>After a touch, every frame is drawn: what answers it may start slowly, and should show at once.</summary>
+    private static readonly TimeSpan s_quickAfterTouch = TimeSpan.FromSeconds(1.5);
+
+    private static readonly TimeSpan s_slowFrame = TimeSpan.FromSeconds(1 / SlowFramesPerSecond);
 
     private readonly EventPump m_events = new(stage, window);
     private readonly FramePacer m_pacer = new(stage.Settings.Time);
     private readonly ScreenShownNote m_shown = new(stage, log);
+    private readonly TimeProvider m_time = stage.Settings.Time;
+    private long m_touched;
+    private long m_drawn;
 
     public void RunUntil(Func<bool> isStopped)
     {
         Action draw = () =>
         {
-            window.Draw(stage.Renderer);
-            m_shown.Drawn();
+            window.Draw(stage.Renderer, slowMayWait: SlowMayWait());
+            if (!stage.Renderer.IsBehind)
+            {
+                m_drawn = m_time.GetTimestamp();
+                m_shown.Drawn();
+            }
         };
         while (!stage.QuitRequested && !isStopped())
         {
             if (m_pacer.UntilNextFrame is { Ticks: > 0 } wait)
                 SDL_DelayNS((ulong)wait.TotalNanoseconds);
 
-            m_events.Poll();
+            if (m_events.Poll())
+                m_touched = m_time.GetTimestamp();
             speaker?.IsPaused = window.IsOutOfSight;
             if (window.IsOutOfSight)
                 EventPump.Wait(s_restingPoll);
@@ -32,6 +51,9 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
                 RunDueFrames(draw);
         }
     }
+
+    private bool SlowMayWait() =>
+        m_time.GetElapsedTime(m_touched) > s_quickAfterTouch && m_time.GetElapsedTime(m_drawn) < s_slowFrame;
 
     private void RunDueFrames(Action draw)
     {

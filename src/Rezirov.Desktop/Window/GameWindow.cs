@@ -1,5 +1,6 @@
 using Rezirov.Desktop.Launch;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Rezirov.Desktop.Window;
@@ -13,6 +14,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     private readonly SDL_Window* m_window;
     private readonly ISurface m_surface;
+    private bool m_isExposed;
 
     /// <exception cref="LaunchException">There is no display.</exception>
     public GameWindow(string title, bool fullscreen, Action<string> log)
@@ -21,16 +23,24 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         GlSurface.RequestFormat();
-        m_window = Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (m_window is not null && GlSurface.TryCreate(m_window) is { } accelerated)
+        m_window = GlSurface.IsOnProcessorByRequest ? null : Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var accelerated = m_window is null ? null : GlSurface.TryCreate(m_window);
+        if (accelerated is not null && !GlSurface.IsOnProcessor)
         {
             log($"Drawing with OpenGL on {GlSurface.Renderer}.");
             m_surface = accelerated;
         }
         else
         {
-            log($"Drawing in software, since OpenGL failed: {SDL_GetError()}");
+            // OpenGL drawn by the processor costs it far more than Skia's own drawing, which can also pass on only what changed.
+            log(GlSurface.IsOnProcessorByRequest ? "Drawing in software, since OpenGL is asked to draw on the processor."
+                : accelerated is null ? $"Drawing in software, since OpenGL failed: {SDL_GetError()}"
+                : $"Drawing in software, since OpenGL is drawn by the processor too: {GlSurface.Renderer}");
+            accelerated?.Dispose();
             SDL_DestroyWindow(m_window);
+
+            // A software rasteriser brings a compiler of some fifty megabytes, which the window need not keep.
+            SDL_GL_UnloadLibrary();
             m_window = Create(title, flags);
             m_surface = m_window is null ? throw NoWindow() : new RasterSurface(m_window);
         }
@@ -55,14 +65,22 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         }
     }
 
-    public void Draw(Renderer renderer)
+    /// <param name="slowMayWait">Slow changes may be left for a later frame (<see cref="Renderer.DrawChanges"/>).</param>
+    public void Draw(Renderer renderer, bool slowMayWait)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(m_window, &width, &height);
         var pixels = new Viewport(Math.Max(1, width), Math.Max(1, height));
-        renderer.DrawChanges(m_surface.CanvasFor(pixels), pixels);
-        m_surface.Present();
+        var drawnOn = renderer.DrawChanges(m_surface.CanvasFor(pixels), pixels, slowMayWait);
+        if (m_isExposed)
+            m_surface.Present([new SKRectI(0, 0, pixels.Width, pixels.Height)]);
+        else if (drawnOn.Count > 0)
+            m_surface.Present(drawnOn);
+        m_isExposed = false;
     }
+
+    /// <summary>The system has lost what the window showed, as when it was covered, and needs the whole picture again.</summary>
+    public void NoteExposed() => m_isExposed = true;
 
     public void Hide() => SDL_HideWindow(m_window);
 

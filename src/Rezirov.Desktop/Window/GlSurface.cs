@@ -14,6 +14,7 @@ internal sealed unsafe class GlSurface : ISurface
     private const int StencilBits = 8;
     private const uint RendererName = 0x1F01;
     private const long TextureCacheBytes = 128 * 1024 * 1024;
+    private static readonly string[] s_onProcessor = ["llvmpipe", "softpipe", "swrast", "software"];
 
     private readonly SDL_Window* m_window;
     private readonly SDL_GLContextState* m_context;
@@ -91,7 +92,14 @@ internal sealed unsafe class GlSurface : ISurface
         return m_kept.Canvas;
     }
 
-    public void Present()
+    /// <summary>Whether the user has asked the system's OpenGL to draw on the processor, so that it need not be tried.</summary>
+    public static bool IsOnProcessorByRequest => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true";
+
+    /// <summary>Whether the driver draws on the processor, as a software rasteriser does.</summary>
+    public static bool IsOnProcessor => s_onProcessor.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A swap leaves the back buffer undefined, so a change of any size is copied whole.</summary>
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
         if (m_kept is not null && m_backBuffer is not null)
             m_kept.Draw(m_backBuffer.Canvas, 0, 0, m_copy);

@@ -11,5 +11,6 @@ internal interface ISurface : IDisposable
     /// </summary>
     SKCanvas CanvasFor(Viewport viewport);
 
-    void Present();
+    /// <summary>Shows the picture, of which only the given rectangles have changed since it was last shown.</summary>
+    void Present(IReadOnlyList<SKRectI> changed);
 }

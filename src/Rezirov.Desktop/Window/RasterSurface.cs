@@ -32,17 +32,34 @@ internal sealed unsafe class RasterSurface : ISurface
         return m_canvas;
     }
 
-    public void Present()
+    /// <summary>Copies the changed rectangles to the window's own pixels, and has the system show only those.</summary>
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
         var target = SDL_GetWindowSurface(m_window);
         if (target is null)
             return;
 
-        SDL_ConvertPixels(
-            Math.Min(m_pixels.Width, target->w), Math.Min(m_pixels.Height, target->h),
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, m_pixels.GetPixels(), m_pixels.RowBytes,
-            target->format, target->pixels, target->pitch);
-        SDL_UpdateWindowSurface(m_window);
+        var window = new SKRectI(0, 0, Math.Min(m_pixels.Width, target->w), Math.Min(m_pixels.Height, target->h));
+        var rectangles = new SDL_Rect[changed.Count];
+        int count = 0;
+        var from = (byte*)m_pixels.GetPixels();
+        var to = (byte*)target->pixels;
+        foreach (var each in changed)
+        {
+            var part = SKRectI.Intersect(each, window);
+            if (part.IsEmpty)
+                continue;
+
+            // Whole rows: with equal pitches SDL copies whole rows anyway, and would run past the last one.
+            SDL_ConvertPixels(
+                window.Width, part.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (nint)(from + (part.Top * m_pixels.RowBytes)), m_pixels.RowBytes,
+                target->format, (nint)(to + (part.Top * target->pitch)), target->pitch);
+            rectangles[count++] = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+        }
+
+        fixed (SDL_Rect* first = rectangles)
+            SDL_UpdateWindowSurfaceRects(m_window, first, count);
     }
 
     public void Dispose()

@@ -14,6 +14,9 @@ internal sealed class ChangedRegion : IDisposable
     /// <summary>Rectangles are widened to a grid of this many pixels, which keeps the region to a few simple bands.</summary>
     private const int Grid = 8;
 
+    /// <summary>A graphic that moved by fewer pixels than this since the frame was last drawn is moving slowly.</summary>
+    private const int SlowMove = 2;
+
     private readonly SKRegion m_region = new();
     private readonly List<Rect> m_parts = [];
     private Dictionary<Component, Drawn> m_last = [];
@@ -22,12 +25,20 @@ internal sealed class ChangedRegion : IDisposable
     private long m_pictureArea;
 
     /// <summary>
-    /// Compares this frame's steps from <paramref name="first"/> on with those remembered, and remembers these. The region to
-    /// draw again, or null when the whole picture should be drawn: when the last frame is not there to build on, or when most
-    /// of it changed.
+    /// Whether all that the last comparison found is slow: graphics that crept by a pixel or so, changed their look or the
+    /// parts that they tell of, such as a swaying figure or a pulsing glow, and nothing that came, went, moved on or changes
+    /// in every frame.
+    /// </summary>
+    public bool IsSlow { get; private set; }
+
+    /// <summary>
+    /// Compares this frame's steps from <paramref name="first"/> on with those remembered. The region to draw again, or null
+    /// when the whole picture should be drawn: when the last frame is not there to build on, or when most of it changed.
+    /// <see cref="Keep"/> then remembers these steps, once the frame is drawn.
     /// </summary>
     public SKRegion? Compare(List<DrawStep> steps, int first, SKRectI picture, bool lastFrameIsKept, Stage stage)
     {
+        IsSlow = lastFrameIsKept;
         m_region.SetEmpty();
         (m_addedArea, m_pictureArea) = (0, (long)picture.Width * picture.Height);
         m_now.Clear();
@@ -42,6 +53,7 @@ internal sealed class ChangedRegion : IDisposable
             if (!m_now.TryAdd(step.Owner, drawn))
             {
                 Add(step.Bounds);
+                IsSlow = false;
             }
             else if (m_last.TryGetValue(step.Owner, out var old))
             {
@@ -58,24 +70,31 @@ internal sealed class ChangedRegion : IDisposable
                 {
                     Add(old.Bounds);
                     Add(drawn.Bounds);
+                    IsSlow &= !step.Moving && isInOrder && IsNear(old.Bounds, drawn.Bounds);
                 }
             }
             else
             {
                 NoteChangedParts(step, stage);
                 Add(drawn.Bounds);
+                IsSlow = false;
             }
         }
 
         foreach (var (owner, old) in m_last)
         {
             if (!m_now.ContainsKey(owner))
+            {
                 Add(old.Bounds);
+                IsSlow = false;
+            }
         }
 
-        (m_last, m_now) = (m_now, m_last);
         return lastFrameIsKept && !IsMostOfThePicture() ? m_region : null;
     }
+
+    /// <summary>Remembers the steps of the last comparison as those drawn, to compare the next frame with.</summary>
+    public void Keep() => (m_last, m_now) = (m_now, m_last);
 
     /// <summary>Forgets the last frame, so that the next is drawn whole.</summary>
     public void Forget() => m_last.Clear();
@@ -111,6 +130,10 @@ internal sealed class ChangedRegion : IDisposable
         m_addedArea += (long)widened.Width * widened.Height;
         m_region.Op(widened, SKRegionOperation.Union);
     }
+
+    private static bool IsNear(SKRectI one, SKRectI other) =>
+        Math.Abs(one.Left - other.Left) < SlowMove && Math.Abs(one.Top - other.Top) < SlowMove
+        && Math.Abs(one.Right - other.Right) < SlowMove && Math.Abs(one.Bottom - other.Bottom) < SlowMove;
 
     private bool IsMostOfThePicture()
     {

@@ -7,7 +7,11 @@ namespace Rezirov.Engine.Canvas;
 /// Proves drawing only what changed: at each check the stage draws its changes onto a surface that it keeps, and its whole
 /// picture onto another, and the two must match pixel for pixel, but for the faint differences of antialiasing.
 /// </summary>
-public sealed class DrawingCheck(string folder, int width = 1280, int height = 720) : IDisposable
+/// <param name="slowEvery">
+/// Slow changes may wait but for every this many frames, as they do in a window; a frame that left them for later is not
+/// compared, and the next drawn one must have caught up.
+/// </param>
+public sealed class DrawingCheck(string folder, int width = 1280, int height = 720, int slowEvery = 1) : IDisposable
 {
     /// <summary>A channel may differ this much where an edge is smoothed a little otherwise.</summary>
     private const int ChannelTolerance = 24;
@@ -23,13 +27,22 @@ public sealed class DrawingCheck(string folder, int width = 1280, int height = 7
     /// <summary>The frames checked so far.</summary>
     public int Checks => m_checks;
 
+    /// <summary>The frames that left slow changes for later, and so were not compared.</summary>
+    public int Waited { get; private set; }
+
     /// <summary>Draws the frame both ways, and throws with both pictures saved if they differ.</summary>
     public void Check(Stage stage, string name)
     {
         stage.MakeCurrent();
-        stage.Renderer.DrawChanges(m_kept.Canvas, m_viewport);
-        stage.Renderer.Draw(m_whole.Canvas, m_viewport);
+        stage.Renderer.DrawChanges(m_kept.Canvas, m_viewport, slowMayWait: m_checks % slowEvery != 0);
         m_checks++;
+        if (stage.Renderer.IsBehind)
+        {
+            Waited++;
+            return;
+        }
+
+        stage.Renderer.Draw(m_whole.Canvas, m_viewport);
         int differing = CountDiffering();
         if (differing <= PixelTolerance)
             return;

@@ -16,6 +16,8 @@ public sealed class Renderer : IDisposable
     private readonly ChangedRegion m_changes = new();
     private readonly PicturesToDecode m_toDecode = new();
     private readonly Backdrop m_backdrop = new();
+    private readonly List<SKRectI> m_drawnOn = [];
+    private readonly SKRegion m_owed = new();
     private (SKCanvas Canvas, Viewport Viewport)? m_kept;
     private readonly DrawList m_list;
     private Viewport m_viewport;
@@ -33,6 +35,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many frames have been drawn, by which a window can tell that it has been seen.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Whether slow changes were left for a later frame, so that the picture drawn lags a little behind.</summary>
+    public bool IsBehind => !m_owed.IsEmpty;
+
     /// <summary>Draws the whole picture.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -43,23 +48,52 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Draws onto a canvas that keeps its pixels from frame to frame, such as a surface's: the whole picture the first time
-    /// and after a resize, and then only what changed since this call last drew on it; nothing when nothing did.
+    /// and after a resize, and then only what changed since this call last drew on it; nothing when nothing did. Returns
+    /// the rectangles of pixels drawn on, none when nothing changed, so that a window can pass on only those.
     /// </summary>
-    public void DrawChanges(SKCanvas canvas, Viewport viewport)
+    /// <param name="slowMayWait">
+    /// Draws nothing when all that changed is slow, such as a sway or a pulse, and leaves it to a later call: slow changes
+    /// need fewer frames a second than quick ones.
+    /// </param>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool slowMayWait = false)
     {
         Prepare(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
         var region = m_changes.Compare(m_list.Steps, m_list.FirstShown, Place.WholePixels(m_list.Picture), isKept, m_stage);
+        m_drawnOn.Clear();
+        if (slowMayWait && m_changes.IsSlow && region is not null && !region.IsEmpty)
+        {
+            // Figures tell of their parts' changes from one frame to the next, so those of this frame are owed to the next.
+            m_owed.Op(region, SKRegionOperation.Union);
+            return m_drawnOn;
+        }
+
+        region?.Op(m_owed, SKRegionOperation.Union);
+        m_owed.SetEmpty();
+        m_changes.Keep();
         m_kept = (canvas, viewport);
-        if (region is null || !region.IsEmpty)
+        if (region is null)
+        {
+            m_drawnOn.Add(new SKRectI(0, 0, viewport.Width, viewport.Height));
             Paint(canvas, region);
+        }
+        else if (!region.IsEmpty)
+        {
+            using var rectangles = region.CreateRectIterator();
+            while (rectangles.Next(out var rectangle))
+                m_drawnOn.Add(rectangle);
+            Paint(canvas, region);
+        }
+
         FinishFrame();
+        return m_drawnOn;
     }
 
     /// <summary>Has the next call to <see cref="DrawChanges"/> draw the whole picture.</summary>
     public void Forget()
     {
         m_kept = null;
+        m_owed.SetEmpty();
         m_backdrop.Forget();
         m_changes.Forget();
     }
@@ -70,6 +104,7 @@ public sealed class Renderer : IDisposable
         m_maskShape.Dispose();
         m_keepInside.Dispose();
         m_changes.Dispose();
+        m_owed.Dispose();
         m_backdrop.Dispose();
     }
 

@@ -104,7 +104,12 @@ public sealed class UICheatCommand : Component
         ("ve", _ => CommandOpenVELUNDO()),
         ("d", argument => CommandActiveLog(argument == LogOn)),
         ("k", argument => WithNumber(argument, CommandAddKey)),
-        ("v", argument => WithNumber(argument, CommandSetVoiceTreeDayOfWeek)),
+        ("v", argument => WithNumber(argument, weekday =>
+        {
+            // A weekday the clock cannot be moved to would break every later reading of the server's time.
+            if (Player.Instance.CanMoveToWeekday(weekday))
+                CommandSetVoiceTreeDayOfWeek(weekday);
+        })),
     ];
 
     private static void WithNumber(string argument, Action<int> command)

@@ -11,7 +11,9 @@ internal static class Identities
     public static Account? Resume(Store store, PostedForm form) =>
         store.Accounts.Find(form.Id) is { } account && Secrets.Matches(form.Token, account.TokenHash) ? account : null;
 
-    public static (Account Account, string Token) SignIn(Store store, PostedForm form, GameTables tables, Moment now)
+    /// <param name="mayOpen">Asked before a new account is opened, and counts it.</param>
+    public static (Account Account, string Token) SignIn(
+        Store store, PostedForm form, GameTables tables, Moment now, Func<bool> mayOpen)
     {
         var identity = form.Payload<AuthorizeModel>();
         if (Resume(store, form) is { } resumed)
@@ -27,6 +29,7 @@ internal static class Identities
         var account = isDevice ? null : store.Accounts.FindByIdentity(Secrets.Hash(PairOf(identity)));
         if (account is null)
         {
+            Refuse.Unless(mayOpen(), Refusal.WrongState);
             account = NewAccount.Open(store, tables, now);
             if (isDevice)
                 (account.Player.oi, account.Player.unionid) = (identity.openid, identity.unionid);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Rezirov.LocalServer.Accounts;
 
 /// <summary>The two replies that carry the whole record: the sign-in and the profile form.</summary>
@@ -44,10 +47,21 @@ internal static class ProfileEndpoints
         };
     }
 
+    /// <summary>
+    /// Names show on other children's maps, visitor lists and ticker, so they hold only characters that are drawn as
+    /// themselves: no controls, no marks that turn or break the text around them, and no non-characters. An unpaired
+    /// surrogate is read as the replacement character, which is refused too.
+    /// </summary>
     private static bool IsName(string name) =>
         !string.IsNullOrWhiteSpace(name)
         && name.EnumerateRunes().Count() <= LongestName
-        && !name.Any(letter => letter is '<' or '>' || char.IsControl(letter));
+        && name.EnumerateRunes().All(IsShown);
+
+    private static bool IsShown(Rune letter) =>
+        letter.Value is not ('<' or '>' or (>= 0xFDD0 and <= 0xFDEF) or 0xFFFD) && (letter.Value & 0xFFFE) != 0xFFFE
+        && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate
+            or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     private static void SavePicture(Call call, int avatarId)
     {

@@ -9,6 +9,7 @@ internal static class Endpoints
     public const string PortalPath = "portal/get";
     public const string SyncPath = "config/updateconfig";
     public const string SignInPath = "user/init";
+    public const string ReportPath = "user/report";
 
     private static readonly Dictionary<string, Func<Call, object>> s_play = new()
     {
@@ -53,9 +54,17 @@ internal static class Endpoints
         ["activity/status"] = SevenDayEndpoints.Advance,
         ["activity/gift"] = SevenDayEndpoints.ClaimGift,
 
-        ["user/report"] = StudyReport.Build,
+        [ReportPath] = StudyReport.Build,
         ["feedback/Suggest"] = FeedbackEndpoints.Suggest,
         ["invite/exchange"] = Invites.Redeem,
+    };
+
+    /// <summary>The largest file that each path takes. The others take none.</summary>
+    private static readonly Dictionary<string, int> s_uploads = new()
+    {
+        ["user/avatar"] = PostedForm.LargestFile,
+        ["user/Record"] = Recordings.LargestBytes,
+        ["user/voice"] = Recordings.LargestBytes,
     };
 
     private static readonly Dictionary<string, Func<Call, object>> s_cheats = new()
@@ -72,6 +81,8 @@ internal static class Endpoints
 
     public static Func<Call, object>? Find(string path, bool withCheats) =>
         s_play.GetValueOrDefault(path) ?? (withCheats ? s_cheats.GetValueOrDefault(path) : null);
+
+    public static int LargestUpload(string path) => s_uploads.GetValueOrDefault(path);
 
     /// <summary>For requests whose whole answer is the counters that ride on every reply.</summary>
     private static string Acknowledge(Call call) => "";

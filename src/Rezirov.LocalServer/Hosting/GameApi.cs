@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Rezirov.LocalServer.Hosting;
@@ -5,12 +6,19 @@ namespace Rezirov.LocalServer.Hosting;
 /// <summary>Turns a posted form into an envelope: checks who is asking and runs the endpoint in a transaction.</summary>
 internal sealed class GameApi(World world)
 {
+    private readonly UploadGate m_uploads = new();
+
+    /// <summary>The report is read when a parent opens it; whoever asks again at once waits a moment.</summary>
+    private readonly Pace m_reports = new(TimeSpan.FromSeconds(1));
+
     public async Task<TransDataModel> Serve(string path, HttpRequest request, Links links)
     {
         var token = "";
         try
         {
-            var form = await PostedForm.Read(request);
+            // An upload keeps its turn until it is stored, since it is held in memory until then.
+            using var turn = MultipartForm.IsMultipart(request) ? await m_uploads.Enter(request.HttpContext.RequestAborted) : null;
+            var form = await PostedForm.Read(request, Endpoints.LargestUpload(path), turn?.Buffer);
             switch (path)
             {
                 case Endpoints.PortalPath:
@@ -20,10 +28,12 @@ internal sealed class GameApi(World world)
                     var newer = TableSync.NewerThan(form.Payload<List<ConfigModel>>(), world.Tables, world.Now);
                     return new TransDataModel { d = Json.Write(newer) };
                 case Endpoints.SignInPath:
-                    return await world.Transact(store => SignIn(store, form, links));
+                    return await world.Transact(store => SignIn(store, form, links, request.HttpContext.Connection.RemoteIpAddress));
             }
 
             var endpoint = Endpoints.Find(path, world.Settings.Cheats) ?? throw new RefusedException(Refusal.NotServed);
+            if (path == Endpoints.ReportPath)
+                await m_reports.Wait(request.HttpContext.Connection.RemoteIpAddress, form, request.HttpContext.RequestAborted);
             return await world.Transact(store =>
             {
                 var account = Identities.Resume(store, form) ?? throw new RefusedException(Refusal.BadToken);
@@ -34,6 +44,11 @@ internal sealed class GameApi(World world)
         catch (RefusedException refused)
         {
             return new TransDataModel { s = (int)refused.Reason, t = token };
+        }
+        catch (OperationCanceledException) when (request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            // The caller has gone, and nobody reads this.
+            return new TransDataModel { s = (int)Refusal.BadPayload };
         }
         catch (Exception error)
         {
@@ -65,10 +80,10 @@ internal sealed class GameApi(World world)
         share = call.Player.share,
     };
 
-    private TransDataModel SignIn(Store store, PostedForm form, Links links)
+    private TransDataModel SignIn(Store store, PostedForm form, Links links, IPAddress? caller)
     {
         var now = world.Now;
-        var (account, token) = Identities.SignIn(store, form, world.Tables, now);
+        var (account, token) = Identities.SignIn(store, form, world.Tables, now, () => world.Enrolment.TryOpen(caller));
         return Run(ProfileEndpoints.Greet, new Call(world, store, account, form with { Token = token }, links, now));
     }
 }

@@ -8,27 +8,39 @@ namespace Rezirov.LocalServer.Hosting;
 /// <summary>What the game posts: who is asking, the payload, and perhaps a file.</summary>
 internal sealed record PostedForm(string Id, string Token, string Data, Upload? File)
 {
-    private const int LongestField = 256 * 1024;
-    private const int LargestFile = 4 * 1024 * 1024;
+    public const int LongestField = 256 * 1024;
+    public const int LargestFile = 4 * 1024 * 1024;
+
+    /// <summary>The fields and their encoding can make a body somewhat longer than its file.</summary>
+    public const int RoomForFields = 1024 * 1024;
+
+    public const int LargestBody = LargestFile + RoomForFields;
+
+    private const int MostFields = 4;
 
     private static readonly FormOptions s_limits = new()
     {
-        ValueCountLimit = 4,
+        ValueCountLimit = MostFields,
         ValueLengthLimit = LongestField,
         MultipartBodyLengthLimit = LargestFile,
-        MemoryBufferThreshold = LargestFile,
     };
 
-    public static async Task<PostedForm> Read(HttpRequest request)
+    /// <param name="largestFile">What the path takes at most, up to <see cref="LargestFile"/>.</param>
+    /// <param name="buffer">Where a multipart form's parts are read; none other may come without one.</param>
+    public static async Task<PostedForm> Read(HttpRequest request, int largestFile, byte[]? buffer)
     {
         try
         {
-            Refuse.Unless(request.HasFormContentType, Refusal.BadPayload);
-            var form = await new FormFeature(request, s_limits).ReadFormAsync(request.HttpContext.RequestAborted);
-            var data = form["d"].ToString();
-            Refuse.Unless(data.Length <= LongestField, Refusal.BadPayload);
-            var file = form.Files is [var first, ..] ? await ReadFile(first) : null;
-            return new PostedForm(form["id"].ToString(), form["t"].ToString(), data, file);
+            // A body that says it is too long is refused before any of it is read.
+            var longest = largestFile + RoomForFields;
+            Refuse.Unless(request.HasFormContentType && (request.ContentLength ?? 0) <= longest, Refusal.BadPayload);
+            var aborted = request.HttpContext.RequestAborted;
+            if (MultipartForm.Boundary(request) is not { } boundary)
+                return OfFields(await new FormFeature(request, s_limits).ReadFormAsync(aborted), file: null);
+
+            Refuse.Unless(buffer is not null, Refusal.BadPayload);
+            var (fields, file) = await MultipartForm.Read(request, boundary, buffer, MostFields, LongestField, largestFile);
+            return OfFields(fields, file);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException
                                           or OperationCanceledException)
@@ -57,11 +69,12 @@ internal sealed record PostedForm(string Id, string Token, string Data, Upload? 
         return number;
     }
 
-    private static async Task<Upload> ReadFile(IFormFile file)
+    private static PostedForm OfFields(IEnumerable<KeyValuePair<string, Microsoft.Extensions.Primitives.StringValues>> fields,
+        Upload? file)
     {
-        var bytes = new byte[file.Length];
-        await using var stream = file.OpenReadStream();
-        await stream.ReadExactlyAsync(bytes);
-        return new Upload(file.FileName, bytes);
+        var values = fields.ToDictionary(field => field.Key, field => field.Value.ToString());
+        var data = values.GetValueOrDefault("d", "");
+        Refuse.Unless(data.Length <= LongestField, Refusal.BadPayload);
+        return new PostedForm(values.GetValueOrDefault("id", ""), values.GetValueOrDefault("t", ""), data, file);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class Router(World world)
             ("GET", ["media", var name]) => await m_downloads.Upload(name),
             ("GET", ["board", "index"]) => BoardPage.Show(world.Tables),
             ("GET", ["share", ..]) => await SharePage.Show(world, request.Query["id"].ToString()),
-            ("GET", ["login", "index"]) => m_login.Begin(links),
+            ("GET", ["login", "index"]) => m_login.Begin(links, context.Connection.RemoteIpAddress),
             ("GET", ["login", "wait", var secret]) => m_login.Wait(secret, links),
             ("GET", ["connect", "qrcode", var code]) => m_login.Picture(code, links),
             ("GET", ["login", "scan", var code]) => m_login.Ask(code),

@@ -12,6 +12,10 @@ internal static class LessonEndpoints
     private const int MostAnswers = 200;
     private const int MostWrongAnswers = 10_000;
 
+    /// <summary>Answers are named by word and sentence ids, and the game sends the detail empty.</summary>
+    private const int LongestAnswerId = 64;
+    private const int LongestDetail = 1024;
+
     public static BuyLessonReply Buy(Call call)
     {
         var lesson = Lesson(call, call.Form.Data);
@@ -31,7 +35,10 @@ internal static class LessonEndpoints
         var end = call.Form.Payload<LessonLevelEndPayload>();
         var answers = end.data?.data ?? [];
         Refuse.Unless(
-            end.ys >= 0 && answers.Count <= MostAnswers && answers.All(answer => answer.w is >= 0 and <= MostWrongAnswers),
+            end.ys >= 0
+                && (end.data?.dt ?? "").Length <= LongestDetail
+                && answers.Count <= MostAnswers
+                && answers.All(answer => answer is { w: >= 0 and <= MostWrongAnswers, id.Length: <= LongestAnswerId }),
             Refusal.BadPayload);
 
         var progress = new LessonProgress(call.Account, call.Tables);
@@ -43,7 +50,7 @@ internal static class LessonEndpoints
         var seeds = level.status == (int)LevelState.Finish ? 0 : PayFirstWin(call, end);
         progress.Win(course, level);
         Power.SpendOne(call.Player, call.Now.Seconds);
-        call.Store.Results.Add(call.Account.Id, row.gameId, end, call.Now.Seconds);
+        call.Store.Results.Add(call.Account.Id, row.gameId, end, call.Now);
         return new LessonLevelEndReply
         {
             cs = call.View.Courses,

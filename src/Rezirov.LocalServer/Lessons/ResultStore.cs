@@ -2,27 +2,50 @@ using Microsoft.Data.Sqlite;
 
 namespace Rezirov.LocalServer.Lessons;
 
-/// <summary>Every won lesson level, kept for the parents' report.</summary>
+/// <summary>
+/// Won lesson levels, for the parents' report: running totals of answers per game and of play time per day, and the
+/// latest few results of each level as they were sent.
+/// </summary>
 internal sealed class ResultStore(SqliteConnection connection)
 {
+    /// <summary>A replayed level keeps only its latest results, so that replays cannot fill the database.</summary>
+    public const int KeptPerLevel = 3;
+
+    /// <summary>The report shows this week, and the week before it is kept for a clock that has gone back.</summary>
+    private const int DaysKept = 2 * Moment.DaysInWeek;
+
     /// <summary>A level that seems to have taken longer was left lying, or timed by a wrong clock.</summary>
     private const int LongestLevelSeconds = 15 * 60;
 
-    public void Add(string account, int game, LessonLevelEndPayload end, long at)
+    private const string AddOne = """
+        INSERT INTO result (account, at, game, items, wrong, seconds, payload, level)
+        VALUES (@account, @at, @game, @items, @wrong, @seconds, @payload, @level);
+        DELETE FROM result WHERE account = @account AND level = @level AND rowid NOT IN
+            (SELECT rowid FROM result WHERE account = @account AND level = @level ORDER BY rowid DESC LIMIT @KeptPerLevel);
+        INSERT INTO result_total VALUES (@account, @game, @items, @wrong)
+            ON CONFLICT DO UPDATE SET items = items + excluded.items, wrong = wrong + excluded.wrong;
+        INSERT INTO play_day VALUES (@account, @day, @seconds)
+            ON CONFLICT DO UPDATE SET seconds = seconds + excluded.seconds;
+        DELETE FROM play_day WHERE account = @account AND day < @day - @DaysKept;
+        """;
+
+    public void Add(string account, int game, LessonLevelEndPayload end, Moment now)
     {
         var result = end.data ?? new LevelResult();
-        connection.Execute(
-            "INSERT INTO result VALUES (@account, @at, @game, @items, @wrong, @seconds, @payload)",
-            new
-            {
-                account,
-                at,
-                game,
-                items = result.data.Count,
-                wrong = result.data.Sum(answer => answer.w),
-                seconds = (int)Math.Clamp((double)result.e - result.s, 0, LongestLevelSeconds),
-                payload = Json.Write(end),
-            });
+        connection.Execute(AddOne, new
+        {
+            account,
+            at = now.Seconds,
+            game,
+            items = result.data.Count,
+            wrong = result.data.Sum(answer => answer.w),
+            seconds = (int)Math.Clamp((double)result.e - result.s, 0, LongestLevelSeconds),
+            payload = Json.Write(end),
+            level = end.levelId,
+            day = now.Today.DayNumber,
+            KeptPerLevel,
+            DaysKept,
+        });
     }
 
     public List<LessonLevelEndPayload> Of(string account) =>
@@ -32,8 +55,12 @@ internal sealed class ResultStore(SqliteConnection connection)
     ];
 
     public IEnumerable<(int Game, long Items, long Wrong)> AnswersByGame(string account) => connection.Query<(int, long, long)>(
-        "SELECT game, sum(items), sum(wrong) FROM result WHERE account = @account GROUP BY game", new { account });
+        "SELECT game, items, wrong FROM result_total WHERE account = @account", new { account });
 
-    public IEnumerable<(long At, int Seconds)> PlayTimes(string account, long since) => connection.Query<(long, int)>(
-        "SELECT at, seconds FROM result WHERE account = @account AND at >= @since ORDER BY at", new { account, since });
+    /// <summary>The seconds played on each day from the given one on.</summary>
+    public IEnumerable<(DateOnly Day, long Seconds)> PlayTimes(string account, DateOnly since) =>
+        connection.Query<(int, long)>(
+                "SELECT day, seconds FROM play_day WHERE account = @account AND day >= @since ORDER BY day",
+                new { account, since = since.DayNumber })
+            .Select(day => (DateOnly.FromDayNumber(day.Item1), day.Item2));
 }

@@ -1,6 +1,9 @@
 namespace Rezirov.LocalServer.Lessons;
 
-/// <summary>The word book: the words of won levels, in the child's own voice where there is a recording.</summary>
+/// <summary>
+/// The word book: the words that won levels showed, also as the pictures of their sentences, in the child's own voice where
+/// there is a recording.
+/// </summary>
 internal static class WordBookEndpoints
 {
     public static WordListReply List(Call call)
@@ -9,7 +12,7 @@ internal static class WordBookEndpoints
         var learned = call.Player.cs
             .SelectMany(course => course.check)
             .Where(level => level.status == (int)LevelState.Finish)
-            .SelectMany(level => call.Tables.WordsIn(call.Tables.Levels.GetValueOrDefault(level.id)?.data ?? ""))
+            .SelectMany(level => call.Tables.WordsShownIn(call.Tables.Levels.GetValueOrDefault(level.id)?.data ?? ""))
             .Distinct();
         return new WordListReply { data = [.. learned.Select(word => new WordsData { word = word, voice = VoiceOf(word) })] };
 
@@ -22,7 +25,7 @@ internal static class WordBookEndpoints
     {
         if (call.Form.File is { } upload)
         {
-            Refuse.Unless(upload.IsMp3 && call.Tables.Words.ContainsKey(upload.Name), Refusal.BadPayload);
+            Refuse.Unless(Recordings.Fits(upload) && call.Tables.Words.ContainsKey(upload.Name), Refusal.BadPayload);
             call.Store.Media.Put(call.Account.Id, SlotOf(upload.Name), ".mp3", upload.Bytes);
         }
 

@@ -10,7 +10,7 @@ internal sealed class Downloads(World world)
 
     public Answer Clip(string name) => ReadFile(world.Clips.Folder, name, Answer.Mp3);
 
-    public async Task<Answer> Upload(string name) => await world.Transact(store => store.Media.Find(name)) is { } bytes
+    public async Task<Answer> Upload(string name) => await world.Read(store => store.Media.Find(name)) is { } bytes
         ? new Answer(name.EndsWith(".png", StringComparison.Ordinal) ? Answer.Png : Answer.Mp3, bytes)
         : Answer.NotFound;
 

@@ -8,11 +8,15 @@ namespace Rezirov.LocalServer.Media;
 internal sealed class MediaStore(SqliteConnection connection)
 {
     /// <summary>Replaces what the account has in the slot. The new name is the only key to it, and is never used again.</summary>
-    public string Put(string account, string slot, string extension, byte[] bytes)
+    /// <remarks>The bytes are written straight into the file's pages, without a copy of them in between.</remarks>
+    public string Put(string account, string slot, string extension, ReadOnlyMemory<byte> bytes)
     {
         var name = Secrets.Mint(bits: 128) + extension;
-        connection.Execute(
-            "INSERT OR REPLACE INTO media VALUES (@name, @account, @slot, @bytes)", new { name, account, slot, bytes });
+        var row = connection.ExecuteScalar<long>(
+            "INSERT OR REPLACE INTO media VALUES (@name, @account, @slot, zeroblob(@length)) RETURNING rowid",
+            new { name, account, slot, length = bytes.Length });
+        using var blob = new SqliteBlob(connection, "media", "bytes", row);
+        blob.Write(bytes.Span);
         return name;
     }
 

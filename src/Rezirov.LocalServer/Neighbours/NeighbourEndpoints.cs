@@ -48,7 +48,7 @@ internal static class NeighbourEndpoints
 
     public static LikeReply Like(Call call)
     {
-        var host = call.Named(call.Form.Data);
+        var host = Visitable(call);
         if (call.Store.Likes.Add(host.Id, call.Account.Id))
         {
             host.Player.like++;
@@ -73,7 +73,10 @@ internal static class NeighbourEndpoints
         return book;
     }
 
-    /// <summary>The tree asked for: a listed child's, a story character's or one's own; not an unnamed stranger's.</summary>
+    /// <summary>
+    /// The tree asked for, to visit or to like: a listed child's, a story character's or one's own; not an unnamed
+    /// stranger's.
+    /// </summary>
     private static Account Visitable(Call call)
     {
         var host = call.Named(call.Form.Data);

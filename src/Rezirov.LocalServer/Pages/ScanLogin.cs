@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using QRCoder;
+using System.Net;
 
 namespace Rezirov.LocalServer.Pages;
 
@@ -16,17 +17,28 @@ internal sealed class ScanLogin(TimeProvider clock)
     private const int PixelsPerModule = 8;
     private const int MostTickets = 1000;
 
+    /// <summary>A game that is shown its code again, or restarted, opens another: its older ones go.</summary>
+    private const int MostTicketsPerCaller = 4;
+
     private static readonly TimeSpan s_ticketLife = TimeSpan.FromMinutes(10);
 
     private readonly List<Ticket> m_tickets = [];
 
-    public Answer Begin(Links links)
+    /// <summary>
+    /// A caller's new ticket pushes out only that caller's oldest, so that no one can expire a waiting game's ticket.
+    /// </summary>
+    public Answer Begin(Links links, IPAddress? address)
     {
-        var ticket = new Ticket(Secrets.Mint(bits: 128), Secrets.Mint(bits: 128), clock.GetUtcNow() + s_ticketLife);
+        var caller = Caller.Of(address);
+        var ticket = new Ticket(Secrets.Mint(bits: 128), Secrets.Mint(bits: 128), clock.GetUtcNow() + s_ticketLife, caller);
         lock (m_tickets)
         {
-            if (m_tickets.Count == MostTickets)
-                m_tickets.RemoveAt(0);
+            m_tickets.RemoveAll(ticket => ticket.Expires < clock.GetUtcNow());
+            var own = m_tickets.FindAll(held => held.Caller.Equals(caller));
+            if (own.Count >= MostTicketsPerCaller)
+                m_tickets.Remove(own[0]);
+            else if (m_tickets.Count >= MostTickets)
+                return new Page(Title).Paragraph("现在登录的人太多了，请过一会儿再试。").ToAnswer();
             m_tickets.Add(ticket);
         }
 
@@ -87,14 +99,13 @@ internal sealed class ScanLogin(TimeProvider clock)
     {
         lock (m_tickets)
         {
-            var now = clock.GetUtcNow();
-            m_tickets.RemoveAll(ticket => ticket.Expires < now);
+            m_tickets.RemoveAll(ticket => ticket.Expires < clock.GetUtcNow());
             return m_tickets.Find(match);
         }
     }
 
     /// <summary>Anyone in the room can see the code. Only the game knows the secret, which fetches the identity.</summary>
-    private sealed record Ticket(string Code, string Secret, DateTimeOffset Expires)
+    private sealed record Ticket(string Code, string Secret, DateTimeOffset Expires, IPAddress Caller)
     {
         public string? Identity { get; set; }
     }

@@ -6,7 +6,7 @@ namespace Rezirov.LocalServer.Pages;
 /// </summary>
 internal static class SharePage
 {
-    public static Task<Answer> Show(World world, string accountId) => world.Transact(store =>
+    public static Task<Answer> Show(World world, string accountId) => world.Read(store =>
         store.Accounts.Find(accountId) is { IsStoryCharacter: false } account ? Describe(account) : Answer.NotFound);
 
     private static Answer Describe(Account account)

@@ -3,12 +3,28 @@ namespace Rezirov.LocalServer.Parents;
 /// <summary>The parents' suggestion box.</summary>
 internal static class FeedbackEndpoints
 {
-    private const int LongestPayload = 16 * 1024;
+    /// <summary>The feedback tab's fields take no more; the version and the extra text are the game's own.</summary>
+    public const int LongestContent = 500;
+
+    public const int LongestContact = 50;
+
+    private const int LongestOwnText = 64;
+    private const int MostPerDay = 10;
+    private const int SecondsInDay = 24 * 60 * 60;
 
     public static string Suggest(Call call)
     {
-        Refuse.Unless(call.Form.Data.Length <= LongestPayload, Refusal.BadPayload);
-        call.Store.Feedback.Add(call.Account.Id, call.Form.Payload<FeedbackPayload>(), call.Now.Seconds);
+        var feedback = call.Form.Payload<FeedbackPayload>();
+        Refuse.Unless(
+            feedback is { content: not null, contact: not null, version: not null, additional: not null }
+                && feedback.content.EnumerateRunes().Count() <= LongestContent
+                && feedback.contact.EnumerateRunes().Count() <= LongestContact
+                && feedback.version.Length <= LongestOwnText
+                && feedback.additional.Length <= LongestOwnText,
+            Refusal.BadPayload);
+        var feedbackBox = call.Store.Feedback;
+        Refuse.Unless(feedbackBox.CountSince(call.Account.Id, call.Now.Seconds - SecondsInDay) < MostPerDay, Refusal.WrongState);
+        feedbackBox.Add(call.Account.Id, feedback, call.Now.Seconds);
         return "";
     }
 }

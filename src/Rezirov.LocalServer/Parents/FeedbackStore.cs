@@ -7,4 +7,8 @@ internal sealed class FeedbackStore(SqliteConnection connection)
 {
     public void Add(string account, FeedbackPayload feedback, long at) => connection.Execute(
         "INSERT INTO feedback VALUES (@account, @at, @payload)", new { account, at, payload = Json.Write(feedback) });
+
+    /// <summary>How many suggestions the account has sent after the given time.</summary>
+    public int CountSince(string account, long since) => connection.ExecuteScalar<int>(
+        "SELECT count(*) FROM feedback WHERE account = @account AND at > @since", new { account, since });
 }

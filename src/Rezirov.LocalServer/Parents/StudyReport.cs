@@ -5,7 +5,8 @@ internal static class StudyReport
 {
     public const string Speaking = "单词语音识别";
 
-    private const int SecondsInDay = 24 * 60 * 60;
+    /// <summary>A teaching lesson's id starts with this before its book's.</summary>
+    private const string TeachingMark = "T";
 
     // The report screen finds its books and the axes of its two charts by exactly these texts, the books in this order.
     private static readonly string[] s_books = ["0", "1", "2"];
@@ -33,14 +34,18 @@ internal static class StudyReport
         }
     }
 
+    /// <summary>
+    /// A book's lessons, its teaching lesson among them, and those whose gift has been taken: the game's menu counts the same,
+    /// so that the two agree.
+    /// </summary>
     private static ParentReport Progress(Call call, string book)
     {
         var courses = call.View.Courses.FindAll(course => IsInBook(course.id));
-        var done = courses.Count(course => course.status >= (int)LessonState.GetGift);
+        var done = courses.Count(course => course.status == (int)LessonState.GotGift);
         var count = call.Tables.Lessons.Keys.Count(IsInBook);
         return new ParentReport { book = book, count = count, doing = courses.Count - done, done = done };
 
-        bool IsInBook(string lessonId) => lessonId.Split('_')[0] == book;
+        bool IsInBook(string lessonId) => lessonId.Split('_') is [TeachingMark, var of, ..] ? of == book : lessonId.Split('_')[0] == book;
     }
 
     private static List<ParentReport> PlayTime(Call call)
@@ -49,10 +54,9 @@ internal static class StudyReport
         var monday = Moment.MondayOf(now.Week);
         return
         [
-            .. call.Store.Results.PlayTimes(call.Account.Id, since: now.NoonOf(monday) - SecondsInDay)
-                .GroupBy(level => now.DayOf(level.At))
-                .Where(day => day.Key >= monday && day.Key <= now.Today)
-                .Select(day => new ParentReport { day = now.NoonOf(day.Key), duration = day.Sum(level => level.Seconds) }),
+            .. call.Store.Results.PlayTimes(call.Account.Id, since: monday)
+                .Where(played => played.Day <= now.Today)
+                .Select(played => new ParentReport { day = now.NoonOf(played.Day), duration = (int)played.Seconds }),
         ];
     }
 }

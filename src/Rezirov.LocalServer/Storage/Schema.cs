@@ -44,6 +44,29 @@ internal static class Schema
 
         CREATE TABLE feedback (account TEXT NOT NULL, at INTEGER NOT NULL, payload TEXT NOT NULL);
         """,
+        """
+        -- Running totals for the parents' report, so that it costs the same however long a child has played, and only
+        -- the latest results of each level are kept.
+        CREATE TABLE result_total (account TEXT, game INTEGER, items INTEGER NOT NULL, wrong INTEGER NOT NULL,
+            PRIMARY KEY (account, game)) WITHOUT ROWID;
+        INSERT INTO result_total SELECT account, game, sum(items), sum(wrong) FROM result GROUP BY account, game;
+
+        -- A day is the number of days since 1 January of the year 1, in the server's time zone.
+        CREATE TABLE play_day (account TEXT, day INTEGER, seconds INTEGER NOT NULL, PRIMARY KEY (account, day)) WITHOUT ROWID;
+        INSERT INTO play_day
+            SELECT account, CAST(julianday(date(at, 'unixepoch', 'localtime')) - 1721425.5 AS INTEGER) AS day, sum(seconds)
+            FROM result GROUP BY account, day;
+
+        ALTER TABLE result ADD COLUMN level TEXT NOT NULL DEFAULT '';
+        UPDATE result SET level = coalesce(json_extract(payload, '$.levelId'), '');
+        DROP INDEX result_account;
+        CREATE INDEX result_level ON result (account, level);
+        DELETE FROM result WHERE rowid IN (SELECT rowid FROM
+            (SELECT rowid, row_number() OVER (PARTITION BY account, level ORDER BY rowid DESC) AS newer FROM result)
+            WHERE newer > 3);
+
+        CREATE INDEX feedback_account ON feedback (account, at);
+        """,
     ];
 
     /// <exception cref="InvalidDataException">The file is of a newer version, and has been left untouched.</exception>

@@ -17,6 +17,9 @@ internal sealed class GameTables(TableFiles files)
     public OrderedDictionary<string, WordRow> Words { get; } =
         Keyed(files.Rows<WordRow>("ConfigWordLibraryModel"), row => row.id);
 
+    public OrderedDictionary<string, MapWordRow> PictureWords { get; } =
+        Keyed(files.Rows<MapWordRow>("ConfigMapWordModel"), row => row.id);
+
     public OrderedDictionary<string, LessonRow> Lessons { get; } =
         Keyed(files.Rows<LessonRow>("ConfigLessonModel"), row => row.id);
 
@@ -56,6 +59,15 @@ internal sealed class GameTables(TableFiles files)
 
     /// <summary>The ids in a cell that have a row in the word table, in the cell's order.</summary>
     public List<string> WordsIn(string cell) => [.. cell.Split('/', '&', '|', '-').Where(Words.ContainsKey)];
+
+    /// <summary>The words that a cell shows: its own, and those whose pictures show its questions and sentences.</summary>
+    public List<string> WordsShownIn(string cell) =>
+    [
+        .. cell.Split('/', '&', '|', '-')
+            .Select(id => Words.ContainsKey(id) ? id : PictureWords.GetValueOrDefault(id)?.word)
+            .OfType<string>()
+            .Where(Words.ContainsKey),
+    ];
 
     private static OrderedDictionary<TKey, TRow> Keyed<TKey, TRow>(List<TRow> rows, Func<TRow, TKey> key) where TKey : notnull
     {

@@ -6,6 +6,9 @@ internal sealed record GlobalValueRow(int id, int value);
 
 internal sealed record WordRow(string id = "", string word = "");
 
+/// <summary>The word whose picture shows a question or a sentence.</summary>
+internal sealed record MapWordRow(string id = "", string word = "");
+
 internal sealed record LessonRow(string id = "", string levels = "", int giftType = 0, int giftId = 0);
 
 internal sealed record LevelRow(string id = "", int gameId = 0, string data = "");

@@ -71,8 +71,9 @@ public sealed class RecognitionTests : IDisposable
     public void AnotherWordWithASoundThatFitsAnEntryBadlyIsTurnedAway(string said, string voice, string words) =>
         Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, Hear(TestVoice.Say(said, voice), words.Split(',')));
 
+    /// <summary>Sounds with no speech in them are not even heard as speech, so that no game judges them.</summary>
     [Fact]
-    public void SilenceNoiseAndTalkAreNeverAWord()
+    public void SilenceAndNoiseAreNoSpeechAtAll()
     {
         var rate = IMicrophone.SampleRate;
         float[][] sounds =
@@ -84,13 +85,18 @@ public sealed class RecognitionTests : IDisposable
             [.. TestVoice.Noise(.3f).Select((sample, i) => i / rate == 1 ? sample : sample / 100)], // a rustle
             Tones.Sine(50, 3, rate), // mains hum
             [.. Tones.Sine(880, 3, rate).Select((sample, i) => i * 3 / rate == 4 ? sample : 0)], // a beep
-            TestVoice.Say("I don't want to play this one"),
-            TestVoice.Say("What are we having for dinner?", "kal16"),
-            TestVoice.Say("Can you help me please?"),
+            [.. Tones.Sine(425, 3, rate).Select((sample, i) => i * 3 / rate == 4 ? sample * .3f : 0)], // a dialling tone
         ];
 
-        Assert.All(sounds, sound => Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, Hear(sound, s_dozens[2])));
+        Assert.All(sounds, sound => Assert.Equal("", Hear(sound, s_dozens[2])));
     }
+
+    [Theory]
+    [InlineData("I don't want to play this one", "awb")]
+    [InlineData("What are we having for dinner?", "kal16")]
+    [InlineData("Can you help me please?", "awb")]
+    public void TalkIsSpeechButNoWord(string said, string voice) =>
+        Assert.Equal(DesktopSpeechRecognizer.NotUnderstood, Hear(TestVoice.Say(said, voice), s_dozens[2]));
 
     private string Hear(float[] sound, string[] words)
     {

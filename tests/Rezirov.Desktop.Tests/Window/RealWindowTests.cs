@@ -15,7 +15,7 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => m_data.Dispose();
 
     [Theory]
-    [InlineData(true, @"Drawing with OpenGL on \w")] // the driver's name for its renderer
+    [InlineData(true, @"Drawing with OpenGL on \w|OpenGL is drawn by the processor too: \w")] // the driver's name for its renderer
     [InlineData(false, "Drawing in software")]
     public void ClicksInAResizedWindowCancelTheQuitQuestionAndThenConfirmIt(bool hasGl, string drawing)
     {

@@ -81,6 +81,26 @@ public sealed class DrawingChangesTests : StageTest
     }
 
     [Fact]
+    public void SlowChangesLeftForLaterAreAllDrawnWhenTheirFrameComes()
+    {
+        using var check = new DrawingCheck(Path.Join(Path.GetTempPath(), "rezirov-drawing-changes"), slowEvery: 4);
+        (Host.DrawingCheck, Host.DrawingCheckName) = (check, "slow-changes");
+        Host.Step();
+
+        var doll = SkeletonTests.Doll("doll", SKColors.Blue);
+        m_doll.Figure = doll with
+        {
+            Animations = [.. doll.Animations, new("creep", 10, [new Curve(0, Channel.X, Ease.Linear, [0, 1], [0, 3])], [])],
+        };
+        m_doll.Show("creep");
+        m_ball.TweenAlpha(0.3f, 1.5f);
+        Host.Run(seconds: 1.5f);
+
+        Assert.Equal(91, check.Checks);
+        Assert.InRange(check.Waited, 30, 70);
+    }
+
+    [Fact]
     public void DrawsNothingWhenNothingChangedAndOnlyAroundWhatDid()
     {
         var viewport = new Viewport(1280, 720);

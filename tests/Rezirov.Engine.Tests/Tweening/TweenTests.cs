@@ -75,6 +75,38 @@ public sealed class TweenTests : StageTest
         Assert.Equal(["victim killed", "spared", "new"], m_calls);
     }
 
+    [Fact]
+    public void KillingWithinANodeSparesWhatLiesOutsideIt()
+    {
+        var game = Box(10, 10);
+        var inside = Box(1, 1, game);
+        var panel = Box(10, 10);
+        game.Add<Image>().TweenAlpha(0, 1).OnKill(Note("game's image"));
+        inside.TweenScale(2, 1).OnKill(Note("inside"));
+        game.TweenSequence().AppendWait(1).OnKill(Note("game's sequence"));
+        panel.TweenScale(2, 1).OnComplete(Note("panel grows"));
+        Host.Step();
+
+        game.KillTweensWithin();
+        Host.Run(1.5f);
+
+        Assert.Equal(["game's image", "inside", "game's sequence", "panel grows"], m_calls);
+    }
+
+    [Fact]
+    public void ANodeHasTweensToFinishUntilOnlyEndlessLoopsAreLeft()
+    {
+        var game = Box(10, 10);
+        var inside = Box(1, 1, game);
+        inside.TweenScale(1.1f, 0.5f).Loops(Tween.Forever, LoopKind.Yoyo);
+        inside.TweenLocalX(5, 1).Delay(0.5f);
+        Box(1, 1).TweenScale(2, 5);
+
+        Assert.True(game.HasTweensToFinish());
+        Host.Run(1.6f);
+        Assert.False(game.HasTweensToFinish());
+    }
+
     [Theory]
     [InlineData(LoopKind.Restart, 25, 100)]
     [InlineData(LoopKind.Yoyo, 75, 0)]

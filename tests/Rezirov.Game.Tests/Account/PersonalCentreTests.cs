@@ -171,6 +171,31 @@ public sealed class PersonalCentreTests
     }
 
     [Fact]
+    public void After_ten_suggestions_in_a_day_the_form_asks_to_wait_and_keeps_the_message()
+    {
+        const int PerDay = 10;
+        using var game = AtCentre();
+        game.Tap("ImageFeedback");
+        for (int sent = 0; sent <= PerDay; sent++)
+        {
+            if (sent > 0)
+            {
+                game.Tap("ImageConfirm");
+                game.Run(0.5f);
+            }
+
+            game.Tap("QuestionAndAdvice");
+            game.Type($"Idea {sent}");
+            game.Tap("SubmitFeedback");
+            game.RunUntil(() => UITipsWindow.Instance is not null && !game.Stage.Inbox.IsBusy);
+        }
+
+        game.Shot("UIPersonalCenter-feedback-later");
+        Assert.Equal(Localization.Get("pc_feedback_later"), game.TextOf("TextContent"));
+        Assert.Equal($"Idea {PerDay}", game.Find("QuestionAndAdvice").Require<InputField>().Text);
+    }
+
+    [Fact]
     public void Feedback_needs_a_message_but_no_contact_and_empties_the_form_once_sent()
     {
         using var game = AtCentre();

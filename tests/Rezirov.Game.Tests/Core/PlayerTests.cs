@@ -24,10 +24,28 @@ public sealed class PlayerTests : IDisposable
         var user = player.GetUserModel();
         Assert.Equal(("7", "open", "first", "Mum", 0), (user?.id, user?.oi, user?.t, user?.parent?.n, user?.seed));
 
-        PersistentManager.Delete(PersistentName.UserInfo);
+        Player.ForgetIdentity();
         player.DeleteUserModel();
         player.Token = "of the portal";
         Assert.Null(player.GetUserModel());
+    }
+
+    public static TheoryData<string> Damages => [.. LocalDamage.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void AnIdentityWhoseFileIsDamagedIsTakenFromItsCopyAndItsFileMended(string damage)
+    {
+        m_player.SetUserModel(new UserModel { id = "7", oi = "open", unionid = "union", t = "token", n = "小熊" });
+        var file = m_game.Folder.PathOf("data/UserInfo");
+        var whole = File.ReadAllBytes(file);
+        LocalDamage.Apply(file, damage);
+
+        m_game.Restart();
+        var user = m_game.Add<Player>().GetUserModel();
+
+        Assert.Equal(("7", "open", "union", "token", "小熊"), (user?.id, user?.oi, user?.unionid, user?.t, user?.n));
+        Assert.Equal(whole, File.ReadAllBytes(file));
     }
 
     [Fact]

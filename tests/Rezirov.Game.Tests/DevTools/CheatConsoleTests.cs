@@ -87,6 +87,8 @@ public sealed class CheatConsoleTests
             ("hello", null, ""),
             ("vx", null, ""),
             ("v3", Voice, "3"),
+            ("v2147483647", null, ""),
+            ("v-2147483648", null, ""),
         ];
         foreach (var (line, path, payload) in lines)
         {
@@ -97,7 +99,7 @@ public sealed class CheatConsoleTests
                 Assert.Equal((line, payload), (line, relay.CallsTo(path)[^1].Form["d"] ?? ""));
         }
 
-        Assert.Equal(3, Player.Instance.CheatVocieDayOfWeek);
+        Assert.Equal((3, DayOfWeek.Wednesday), (Player.Instance.CheatVocieDayOfWeek, Player.Instance.ServerTime.DayOfWeek));
     }
 
     [Theory]

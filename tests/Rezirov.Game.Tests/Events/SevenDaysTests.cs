@@ -44,8 +44,10 @@ public sealed class SevenDaysTests
         OpenFromMenu(game);
         Assert.Equal((1f, 1), (game.Find("UIShootPiratePass").LocalScale.X, game.PlayedSounds.Count(sound => sound == "Stamp")));
 
-        // Then the corsair battle, which records its own stamp's state when it is won.
-        game.Tap("ImageStartGameGo");
+        // Then the corsair battle, which records its own stamp's state when it is won. Its card starts it as the button
+        // does, and the passed cannon's card takes no tap.
+        Assert.Null(game.ReachablePoint(game.Find("UIShootPiratePanel")));
+        game.Tap("UICorsairPanel");
         game.WaitFor(UIStatusName.UICorsair);
         SaveStateManager.Instance.SaveState(StateType.UISevenDaysCorsair, 2);
         ReturnFromChallenge(game, status: 2);
@@ -54,6 +56,13 @@ public sealed class SevenDaysTests
         AssertMarks(game, shot: true, battled: true);
         Assert.True(game.IsShown("ParticleRotate"));
         game.Shot("UISevenDaysLogin-2");
+
+        // The menu has seen the passed day: the mark stands on the next visit, with no second stamp.
+        game.Tap("ImageBack");
+        game.WaitFor(UIStatusName.UIMainMenu);
+        OpenFromMenu(game);
+        Assert.Equal((1f, 2), (game.Find("UICorsairPass").LocalScale.X, game.PlayedSounds.Count(sound => sound == "Stamp")));
+        AssertMarks(game, shot: true, battled: true);
 
         game.Tap("ImageStartGameGo");
         game.RunUntil(() => UITipsWindow.Instance is not null);

@@ -9,11 +9,11 @@ public sealed class SharePopupTests
     {
         var sharing = new DesktopSharing();
         using var game = AtList((accounts, id) => accounts.Update(id, account => account.Player.key = new Key { count = 1 }), sharing.Options());
-        game.Tap("BtnBuyKey");
-        game.Run(0.5f);
-        Assert.Equal(UIPopupName.None, game.TopPopup);
+        Assert.False(game.IsShown("BtnBuyKey"));
 
-        Player.Instance.Key.count = 0;
+        Player.Instance.Key = new Key { count = 0 };
+        game.Run(0.1f);
+        game.Shot("UIMainInterface-no-keys");
         game.Tap("BtnBuyKey");
         game.WaitFor(UIPopupName.UIShareAndShop);
         game.Run(0.5f);

@@ -10,6 +10,17 @@ public sealed class CourseTests
         join game in BuiltCourse.Games on level.gameId equals (int)game
         select level;
 
+    [Fact]
+    public void EveryLevelsGameHasAWindowClassAndAPlayer()
+    {
+        var missing = BuiltCourse.Levels.Select(level => (level.id, game: (UIStatusName)level.gameId))
+            .Select(level => (level.id, level.game, window: BuiltCourse.WindowClassOf(level.game)))
+            .Where(level => level.window is null || GamePlayer.PlayerOf(level.window) is null)
+            .Select(level => $"{level.id} ({level.game}): {(level.window is null ? "no window class" : $"no player of {level.window.Name}")}");
+
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [MemberData(nameof(Lessons))]
     public void EveryLevelCanBeWonWithNothingMissing(string lessonId)

@@ -5,9 +5,28 @@ public abstract class EveryGameTests
 {
     private const string StarTakesOff = "bling_01";
 
+    /// <summary>The panel of the popup after a level cleared before, which grows in from nothing, and a time in which it has.</summary>
+    private const string GameEndPanel = "ImageCenter";
+    private const float GameEndPanelGrows = 2;
+
     public static TheoryData<string> Games => new(BuiltCourse.Games.Select(game => $"{game}"));
 
-    private static Playthrough Open(string game) => Playthrough.AtGame(Enum.Parse<UIStatusName>(game));
+    /// <summary>Each game with two deals, since what a deal makes decides what is still in the air when a child looks.</summary>
+    public static TheoryData<string, int> GamesAndSeeds => new(BuiltCourse.Games.SelectMany(game => new[] { 1, 2 }.Select(seed => ($"{game}", seed))));
+
+    private static Playthrough Open(string game, int seed = 1) =>
+        Playthrough.AtGame(Enum.Parse<UIStatusName>(game), new LaunchOptions { Seed = seed });
+
+    private static void PlayToTheResult(string name, Pace pace, int seed = 1)
+    {
+        using var game = Open(name, seed);
+        var result = game.FinishLevel(pace);
+        game.Run(10);
+
+        Assert.Equal(UITopBarBlack.Instance.StarNum, result.ys);
+        Assert.Single(game.Results);
+        game.AssertNoProblems();
+    }
 
     // One class for each, so that they run side by side.
     public sealed class RightPlay : EveryGameTests
@@ -31,6 +50,40 @@ public abstract class EveryGameTests
             Assert.All(result.data!.data, answer => Assert.Equal(0, answer.w));
             Assert.Single(game.Results);
             game.AssertNoProblems();
+        }
+    }
+
+    // A child watches each star land and each piece come to rest before she moves, or looks away for seconds between moves:
+    // a game must wait for her, and still end with its stars and one result.
+    public sealed class WatchfulPlay : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(GamesAndSeeds), MemberType = typeof(EveryGameTests))]
+        public void EndsWithItsStarsWhenEachMoveWaitsForAStillScreen(string name, int seed) => PlayToTheResult(name, Pace.Watchful, seed);
+    }
+
+    public sealed class DawdlingPlay : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void EndsWithItsStarsWhenSecondsPassBetweenMoves(string name) => PlayToTheResult(name, Pace.Dawdling);
+    }
+
+    public sealed class PlayAgain : EveryGameTests
+    {
+        [Theory]
+        [MemberData(nameof(Games), MemberType = typeof(EveryGameTests))]
+        public void LeavesThePanelAboveToGrowToItsSize(string name)
+        {
+            var level = BuiltCourse.Levels.First(level => level.gameId == (int)Enum.Parse<UIStatusName>(name));
+            using var game = Playthrough.AtMenu((accounts, id) => accounts.FinishLesson(id, level.ReturnID));
+            game.OpenLevel(level.id);
+
+            game.FinishLevel();
+            game.WaitFor(UIPopupName.UIGameEnd);
+            game.Run(GameEndPanelGrows);
+
+            Assert.Equal(Vector2.One, game.Find(GameEndPanel).LocalScale);
         }
     }
 

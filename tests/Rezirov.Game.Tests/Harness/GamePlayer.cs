@@ -26,20 +26,32 @@ internal abstract class GamePlayer(Playthrough game)
     /// <summary>How many stars may fly at once: one in a game of turns, more where several things are there to win.</summary>
     public virtual int StarsAtOnce => 1;
 
+    /// <summary>Whether the level ends only by a move made after its last star has landed.</summary>
+    public virtual bool PlaysOnAfterTheLastStar => false;
+
+    /// <summary>Whether the game's pieces move all the time, as drifting targets or a song's pictures: a watchful child waits for the stars alone.</summary>
+    public virtual bool KeepsMoving => false;
+
     /// <summary>Whether a child playing wildly may touch it; not a button that ends the level early with fewer stars.</summary>
     public virtual bool MayTouch(Node node) => true;
 
     protected Playthrough Game => game;
 
-    public static GamePlayer For(Playthrough game)
+    public static GamePlayer For(Playthrough game) =>
+        PlayerOf(game.Level.GetType()) is { } player
+            ? (GamePlayer)Activator.CreateInstance(player, game)!
+            : throw new InvalidOperationException($"No player is marked [Plays(typeof({game.Level.GetType().Name}))].");
+
+    /// <summary>The player class that plays this window class or one it derives from, or null.</summary>
+    public static Type? PlayerOf(Type windowClass)
     {
-        for (var window = game.Level.GetType(); window is not null; window = window.BaseType)
+        for (var window = windowClass; window is not null; window = window.BaseType)
         {
             if (s_byWindow.TryGetValue(window, out var player))
-                return (GamePlayer)Activator.CreateInstance(player, game)!;
+                return player;
         }
 
-        throw new InvalidOperationException($"No player is marked [Plays(typeof({game.Level.GetType().Name}))].");
+        return null;
     }
 
     /// <summary>Makes the next right move, or none while the game is not waiting for one.</summary>

@@ -4,8 +4,10 @@ internal sealed partial class Playthrough
 {
     private const float LevelTimeLimit = 600;
 
-    /// <summary>How long a player looks at the screen between two moves.</summary>
-    private const float LookSeconds = 0.25f;
+    /// <summary>How long a watchful player waits for the screen to come to rest; a game that never does is stuck.</summary>
+    private const float StillnessLimit = 60;
+
+    private const string FlyingStar = "CFX_FlyStar";
 
     private GamePlayer? m_player;
 
@@ -36,24 +38,45 @@ internal sealed partial class Playthrough
         Step();
     }
 
+    /// <summary>Whether no star is in the air and nothing in the game is on its way, as a careful child waits to see.</summary>
+    public bool IsStill =>
+        !StarsInTheAir.Any() && !Moving.Any();
+
+    private IEnumerable<Node> StarsInTheAir =>
+        Stage.Roots.SelectMany(root => root.SelfAndDescendants()).Where(node => node.Name.StartsWith(FlyingStar, StringComparison.Ordinal));
+
+    private IEnumerable<SceneObject> Moving => Node.FindOfType<UIBaseLevelGame>() is { } level && !GamePlayer.KeepsMoving
+        ? level.Node.TweensToFinish().Distinct()
+        : [];
+
     /// <summary>Plays rightly until the condition holds.</summary>
-    public void PlayUntil(Func<bool> done)
+    public void PlayUntil(Func<bool> done, Pace? pace = null)
     {
-        for (float start = Clock.Time; !done(); Run(LookSeconds))
+        pace ??= Pace.Machine;
+        for (float start = Clock.Time; !done(); Run(pace.LookSeconds))
         {
             if (Clock.Time - start > LevelTimeLimit)
                 throw new TimeoutException($"The level is stuck at {UITopBarBlack.Instance.CurrentStar} stars. {DescribeState()}");
-            GamePlayer.MakeRightMove();
+            if (pace.WaitsForStillness)
+                RunUntil(() => IsStill, StillnessLimit, what: $"the screen to come to rest, while [{string.Join(", ", [.. StarsInTheAir, .. Moving])}] move");
+            if (!done())
+                GamePlayer.MakeRightMove();
         }
     }
 
-    /// <summary>Plays the open level rightly to its last star, and returns the result once the server has it.</summary>
-    public LessonLevelEndPayload FinishLevel()
+    /// <summary>
+    /// Plays the open level rightly to its last star, and on where the game ends it by a later move, and returns the result once
+    /// the server has it.
+    /// </summary>
+    public LessonLevelEndPayload FinishLevel(Pace? pace = null)
     {
         string levelId = ((LevelData)GameDataModel.Data!).levelId;
         int clears = Player.Instance.GetLevelCout(levelId);
-        PlayUntil(() => Level.HasAllStars);
-        RunUntil(() => Player.Instance.GetLevelCout(levelId) > clears, what: "the level's result");
+        bool HasResult() => Player.Instance.GetLevelCout(levelId) > clears;
+        PlayUntil(() => Level.HasAllStars, pace);
+        if (GamePlayer.PlaysOnAfterTheLastStar)
+            PlayUntil(HasResult, pace);
+        RunUntil(HasResult, what: "the level's result");
         return Results[^1];
     }
 

@@ -43,6 +43,24 @@ public sealed class RewardPopupTests
         game.Shot($"UIGetFurniture-{form}");
 
         Assert.Equal((texts, leadsHome), (CellTexts(game), game.IsShown("ButtonConfirm")));
+        Assert.Equal(texts == "", game.IsShown("EmptyStage"));
+        game.AssertNoProblems();
+    }
+
+    [Theory]
+    [InlineData(129)]
+    [InlineData(130)]
+    public void AWallpaperOrAFloorStandsOnTheStageAsASampleNotAStrip(int furnitureId)
+    {
+        using var game = LessonScreens.AtList();
+
+        UIManager.Instance.Open(UIPopupName.UIGetFurniture, Furniture, furnitureId);
+        game.Run(2.5f);
+        game.Shot($"UIGetFurniture-{furnitureId}");
+
+        var picture = game.Find("ImageFurniture");
+        Assert.InRange(picture.Size.Y / picture.Size.X, 0.75f, 1.25f);
+        Assert.True(picture.AnchoredPosition.Y < 0, "The sample has dropped onto the stage.");
         game.AssertNoProblems();
     }
 

@@ -30,8 +30,9 @@ public sealed class StudyReportTests
         game.Run(BarSeconds);
         game.Shot("UIParentsCtrl-report");
 
-        // Two of the forty lessons of the school books are done, and none of the spelling book's words.
-        Assert.Equal(("5%", "0%"), (game.TextOf("PemoSchoolSlider"), game.TextOf("SliderSuperSpellWords")));
+        // Two of the course's lessons are done, as the menu counts them, and none of the spelling book's words.
+        int lessons = ConfigManager.Rows<ConfigLessonModel>().Count;
+        Assert.Equal(($"{200f / lessons:F0}%", "0%"), (game.TextOf("PemoSchoolSlider"), game.TextOf("SliderSuperSpellWords")));
         var level = ConfigLessonLevelModel.GetLevelModel("T_0_0_1")!;
         int skill = Array.IndexOf(s_skills, ConfigGameLibraryModel.GetModel(level.gameId)!.teachType);
         Assert.Equal(Enumerable.Range(0, 6).Select(axis => axis == skill ? 1f : 0), Reaches(game, "SixPolygon"));
@@ -45,12 +46,13 @@ public sealed class StudyReportTests
     }
 
     [Theory]
-    [InlineData("0:100:30 1:100:50 2:80:40", "40%", "20%")]
-    [InlineData("2:80:40 0:100:30 1:100:50", "40%", "100%")]
+    [InlineData("0:100:30 1:100:50 2:50:40", "48%", "20%")]
+    [InlineData("2:50:40 0:100:30 1:100:50", "48%", "100%")]
+    [InlineData("0:100:30 9:100:100", "30%", "0%")]
     [InlineData("2:80:0 2:10:0", "0%", "0%")]
     [InlineData("0:10:30 2:5:50", "100%", "100%")]
     [InlineData("", "0%", "0%")]
-    public void TheBarsAddUpTheSchoolBooksAndMeasureTheSpellingBookAgainstThem(string rate, string school, string spelling)
+    public void TheSchoolBarAddsUpEveryBookAndTheSpellingBarMeasuresItsBookAgainstTheBooksBeforeIt(string rate, string school, string spelling)
     {
         using var relay = new Relay();
         relay.Answer("user/report", Relay.Envelope(new ParentsReportModel { rate = [.. Rows(rate)] }));

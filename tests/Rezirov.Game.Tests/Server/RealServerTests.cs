@@ -77,8 +77,9 @@ public sealed class RealServerTests : RelayedGameTests
         Game.Step();
         Assert.Equal((6, new Vector2(40, 30)), (Me.Age, image.Sprite?.Size));
 
-        var clip = Directory.GetFiles(Path.Combine(Repository.Content, "Served", "words")).Min()!;
-        Succeed<UploadRecordRequest>(request => request.Send(Path.GetFileNameWithoutExtension(clip), clip));
+        var word = Path.GetFileNameWithoutExtension(Directory.GetFiles(Path.Combine(Repository.Content, "Served", "words")).Min()!);
+        var clip = LongestRecording();
+        Succeed<UploadRecordRequest>(request => request.Send(word, clip));
         Succeed<GetWordListRequest>(request => request.Send());
 
         DaysVoiceDate? recorded = null;
@@ -108,6 +109,20 @@ public sealed class RealServerTests : RelayedGameTests
     }
 
     private static string TodaysWord() => ConfigVoiceTreeModel.GetVoiceTreeSomeDayDate(Me.ServerTime)!.Split('/')[1];
+
+    /// <summary>What the microphone path keeps of the longest attempt: fifteen seconds, here of loud noise.</summary>
+    private static string LongestRecording()
+    {
+        const int Seconds = 15, SampleRate = 16_000;
+        var random = new Random(7);
+        var noise = new Waveform([.. Enumerable.Range(0, Seconds * SampleRate).Select(_ => random.NextSingle() * 2 - 1)], SampleRate);
+        var wav = Path.Combine(App.DataFolder, "longest.wav");
+        using (var file = File.Create(wav))
+            WavFile.Write(file, noise);
+        var mp3 = Path.ChangeExtension(wav, ".mp3");
+        Utility.WaveToMP3(wav, mp3, SpeechReceiver.Mp3Preset);
+        return mp3;
+    }
 
     private void Succeed<T>(Action<T> send) where T : BaseServerRequest, new()
     {

@@ -37,6 +37,90 @@ public sealed class GuideOverlayTests
         Assert.Equal((false, false, true, ""), (guide.Content.Node.Active, guide.ImageBlack.Active, guide.GuideUI.Active, text.Text));
     }
 
+    [Theory]
+    [InlineData(2, null)]
+    [InlineData(10, 1f)]
+    [InlineData(12, 1f)]
+    [InlineData(16, 1f)]
+    [InlineData(17, 1f)]
+    [InlineData(13, -1f)]
+    public void A_steps_hole_follows_its_button_on_its_middle_or_a_world_unit_above_or_below_it(int step, float? shift)
+    {
+        using var game = Playthrough.AtMenu();
+        var guide = GuideOverlay.Lay(new ConfigBeginnersGuideModel { id = step - 1, nextid = step });
+        var button = game.Find("ImageMission");
+        var marker = button.Require<UIBeginnersGuide>();
+        marker.GuideId = step;
+        marker.Init();
+        game.Run(0.5f);
+        AssertNear(Expected(), guide.GuideMask.Position);
+
+        button.Position += new Vector2(0.5f, 0.5f);
+        game.Step(2);
+        AssertNear(Expected(), guide.GuideMask.Position);
+
+        Vector2 Expected() => shift is { } up ? button.Position + new Vector2(0, up) : button.WorldBounds.Centre;
+    }
+
+    /// <summary>
+    /// The words stand where they hide least of the button: the school's sign is low on the menu, "my things" high. The panel
+    /// comes easing out of its slide, and goes at an even speed.
+    /// </summary>
+    [Theory]
+    [InlineData("ImageMission", true)]
+    [InlineData("ImageMyInfo", false)]
+    public void The_panel_leaves_the_hole_and_its_button_clear_and_says_its_words(string buttonName, bool atTop)
+    {
+        using var game = Playthrough.AtMenu();
+        var guide = GuideOverlay.Lay(new ConfigBeginnersGuideModel { id = 1, nextid = 2 });
+        var button = game.Find(buttonName);
+        var marker = button.GetOrAdd<UIBeginnersGuide>();
+        marker.GuideId = (int)BeginnersGuideEnum.GID_2_T_FristLevelStart;
+        marker.Init();
+        var panel = guide.Content.Node;
+        var heights = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            heights.Add(panel.AnchoredPosition.Y);
+        }
+
+        AssertEases(heights, Ease.OutQuint);
+        Assert.Equal(atTop, panel.WorldBounds.Centre.Y > 0);
+        const float holeRadius = 150f / 108;
+        var hole = new Rect(UIGuideRoot.HoleOver(button, marker.GuideId) - new Vector2(holeRadius), new Vector2(2 * holeRadius));
+        Assert.False(panel.WorldBounds.Overlaps(hole), $"The panel {panel.WorldBounds} hides the hole {hole}.");
+        var signs = button.SelfAndDescendants().Where(node => node.Get<Label>() is { Text.Length: > 0 });
+        Assert.All(signs, sign => Assert.False(panel.WorldBounds.Overlaps(sign.WorldBounds), $"The panel hides {sign.Path}."));
+        Assert.Equal(["GuideSays2"], game.PlayedSounds.Where(sound => sound.StartsWith("GuideSays", StringComparison.Ordinal)));
+        game.Shot($"UIGuideRoot-panel-{buttonName}");
+
+        game.Run(1);
+        game.Tap(guide.ImageBlack);
+        heights.Clear();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            heights.Add(panel.AnchoredPosition.Y);
+        }
+
+        AssertEases(heights, Ease.Linear);
+    }
+
+    /// <summary>The heights that a slide passed through, a frame apart, follow the ease from their first to their last.</summary>
+    private static void AssertEases(List<float> heights, Ease ease)
+    {
+        var moving = heights.Select((y, i) => (y, i)).Where(each => each.i > 0 && each.y != heights[each.i - 1]).ToList();
+        float from = heights[moving[0].i - 1];
+        float to = moving[^1].y;
+        int frames = moving[^1].i - moving[0].i + 1;
+        var shares = moving.Select((each, k) => (Actual: (each.y - from) / (to - from), Expected: ease.At((k + 1f) / frames)));
+        Assert.All(shares, share => Assert.Equal(share.Expected, share.Actual, 0.01f));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, was {actual}.");
+
     /// <summary>The stored step is brought in line with the child's progress when the overlay wakes.</summary>
     [Theory]
     [InlineData(9, true, 11)]

@@ -22,7 +22,7 @@ public sealed class LoginTests
         game.WaitFor(UIPopupName.UIUserInfoPop);
         game.Run(1);
         game.Shot("UIUserInfoPop-empty");
-        Assert.False(game.IsShown("ImgClose"));
+        Assert.False(game.IsShown("ImgClose") || game.IsShown("Title"));
         Assert.Contains("UserInfoHello", game.PlayedSounds);
         game.Tap("InputFieldName");
         game.Type("小明");

@@ -11,15 +11,7 @@ public sealed class WordBookTests
     [Fact]
     public void AWonLevelsWordsPlayTheirVoices_AndTheOthersLeadToTheirLesson()
     {
-        using var game = AtMap(Lesson, (accounts, id) => accounts.OpenLevel(id, WordLevel));
-        game.Tap(LevelTile(WordLevel));
-        game.WaitFor((UIStatusName)ConfigLessonLevelModel.GetLevelModel(WordLevel)!.gameId);
-        game.FinishLevel();
-        game.Tap("ImageFinish");
-        game.WaitFor(UIPopupName.UIMainLevelsMap);
-        game.Tap("ImageCloseButton");
-        game.Tap("ImageBack");
-        game.WaitFor(UIStatusName.UIMainMenu);
+        using var game = WonOnTheMap(WordLevel);
 
         OpenWordBook(game);
         game.Shot("UIWordList");
@@ -41,6 +33,20 @@ public sealed class WordBookTests
         game.WaitFor(UIStatusName.UIMainInterface);
         Assert.Equal(UIPopupName.None, game.TopPopup);
         Assert.Equal(UIMainLessonItem.CurrentSelectModel?.id, ConfigWordLibraryModel.GetWordModel(WordId("mom"))!.id[..5]);
+        game.AssertNoProblemsButIcons();
+    }
+
+    /// <summary>The first level teaches the toys in sentences that their pictures show: the book counts them as learned.</summary>
+    [Fact]
+    public void TheWordsThatAWonLevelShowedInPicturesAreLearned()
+    {
+        const string SentenceLevel = "0_1_1_1";
+        using var game = WonOnTheMap(SentenceLevel);
+
+        OpenWordBook(game);
+        var pictured = ConfigLessonLevelModel.GetLevelModel(SentenceLevel)!.data.Split('/')
+            .Select(sentence => ConfigMapWordModel.GetWordModel(sentence)!.word);
+        Assert.All(pictured, word => Assert.Equal(UIWordListItem.Learned, PictureOf(Cell(word))));
         game.AssertNoProblemsButIcons();
     }
 
@@ -181,6 +187,21 @@ public sealed class WordBookTests
         game.Run(1);
         Assert.Equal((UIStatusName.UIMainMenu, UIPopupName.None), (game.CurrentScreen, game.TopPopup));
         Assert.False(UIWordListBookSelectItem.FirstToggleInit);
+    }
+
+    /// <summary>Wins the level from its tile and goes back to the menu.</summary>
+    private static Playthrough WonOnTheMap(string level)
+    {
+        var game = AtMap(Lesson, (accounts, id) => accounts.OpenLevel(id, level));
+        game.Tap(LevelTile(level));
+        game.WaitFor((UIStatusName)ConfigLessonLevelModel.GetLevelModel(level)!.gameId);
+        game.FinishLevel();
+        game.Tap("ImageFinish");
+        game.WaitFor(UIPopupName.UIMainLevelsMap);
+        game.Tap("ImageCloseButton");
+        game.Tap("ImageBack");
+        game.WaitFor(UIStatusName.UIMainMenu);
+        return game;
     }
 
     private static void OpenWordBook(Playthrough game)

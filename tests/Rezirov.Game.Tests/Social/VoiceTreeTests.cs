@@ -31,8 +31,21 @@ public sealed class VoiceTreeTests
         Assert.True(Node.FindAllOfType<UIVoiceTreeItem>().Count > 1, "The story characters take part.");
         game.Shot("UIVoiceTree");
 
+        // The word is said as the tree opens, over the tree's own tune, and again at each tap on its picture or its text.
+        Assert.Equal(1, game.PlayedSounds.Count(sound => sound == wordId));
+        Assert.Contains("VoiceTreeBGM", game.PlayedSounds);
+        game.Tap("ImageGO");
+        game.Tap("WordFrame");
+        Assert.Equal(3, game.PlayedSounds.Count(sound => sound == wordId));
+
         Say(game, "helicopter");
         Assert.Equal("0", game.TextOf("VoiceScore"));
+        Assert.Empty(game.Account.Recordings);
+
+        // A take with nobody speaking is not a failure: she is asked to speak again, and still may.
+        var sounds = game.PlayedSounds.Count;
+        Hear(game, TestVoice.Noise(.002f));
+        Assert.Equal(["ButtonClick", SpeechPrompt.SpeakAgain], game.PlayedSounds[sounds..]);
         Assert.Empty(game.Account.Recordings);
 
         Say(game, word);
@@ -156,6 +169,37 @@ public sealed class VoiceTreeTests
     }
 
     [Fact]
+    public void A_voice_that_plays_while_the_ranking_is_rebuilt_does_not_keep_the_others_silent()
+    {
+        using var game = OpenTree(Wednesday);
+        var row = Node.FindAllOfType<UIVoiceTreeItem>().First(each => EarlierDay(each) > 0);
+        string name = row.Entry!.name;
+        ScrollToReach(game, row.Get("ImageButtonOpen")!);
+        game.Tap(row.Get("ImageButtonOpen")!);
+        game.Run(0.3f);
+
+        // The upload that follows a success rebuilds the ranking while her voice still plays.
+        game.Microphone.Sound = TestVoice.Say(TodaysWord().Word);
+        game.Tap("ImageRecord");
+        game.RunUntil(() => UIVoiceTree.Instance!.MatchRecord, what: "the word to be heard");
+        game.Tap(DayCell(row, EarlierDay(row)));
+        Assert.False(UIVoiceTree.Instance!.PlayVoice);
+        game.RunUntil(() => !row.IsAlive, what: "the ranking to be rebuilt");
+        game.Run(VoicePlayingSpinner.PlayingSeconds);
+        Assert.True(UIVoiceTree.Instance.PlayVoice);
+
+        var rebuilt = Node.FindAllOfType<UIVoiceTreeItem>().Single(each => each.Entry!.name == name);
+        ScrollToReach(game, rebuilt.Get("ImageButtonOpen")!);
+        game.Tap(rebuilt.Get("ImageButtonOpen")!);
+        game.Run(0.3f);
+        var again = DayCell(rebuilt, EarlierDay(rebuilt));
+        ScrollToReach(game, again);
+        game.Tap(again);
+        Assert.Equal("VoicePlaying", again.Require<Image>().Sprite?.Name);
+        game.AssertNoProblems();
+    }
+
+    [Fact]
     public void The_first_visit_on_a_Sunday_shows_the_weeks_place_and_later_ones_the_finished_tree()
     {
         using var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.VoiceWeekday = SundayOfServer));
@@ -202,9 +246,11 @@ public sealed class VoiceTreeTests
         return game;
     }
 
-    private static void Say(Playthrough game, string text)
+    private static void Say(Playthrough game, string text) => Hear(game, TestVoice.Say(text));
+
+    private static void Hear(Playthrough game, float[] sound)
     {
-        game.Microphone.Sound = TestVoice.Say(text);
+        game.Microphone.Sound = sound;
         game.Tap("ImageRecord");
         game.Run(3.5f);
     }

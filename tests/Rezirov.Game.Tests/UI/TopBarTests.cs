@@ -41,6 +41,27 @@ public sealed class TopBarTests
         Assert.Equal(["150", "3/10", "36"], new[] { "TextTotalSeed", "TextTotalPower", "TextTotalStar" }.Select(game.TextOf));
     }
 
+    [Fact]
+    public void TheInGameBarNamesTheIslandsOnlyForAGameOpenedFromThem()
+    {
+        using var game = Playthrough.AtMenu();
+        var bar = UITopBarBlack.Instance;
+        var label = bar.Node.SelfAndDescendants(includeInactive: true).First(node => node.Name == "TextPreviousUI").Require<Label>();
+        (UIStatusName From, string Title)[] openings =
+        [
+            (UIStatusName.UIDailyChallengeIsland, "Pemo探险"),
+            (UIStatusName.UITurnCardGame, "Pemo探险"),
+            (UIStatusName.UIMainInterface, "Pemo学堂"),
+            (UIStatusName.UIMissionMain, "Pemo学堂"),
+        ];
+
+        foreach (var (from, title) in openings)
+        {
+            bar.OnAfterChange(from, UIStatusName.UIDesktopCarPre);
+            Assert.Equal((from, title), (from, label.Text));
+        }
+    }
+
     private static MessageModel Notice(string text, int priority, long date) => new() { content = text, priority = priority, date = date };
 
     private static IEnumerable<string> NoticesOn(Playthrough game) =>

@@ -24,6 +24,24 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Null(UITipsWindow.Instance);
     }
 
+    [Theory]
+    [InlineData(UIStatusName.UIThreeBoxGuess, typeof(UIThreeCupGuess))]
+    [InlineData(UIStatusName.UIBambooRaft, typeof(UIBambooRaft))]
+    [InlineData(UIStatusName.UIBigShake, null)]
+    [InlineData(UIStatusName.UISongPicture, null)]
+    [InlineData((UIStatusName)18, null)]
+    public void TheScreenFactoryAttachesTheClassAScreenBorrowsOrNone(UIStatusName screen, Type? windowClass)
+    {
+        var factory = new UIStatusFactory();
+
+        var window = factory.GetUI(screen);
+
+        Assert.Equal(windowClass, window?.GetType());
+        Assert.Same(window, factory.GetUIFromPool($"{screen}"));
+        if (window is not null)
+            factory.DeleteUI($"{screen}");
+    }
+
     [Fact]
     public void AForcedOverlayOutlastsTheRequestsUnderIt()
     {

@@ -10,8 +10,7 @@ internal sealed class ServerProcess : IDisposable
 
     public ServerProcess(string dataFolder)
     {
-        var folder = AppContext.BaseDirectory.Replace("Rezirov.LocalServer.Tests", "Rezirov.Desktop");
-        var program = Path.Combine(folder, "Rezirov.Desktop.dll");
+        var program = Path.Join(Repository.Root, "build/code/bin/Rezirov.Desktop/release/Rezirov.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [program, "server", "--data", dataFolder, "--listen", "http://127.0.0.1:0"])
         {
             RedirectStandardOutput = true,
@@ -22,6 +21,11 @@ internal sealed class ServerProcess : IDisposable
     }
 
     public string Address { get; }
+
+    /// <summary>The most memory that the process has held at once, in bytes, as the system counts it.</summary>
+    public long PeakMemory => 1024 * long.Parse(
+        File.ReadLines($"/proc/{m_process.Id}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
 
     /// <summary>Sends SIGKILL.</summary>
     public void Dispose()

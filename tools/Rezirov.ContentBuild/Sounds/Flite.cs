@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Rezirov.Engine.Audio;
 
 namespace Rezirov.ContentBuild.Sounds;
@@ -7,34 +5,16 @@ namespace Rezirov.ContentBuild.Sounds;
 /// <summary>Speaks with the system's Flite.</summary>
 internal static class Flite
 {
-    public static Waveform Speak(SpokenLine line)
-    {
-        var path = Path.GetTempFileName();
-        try
-        {
-            Run([.. VoiceOf(line), "-t", line.Spelling ?? line.Text, "-o", path]);
-            return WavFile.Read(File.ReadAllBytes(path));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
+    public static Waveform Speak(SpokenLine line) =>
+        VoiceProgram.Say("flite", "Flite", path => [.. VoiceOf(line), "-t", line.Spelling ?? line.Text, "-o", path]);
 
     /// <summary>Says one word of a song, its pitch raised by <paramref name="pitchShift"/> to follow the tune.</summary>
-    public static Waveform Sing(string word, float pitchShift)
-    {
-        var path = Path.GetTempFileName();
-        try
-        {
-            Run(["-voice", "slt", "--setf", "duration_stretch=1.05", "--setf", FormattableString.Invariant($"f0_shift={pitchShift}"), "-t", word, "-o", path]);
-            return WavFile.Read(File.ReadAllBytes(path));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
+    public static Waveform Sing(string word, float pitchShift) =>
+        VoiceProgram.Say("flite", "Flite", path =>
+        [
+            "-voice", "slt", "--setf", "duration_stretch=1.05", "--setf", FormattableString.Invariant($"f0_shift={pitchShift}"),
+            "-t", word, "-o", path,
+        ]);
 
     private static string[] VoiceOf(SpokenLine line) => line.Speaker switch
     {
@@ -45,22 +25,4 @@ internal static class Flite
         Speaker.Asker => ["-voice", "slt", "--setf", "duration_stretch=1.2"],
         _ => ["-voice", "slt", "--setf", "duration_stretch=1.1", "--setf", "f0_shift=1.45"],
     };
-
-    private static void Run(string[] arguments)
-    {
-        using var flite = new Process { StartInfo = new("flite", arguments) { RedirectStandardError = true } };
-        try
-        {
-            flite.Start();
-        }
-        catch (Win32Exception error)
-        {
-            throw new InvalidOperationException("Flite does not start. Install the package \"flite\".", error);
-        }
-
-        var complaint = flite.StandardError.ReadToEnd();
-        flite.WaitForExit();
-        if (flite.ExitCode != 0)
-            throw new InvalidOperationException($"Flite failed: {complaint}");
-    }
 }

@@ -64,17 +64,22 @@ public sealed class SoundPlanner(BuildPlan plan)
     {
         var words = line.Spelling ?? line.Text;
         if (!words.Any(char.IsAsciiLetterOrDigit) || words.Any(letter => char.IsLetter(letter) && !char.IsAscii(letter)))
-            throw origin.Error($"The voice cannot say \"{words}\". Give it a spelling in plain English letters.");
+            throw origin.Error(line.Speaker == Speaker.Mandarin
+                ? $"The voice cannot say \"{words}\". Give it a spelling in pinyin with tone numbers."
+                : $"The voice cannot say \"{words}\". Give it a spelling in plain English letters.");
 
         var recording = RecordingOf(name);
         return (ContentKey.Of(typeof(SoundPlanner), line, recording), Make);
 
         byte[] Make()
         {
-            var sound = Mastering.Trim(recording is null ? Flite.Speak(line) : Read(recording), SpeechSilenceDecibels);
+            var sound = Mastering.Trim(recording is null ? Synthesise(line) : Read(recording), SpeechSilenceDecibels);
             return Mp3Encoder.Encode(Mastering.Level(sound, SpeechDecibels), SpeechKilobits);
         }
     }
+
+    private static Waveform Synthesise(SpokenLine line) =>
+        line.Speaker == Speaker.Mandarin ? EspeakNg.Speak(line) : Flite.Speak(line);
 
     private void AddSound(string name, ContentKey key, Func<byte[]> make, SourceLocation origin)
     {

@@ -9,8 +9,6 @@ namespace Rezirov.Game.Parents;
 /// </summary>
 public sealed class ParentsReport : UIBaseInit
 {
-    private const string SchoolBook = "0";
-    private const string SecondSchoolBook = "1";
     private const string SpellingBook = "2";
     private const float BarSeconds = 1.5f;
 
@@ -90,21 +88,22 @@ public sealed class ParentsReport : UIBaseInit
     }
 
     /// <summary>
-    /// The school bar shows what is done of both school books; the spelling bar shows the spelling book's done words over
-    /// the school books counted before it in the list, as the server orders them.
+    /// The school bar shows what is done of every book of the course, as the menu counts the lessons; the spelling bar shows
+    /// the spelling book's done words over the books counted before it in the list, as the server orders them.
     /// </summary>
     private void ShowProgress(List<ParentReport> rate)
     {
+        var books = ConfigManager.Rows<ConfigBookModel>().Select(book => book.id).ToHashSet();
         int done = 0;
         int count = 0;
         float? school = null;
         float? spelling = null;
         foreach (var row in rate)
         {
-            if (row.book is SchoolBook or SecondSchoolBook)
-                (done, count) = (done + row.done, count + row.count);
-            else if (row.book == SpellingBook)
+            if (row.book == SpellingBook)
                 spelling = Share(row.done, count);
+            if (books.Contains(row.book))
+                (done, count) = (done + row.done, count + row.count);
             school = Share(done, count);
         }
 

@@ -78,7 +78,7 @@ public sealed class UIParentsCtrl : UIBaseInit, IUIRefresh
 
         UIUtility.Tips(Localization.Get("ExitCurrentAccount"), TipsType.TwoButton, _ =>
         {
-            PersistentManager.Delete(PersistentName.UserInfo);
+            Player.ForgetIdentity();
             Player.Instance.DeleteUserModel();
             UIManager.Instance.Open(UIStatusName.UILogin);
             if (UIGuide.Instance is { } guide)

@@ -15,6 +15,7 @@ public sealed partial class UIPersonalCenter
 
         var request = ServerManager.GetRequest<FeedbackRequest>(Node);
         request.OnSuccEvent += OnFeedbackSent;
+        request.OnErrorEvent += () => UIUtility.Tips(Localization.Get("pc_feedback_later"), TipsType.OneButton);
         request.Send(Contact.Text, content, "");
     }
 

@@ -42,8 +42,7 @@ public sealed partial class UIPersonalCenter
     /// <summary>Runs the bar from empty to the share of lessons whose gift has been taken.</summary>
     public void GetLessonProgress()
     {
-        int complete = Player.Instance.LessonData.Count(course => course.status == (int)LessonState.GotGift);
-        int count = ConfigManager.Rows<ConfigLessonModel>().Count;
+        var (complete, count) = Player.Instance.LessonProgress();
         float ratio = Math.Min(1, (float)complete / count);
         m_lessons = ("", complete, count);
 
@@ -108,15 +107,18 @@ public sealed partial class UIPersonalCenter
         CurrentMonsterName.Text = row.name;
     }
 
-    /// <summary>The tree's height is the main menu's to count; without the menu the labels keep their template texts.</summary>
+    /// <summary>
+    /// The tree's figures come from the record, counted as the menu counts them, whether or not the menu is still there: the
+    /// way back from the parents' area leaves none.
+    /// </summary>
     private void ShowHomeTree()
     {
-        if (model is null || UIMainMenu.Instance is not { } menu)
+        if (model is null)
             return;
 
         Child<Label>("WealthNum").Text = $"{model.decorate}";
         Child<Label>("LikeCount").Text = $"{model.like}";
-        Child<Label>("MoonvineHight").Text = menu.HightNum.Text;
+        Child<Label>("MoonvineHight").Text = $"{Player.TreeHeight(model)}";
     }
 
     private void ShowLessonProgress(float value)

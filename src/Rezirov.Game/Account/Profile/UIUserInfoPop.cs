@@ -67,6 +67,7 @@ public sealed partial class UIUserInfoPop : UIBaseInit, IUIRefresh
         }
 
         ImgClose.Active = false;
+        UILogin.Instance?.HideTitle();
         AudioManager.Instance.Play(Greeting);
     }
 
@@ -95,7 +96,7 @@ public sealed partial class UIUserInfoPop : UIBaseInit, IUIRefresh
         if (IsEditing)
             return;
 
-        PersistentManager.Delete(PersistentName.UserInfo);
+        Player.ForgetIdentity();
         Player.Instance.DeleteUserModel();
     }
 

@@ -12,4 +12,7 @@ public enum PersistentName
     MessageMarquee = 7,
     UserSettings = 8,
     GuidePro = 10,
+
+    /// <summary>A second copy of <see cref="UserInfo"/>, read when that is damaged or gone.</summary>
+    UserInfoCopy = 11,
 }

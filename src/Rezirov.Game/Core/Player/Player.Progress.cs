@@ -39,6 +39,16 @@ public sealed partial class Player
         .Distinct()
         .Count(id => typeList.Contains(ConfigUtility.GetStudyType(id)));
 
+    /// <summary>
+    /// The lessons whose gift has been taken, out of all the course's lessons: the one figure of progress that the menu, the
+    /// personal centre and the server's study report show.
+    /// </summary>
+    public (int Done, int Count) LessonProgress() =>
+        (LessonData.Count(course => course.status == (int)LessonState.GotGift), ConfigManager.Rows<ConfigLessonModel>().Count);
+
+    /// <summary>The height of the home tree: the monsters of which every part has been collected.</summary>
+    public static int TreeHeight(UserModel record) => record.ms.Count(monster => monster.part == (int)MonsterPartState.Full);
+
     private Course? FindCourse(string id) => LessonData.Find(course => course.id == id);
 
     private Check? FindLevel(string id) => LessonData.SelectMany(course => course.check).FirstOrDefault(level => level.id == id);

@@ -13,8 +13,18 @@ public sealed partial class Player
         get
         {
             var now = TimeManager.Instance.GetCurrentServerLocalTime();
-            var today = now.DayOfWeek == DayOfWeek.Sunday ? SundayNumber : (int)now.DayOfWeek;
-            return CheatVocieDayOfWeek == 0 ? now : now.AddDays(CheatVocieDayOfWeek - today);
+            return CheatVocieDayOfWeek == 0 ? now : now.AddDays(DaysTo(CheatVocieDayOfWeek, now));
         }
     }
+
+    /// <summary>Whether the server's time can be moved to that weekday number; a far one lies outside the calendar.</summary>
+    public bool CanMoveToWeekday(int weekday)
+    {
+        var now = TimeManager.Instance.GetCurrentServerLocalTime();
+        double days = DaysTo(weekday, now);
+        return days <= (DateTime.MaxValue - now).TotalDays && -days <= (now - DateTime.MinValue).TotalDays;
+    }
+
+    private static double DaysTo(int weekday, DateTime now) =>
+        (double)weekday - (now.DayOfWeek == DayOfWeek.Sunday ? SundayNumber : (int)now.DayOfWeek);
 }

@@ -17,8 +17,7 @@ public sealed partial class Player : BaseInstance<Player>
     /// <summary>A record that holds only the remembered identity; null when none is remembered.</summary>
     public UserModel? LoadUserModel()
     {
-        // JSON of some other shape reads as an identity without an id.
-        if (PersistentManager.LoadObj<UserInfo>(PersistentName.UserInfo) is not { id.Length: > 0 } info)
+        if (ReadIdentity() is not { } info)
             return null;
 
         return new UserModel
@@ -47,7 +46,7 @@ public sealed partial class Player : BaseInstance<Player>
         if (m_userModel is not { } user)
             return;
 
-        PersistentManager.SaveObj(PersistentName.UserInfo, new UserInfo
+        var identity = new UserInfo
         {
             id = user.id,
             oi = user.oi,
@@ -57,9 +56,40 @@ public sealed partial class Player : BaseInstance<Player>
             avatar = user.avatar,
             avatarId = user.avatarId,
             parent = user.parent,
-        });
+        };
+
+        // The copy is written only once the first file is whole on the disk, so that one of the two always is.
+        PersistentManager.SaveObj(PersistentName.UserInfo, identity);
+        PersistentManager.SaveObj(PersistentName.UserInfoCopy, identity);
     }
 
-    /// <summary>Forgets the held record. To sign out, delete the identity's file first.</summary>
+    /// <summary>Forgets the held record. To sign out, <see cref="ForgetIdentity"/> first.</summary>
     public void DeleteUserModel() => m_userModel = null;
+
+    /// <summary>Deletes the remembered identity, both of its files, so that the next start asks to sign in.</summary>
+    public static void ForgetIdentity()
+    {
+        PersistentManager.Delete(PersistentName.UserInfo);
+        PersistentManager.Delete(PersistentName.UserInfoCopy);
+    }
+
+    /// <summary>
+    /// The identity of the first file, else of its copy, which then puts the first back. Without it a damaged file would
+    /// make a new account at the next start, and leave the child's on the server under an identity nobody remembers.
+    /// </summary>
+    private static UserInfo? ReadIdentity()
+    {
+        if (ReadIdentity(PersistentName.UserInfo) is { } identity)
+            return identity;
+        if (ReadIdentity(PersistentName.UserInfoCopy) is not { } copy)
+            return null;
+
+        Debuger.Log("The identity's file was unreadable; it is restored from its copy.");
+        PersistentManager.SaveObj(PersistentName.UserInfo, copy);
+        return copy;
+    }
+
+    /// <summary>JSON of some other shape reads as an identity without an id, and counts as none.</summary>
+    private static UserInfo? ReadIdentity(PersistentName file) =>
+        PersistentManager.LoadObj<UserInfo>(file) is { id.Length: > 0 } identity ? identity : null;
 }

@@ -79,6 +79,7 @@ public sealed partial class UISevenDaysLogin : UIBaseInit, IUIRefresh
     protected override void OnStart()
     {
         CanvasEventListener.Get(ImageStartGameGo).onPointerClick = OnClickStart;
+        WireNextChallengeCard();
         Manager.Instance.BgSoundFreeze(true);
         AudioManager.Instance.PlayUI1("SevenDaysBGM", force: true, delay: 0, loop: true);
         foreach (var notYet in new[] { UIShootPirateFail, UICorsairFail }.Where(mark => !mark.Active))
@@ -86,6 +87,24 @@ public sealed partial class UISevenDaysLogin : UIBaseInit, IUIRefresh
     }
 
     protected override void OnDisable() => m_bgAB1?.Unload();
+
+    /// <summary>A child taps the picture of the challenge that comes next, so it starts that challenge as the button does.</summary>
+    private void WireNextChallengeCard()
+    {
+        string? panel = status switch
+        {
+            ShootingNext => "UIShootPiratePanel",
+            CorsairNext => "UICorsairPanel",
+            _ => null,
+        };
+        if (panel is null)
+            return;
+
+        var card = Child(panel);
+        card.Require<Image>().TakesInput = true;
+        card.Add<ButtonScale>();
+        CanvasEventListener.Get(card).onPointerClick = OnClickStart;
+    }
 
     protected override void OnDestroy()
     {

@@ -8,6 +8,9 @@ public abstract partial class UIBaseLevelGame
 
     private Node? m_guideHand;
 
+    /// <summary>The guide's move, of the hand or of the piece itself, which a press on a piece stops.</summary>
+    private Tween? m_guideMove;
+
     /// <summary>Raised with the length in seconds of a prompt that has begun to sound.</summary>
     public event Action<float>? Prompted;
 
@@ -48,14 +51,34 @@ public abstract partial class UIBaseLevelGame
 
         m_guideHand = hand;
         hand.Position = piece.Position;
-        hand.TweenPosition(target.Position, seconds).Ease(Ease.Linear).Loops(Tween.Forever);
+        m_guideMove = hand.TweenPosition(target.Position, seconds).Ease(Ease.Linear).Loops(Tween.Forever);
     }
 
-    /// <summary>Stops a moving hand where it is. It stays on the screen until it is removed.</summary>
-    protected void HoldGuideHand() => m_guideHand.IfAlive()?.KillTweens();
+    /// <summary>
+    /// On a first play, puts the tapping hand on the piece, brings the piece to the front, and moves the piece itself to its
+    /// target over and over, the hand riding on it.
+    /// </summary>
+    protected void GuidePieceTo(Node piece, Node target, float seconds = 3)
+    {
+        RemoveGuideHand();
+        if (!IsFirstPlay || CreateUIItem(GuideHandTemplate, piece) is not { } hand)
+            return;
+
+        m_guideHand = hand;
+        piece.BringToFront();
+        m_guideMove = piece.TweenPosition(target.Position, seconds).Ease(Ease.Linear).Loops(Tween.Forever);
+    }
+
+    /// <summary>Stops the guide's move where it is. The hand stays on the screen until it is removed.</summary>
+    protected void HoldGuideHand()
+    {
+        m_guideMove.Kill();
+        m_guideMove = null;
+    }
 
     protected void RemoveGuideHand()
     {
+        HoldGuideHand();
         m_guideHand.IfAlive()?.Destroy();
         m_guideHand = null;
     }

@@ -28,6 +28,7 @@ public sealed class UIGetFurniture : UIBaseInit, IUIRefresh
     private Node ImageWoodDown => Child();
     private Skeleton Fireworks => Child<Skeleton>();
     private Skeleton ItemBox => Child<Skeleton>();
+    private Node EmptyStage => Child();
 
     /// <summary>
     /// Takes a <see cref="GiftType"/>'s number and an id or a count; with four arguments, that gift comes out of a box.
@@ -49,6 +50,7 @@ public sealed class UIGetFurniture : UIBaseInit, IUIRefresh
                 break;
         }
 
+        EmptyStage.Active = !ItemBox.Node.Active && !Grid.Children.Any(cell => cell.Active);
         CanvasEventListener.Get(ButtonConfirm).onPointerClick = ConfirmClick;
         CanvasEventListener.Get(ButtonClose).onPointerClick = CloseClick;
         CanvasEventListener.Get(ButtonClose2).onPointerClick = CloseClick;
@@ -59,7 +61,7 @@ public sealed class UIGetFurniture : UIBaseInit, IUIRefresh
     public void MailTo(List<MailGift> gifts)
     {
         (m_mailGiftList, m_mail) = (gifts, true);
-        ButtonClose.Active = ButtonConfirm.Active = false;
+        ButtonClose.Active = ButtonConfirm.Active = EmptyStage.Active = false;
         ShowNextPage();
     }
 

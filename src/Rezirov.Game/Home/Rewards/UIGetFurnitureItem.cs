@@ -6,6 +6,9 @@ public sealed class UIGetFurnitureItem : UIBaseInitItem
     private const string SeedSprite = "UISeed";
     private const string KeySprite = "UIShopKey1";
 
+    /// <summary>A wallpaper or a floor is shown as a sample card of its pattern rather than as its long strip.</summary>
+    private const string SwatchPrefix = "Swatch";
+
     private const float FloorY = -124;
     private const float DropSeconds = 1;
     private const float AnimatedScale = 3;
@@ -42,6 +45,10 @@ public sealed class UIGetFurnitureItem : UIBaseInitItem
         {
             ShowPicture(SpriteLoad.LoadAtlas(AtlasName.Furniture, picture));
             Drop();
+        }
+        else if ((FurnitureType?)row?.type is FurnitureType.FloorPaper or FurnitureType.WallPaper)
+        {
+            ShowOrdinary(PopupSprite($"{SwatchPrefix}{furnitureId}"));
         }
         else
         {

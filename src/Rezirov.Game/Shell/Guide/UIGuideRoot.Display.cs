@@ -6,6 +6,20 @@ public sealed partial class UIGuideRoot
     private const float PanelShownY = -408;
     private const float PanelHiddenY = -1000;
     private const float PanelInSeconds = 0.75f;
+
+    /// <summary>
+    /// The panel stands at the foot of the screen, or, where it would hide more of the step's button there, below the top
+    /// bar: its heights are then turned over and shifted by this. The spans are those that it covers, and the hole's reach
+    /// takes in its glow.
+    /// </summary>
+    private const float TopPanelShift = -133;
+    private const float HoleReach = 165;
+
+    /// <summary>The speakers stand lower beside a panel at the top, so that their heads stay out of the top bar.</summary>
+    private const float TopSpeakerDrop = -110;
+
+    private static readonly (float Low, float High) s_bottomPanel = (-518, -298);
+    private static readonly (float Low, float High) s_topPanel = (165, 385);
     private const float PanelOutSeconds = 0.5f;
     private const float TypeSeconds = 0.05f;
     private const float ReadSeconds = 1;
@@ -15,22 +29,41 @@ public sealed partial class UIGuideRoot
     private const string PanelSound = "GuidePanelIn";
     private const string HoleSound = "GuideHoleOpen";
 
+    /// <summary>The panel's words are said in Mandarin too, by a clip of this name and the step's.</summary>
+    private const string SpokenText = "GuideSays";
+
     /// <summary>Below this height, or right of this place, of the hole's middle (from the screen's), the hand turns.</summary>
     private const float LowestHandY = -300;
     private const float RightmostHandX = 700;
     private const float HandOffset = 70;
 
     /// <summary>
-    /// The steps whose buttons may move, so that the mask follows them every frame; on others it is placed once. The hole sits
-    /// on the middle of the button, wherever its pivot is.
+    /// The steps whose buttons may move, so that the mask follows them every frame, with the hole raised or lowered by a world
+    /// unit from the object's own point where its button stands above or below it; on other steps it is placed once. Without
+    /// a shift the hole sits on the middle of the button, wherever its pivot is.
     /// </summary>
-    private static readonly int[] s_following = [2, 4, 6, 8, 10, 12, 13, 16, 17, 18, 19, 23];
+    private static readonly Dictionary<int, float?> s_following = new()
+    {
+        [2] = null,
+        [4] = null,
+        [6] = null,
+        [8] = null,
+        [18] = null,
+        [19] = null,
+        [23] = null,
+        [10] = 1,
+        [12] = 1,
+        [16] = 1,
+        [17] = 1,
+        [13] = -1,
+    };
 
     /// <summary>The steps at which the red monster speaks instead of Pemo.</summary>
     private static readonly int[] s_monsterSpeaks = [12, 14];
 
     private Node? m_target;
     private Routine? m_follow;
+    private bool m_panelAtTop;
 
     /// <summary>The object that the mask is laid over, or is to be once the words are read.</summary>
     public Node? Target => m_target.IfAlive();
@@ -84,6 +117,7 @@ public sealed partial class UIGuideRoot
         }
 
         GuideUI.Active = GuideMask.Active = false;
+        PlacePanel(Target is { } target && HoleIsLow(target, row.id));
         overlay.onPointerDown = ClickHaveContent;
         ImageBlack.Active = Content.Node.Active = true;
         AudioManager.Instance.Play(PanelSound);
@@ -142,16 +176,22 @@ public sealed partial class UIGuideRoot
         GuideMask.Active = true;
 
         // A temporary hint follows its object; a step follows only if it is one of those that move.
-        bool follows = guideId is not { } step || s_following.Contains(step);
+        bool follows = guideId is not { } step || s_following.ContainsKey(step);
         while (target.IsAlive)
         {
-            GuideMask.Position = Middle(target);
+            GuideMask.Position = HoleOver(target, guideId);
             TurnHandInside();
             if (!follows)
                 yield break;
             yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>Where the hole stands for that step's object.</summary>
+    public static Vector2 HoleOver(Node target, int? guideId) =>
+        guideId is { } step && s_following.GetValueOrDefault(step) is { } shift
+            ? target.Position + new Vector2(0, shift)
+            : Middle(target);
 
     /// <summary>The middle of the object, or of the figure under it where it has no size of its own, as a monster's feet.</summary>
     private static Vector2 Middle(Node target) =>
@@ -176,12 +216,13 @@ public sealed partial class UIGuideRoot
         string text = DisplayText(row.introduce);
         ContentText.Text = "";
         Content.Node.KillTweens();
-        Content.Node.AnchoredPosition = Content.Node.AnchoredPosition.WithY(PanelHiddenY);
-        Content.Node.TweenAnchoredY(PanelShownY, PanelInSeconds).Ease(Ease.OutQuart).SpareFromKillAll().OnComplete(() =>
+        Content.Node.AnchoredPosition = Content.Node.AnchoredPosition.WithY(PanelY(PanelHiddenY));
+        Content.Node.TweenAnchoredY(PanelY(PanelShownY), PanelInSeconds).Ease(Ease.OutQuint).SpareFromKillAll().OnComplete(() =>
         {
             ContentText.Text = "";
             StopRoutine(TypingRoutine);
             StartRoutine(ToText(text), TypingRoutine);
+            Say(row);
         });
         Debuger.Log($"引导介绍语句===={text.Length}");
         yield return Wait.NextFrame;
@@ -203,12 +244,20 @@ public sealed partial class UIGuideRoot
         yield return Wait.Seconds(TypeSeconds);
     }
 
+    /// <summary>Only a step's own text has its clip; a text given to the panel otherwise stays unsaid.</summary>
+    private static void Say(ConfigBeginnersGuideModel row)
+    {
+        if (ConfigBeginnersGuideModel.GetBeginnersGuideById(row.id)?.introduce is { Length: > 0 } own && own == row.introduce)
+            AudioManager.Instance.PlayUI2(SpokenText + row.id);
+    }
+
     private IEnumerator<Wait> ContentFalse()
     {
         yield return Wait.NextFrame;
         StopRoutine(TypingRoutine);
+        AudioManager.Instance.StopUI2();
         Content.Node.KillTweens();
-        Content.Node.TweenAnchoredY(PanelHiddenY, PanelOutSeconds).SpareFromKillAll().OnComplete(() =>
+        Content.Node.TweenAnchoredY(PanelY(PanelHiddenY), PanelOutSeconds).Ease(Ease.Linear).SpareFromKillAll().OnComplete(() =>
         {
             ContentText.Text = "";
             ContentText.MaxVisibleCharacters = int.MaxValue;
@@ -217,6 +266,44 @@ public sealed partial class UIGuideRoot
             GuideMask.Active = true;
         });
     }
+
+    private float PanelY(float y) => m_panelAtTop ? TopPanelShift - y : y;
+
+    private void PlacePanel(bool atTop)
+    {
+        if (atTop != m_panelAtTop)
+        {
+            float drop = atTop ? TopSpeakerDrop : -TopSpeakerDrop;
+            foreach (var speaker in new[] { GuidePemo, GuideRedMonster })
+                speaker.AnchoredPosition += new Vector2(0, drop);
+        }
+
+        m_panelAtTop = atTop;
+    }
+
+    /// <summary>
+    /// Whether the panel at the foot of the screen would hide more of the step's button than one at the top: of its words
+    /// first, such as the sign that the panel names, and then of the button and its hole.
+    /// </summary>
+    private bool HoleIsLow(Node target, int step)
+    {
+        var signs = target.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Get<Label>() is { Text.Length: > 0 });
+        var signSpans = signs.Select(sign => Span(sign.WorldBounds)).ToList();
+        float hole = Node.ToLocal(HoleOver(target, step)).Y;
+        var (low, high) = Span(target.WorldBounds);
+        List<(float Low, float High)> buttonSpans = [(Math.Min(low, hole - HoleReach), Math.Max(high, hole + HoleReach))];
+
+        float signsBelow = Covered(s_bottomPanel, signSpans);
+        float signsAbove = Covered(s_topPanel, signSpans);
+        return signsBelow != signsAbove
+            ? signsBelow > signsAbove
+            : Covered(s_bottomPanel, buttonSpans) > Covered(s_topPanel, buttonSpans);
+
+        (float Low, float High) Span(Rect bounds) => (Node.ToLocal(bounds.Min).Y, Node.ToLocal(bounds.Max).Y);
+    }
+
+    private static float Covered((float Low, float High) panel, List<(float Low, float High)> spans) =>
+        spans.Sum(span => Math.Max(0, Math.Min(span.High, panel.High) - Math.Max(span.Low, panel.Low)));
 
     /// <summary>A mask whose button has gone would hold every touch for good.</summary>
     private void HideWhenTargetIsGone()

@@ -39,11 +39,15 @@ public sealed partial class UIMainInterface : UIBaseInit, IUIRefresh, IUIUnDestr
 
     private Label TextKeyCout => Child<Label>();
 
+    /// <summary>Shown only to a child without keys, the only one whom it tells something.</summary>
+    private Node BtnBuyKey => Child();
+
     /// <summary>Takes true after a level's first clear, which makes the map fly the earned stars.</summary>
     public void Refresh(params object?[] data)
     {
         RefAllLesson();
         TextKeyCout.Text = $"{Player.Instance.Key.count}";
+        ShowBuyKey(Player.Instance.Key.count);
         MonsterCardActive(false);
 
         bool isNextStar = data is [true, ..];
@@ -62,6 +66,7 @@ public sealed partial class UIMainInterface : UIBaseInit, IUIRefresh, IUIUnDestr
         foreach (var tile in m_tiles.Where(tile => tile.Model.id == lessonId))
             tile.Init(tile.Model);
 
+        ShowBuyKey(Player.Instance.Key.count);
         string keys = $"{Player.Instance.Key.count}";
         if (TextKeyCout.Text == keys)
             return;
@@ -95,12 +100,18 @@ public sealed partial class UIMainInterface : UIBaseInit, IUIRefresh, IUIUnDestr
         DicLessonModel = UpdateAssetBundleManager.Instance.GetLessonDownloadState();
         CanvasEventListener.Get(Child("MonstersBook")).onPointerClick =
             _ => UIManager.Instance.Open(UIPopupName.UIMonsterIllustrated);
-        CanvasEventListener.Get(Child("BtnBuyKey")).onPointerClick = OnClickBuyKeyButton;
+        CanvasEventListener.Get(BtnBuyKey).onPointerClick = OnClickBuyKeyButton;
 
         // The tabs cannot wait for the start: a jump to a lesson may come before it.
         InitBookSelectList();
         InitBook(FirstBook);
     }
+
+    protected override void OnEnable() => Player.Instance.OnUpdateKeyEvent += ShowBuyKey;
+
+    protected override void OnDisable() => Player.Instance.OnUpdateKeyEvent -= ShowBuyKey;
+
+    private void ShowBuyKey(int keys) => BtnBuyKey.Active = keys <= 0;
 
     private static void CheckGetFurniture()
     {

@@ -162,7 +162,7 @@ public sealed partial class UIMainLevelsMap : UIBaseInit, IUIRefresh, IUIUnDestr
     private void TurnTo(ConfigLessonModel lesson)
     {
         AudioManager.Instance.StopUI1();
-        Tweens.KillAll();
+        Node.KillTweensWithin();
         BlockInput(Wait.Seconds(ChangeSeconds));
         AudioManager.Instance.Play("PageTurn");
         List.SetLessonSelectState(lesson);

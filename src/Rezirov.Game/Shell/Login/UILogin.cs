@@ -13,6 +13,7 @@ public sealed class UILogin : UIBaseInit, IUIRefresh
     public static UILogin? Instance => Sole<UILogin>.Instance;
 
     private Image ImageBg => Child<Image>();
+    private Node Title => Child();
     private Image ImageAvatar => Child<Image>();
     private Node ImageQR => Child();
     private Node LoginButton => Child();
@@ -31,6 +32,9 @@ public sealed class UILogin : UIBaseInit, IUIRefresh
         ImageBg.Sprite = m_bgAB.LoadAsset<Sprite>();
         Init();
     }
+
+    /// <summary>Its letter tiles would peek out on both sides of a form laid over the window.</summary>
+    public void HideTitle() => Title.Active = false;
 
     public void Init()
     {

@@ -5,9 +5,11 @@ public sealed partial class UIMainMenu
 {
     private const float SliderSeconds = 0.5f;
     private const float BadgeFadeSeconds = 2;
-    private const int PartsOfAMonster = 3;
     private const int SundayCell = 6;
     private const int ActivityPassed = 2;
+
+    // The seven-day screen stamps the battle's mark while this state is 2, which only the battle's win records.
+    private const int CorsairStamped = 3;
 
     private Tween? m_sliderTween;
 
@@ -29,14 +31,13 @@ public sealed partial class UIMainMenu
             return;
 
         GetLessonProgress();
-        HightNum.Text = $"{record.ms.Count(monster => monster.part == PartsOfAMonster)}";
+        HightNum.Text = $"{Player.TreeHeight(record)}";
         WealthCount.Text = $"{record.decorate}";
     }
 
     public void GetLessonProgress()
     {
-        int complete = Player.Instance.LessonData.Count(course => course.status == (int)LessonState.GotGift);
-        int count = ConfigManager.Rows<ConfigLessonModel>().Count;
+        var (complete, count) = Player.Instance.LessonProgress();
         float fill = Math.Min(1, (float)complete / Math.Max(1, count));
 
         TextProportion.Text = $"{complete}/{count}";
@@ -79,7 +80,7 @@ public sealed partial class UIMainMenu
         int status = Player.Instance.Ac.LastOrDefault()?.item.LastOrDefault()?.status ?? 0;
         this.WaitOneFrame(() => ShowActivityBadge(status >= ActivityPassed));
         SaveStateManager.Instance.SaveState(StateType.UISevenDaysShoot, status);
-        SaveStateManager.Instance.SaveState(StateType.UISevenDaysCorsair, status);
+        SaveStateManager.Instance.SaveState(StateType.UISevenDaysCorsair, status >= ActivityPassed ? CorsairStamped : status);
     }
 
     private void ShowActivityBadge(bool passed) => (ImagePass.Active, ImageFail.Node.Active) = (passed, !passed);

@@ -20,12 +20,19 @@ public sealed partial class UIVoiceTree
     public static bool IsMatch(string heard, string word) =>
         heard.ToLowerInvariant().Contains(word.ToLowerInvariant().Replace('-', ' '), StringComparison.Ordinal);
 
-    /// <summary>Judges every finished utterance, also one that arrives while the ring still runs.</summary>
+    /// <summary>
+    /// Judges every finished utterance, also one that arrives while the ring still runs, which it then ends. A take in which
+    /// nobody spoke is not judged: the child is asked to speak again.
+    /// </summary>
     public void OnResultEvent(string result)
     {
         Debuger.Log("Speech Recognize Result : " + result);
+        if (m_tweenCountDown is not null)
+            EndCountDown();
         ImageCountDown.FillAmount = 1;
-        if (IsMatch(result, VoiceWordText))
+        if (result == "")
+            SpeechPrompt.AskAgain();
+        else if (IsMatch(result, VoiceWordText))
             RecognizeSuccess();
         else
             RecognizeFailed();
@@ -46,12 +53,17 @@ public sealed partial class UIVoiceTree
             return;
 
         SpeechRecognizerManager.StartSpeech();
-        m_tweenCountDown = ImageCountDown.TweenFillAmount(0, ListenSeconds).OnComplete(() =>
-        {
-            ImageCountDown.FillAmount = 1;
-            SpeechRecognizerManager.StopSpeechIfListening();
-            m_tweenCountDown = null;
-        });
+        DuckMusic(under: true);
+        m_tweenCountDown = ImageCountDown.TweenFillAmount(0, ListenSeconds).OnComplete(EndCountDown);
+    }
+
+    private void EndCountDown()
+    {
+        m_tweenCountDown.Kill();
+        DuckMusic(under: false);
+        ImageCountDown.FillAmount = 1;
+        SpeechRecognizerManager.StopSpeechIfListening();
+        m_tweenCountDown = null;
     }
 
     private void RecognizeFailed()

@@ -13,6 +13,11 @@ public sealed partial class UIVoiceTree : UIBaseInit
     /// <summary>A lesson's id is the start of its words' ids.</summary>
     private const int LessonIdLength = 5;
 
+    /// <summary>The tree's own tune, which plays instead of the menu's and is turned down while the child speaks.</summary>
+    private const string Music = "VoiceTreeBGM";
+
+    private const float MusicUnderSpeech = 0.2f;
+
     /// <summary>Today's weekday when the window woke: Sunday 0, Monday 1 .. Saturday 6.</summary>
     public int ToDayIndex;
 
@@ -33,6 +38,7 @@ public sealed partial class UIVoiceTree : UIBaseInit
     private int today = 1;
     private ConfigLessonModel? lModel;
     private bool isFirst = true;
+    private AudioSource? m_music;
 
     public static UIVoiceTree? Instance => Sole<UIVoiceTree>.Instance;
 
@@ -68,6 +74,7 @@ public sealed partial class UIVoiceTree : UIBaseInit
     protected override void OnStart()
     {
         Manager.Instance.BgSoundFreeze(true);
+        m_music = AudioManager.Instance.PlayUI1(Music, loop: true);
         CanvasEventListener.Get(Child("MoveRankAndVoice")).onPointerClick = MoveRankAndVoiceOnclick;
         CanvasEventListener.Get(Child("ImgVoiceRankGift")).onPointerClick = ImgVoiceRankGiftOnclick;
         CanvasEventListener.Get(ImageRecord).onPointerClick = ImgRecoringClick;
@@ -76,7 +83,10 @@ public sealed partial class UIVoiceTree : UIBaseInit
 
         today = GetWeekDayIndex(Player.Instance.ServerTime);
         if (today != Sunday)
+        {
+            SayWord();
             return;
+        }
 
         ImageGO.Node.Active = ImageRecordingButton.Active = VoiceWord.Node.Parent!.Active = false;
         ImageComplete.Active = true;
@@ -84,6 +94,7 @@ public sealed partial class UIVoiceTree : UIBaseInit
 
     protected override void OnDestroy()
     {
+        AudioManager.Instance.StopUI1();
         Manager.Instance.BgSoundFreeze(false);
         SpeechRecognizerManager.OnResultEvent -= OnResultEvent;
         SpeechRecognizerManager.StopSpeechIfListening();
@@ -130,11 +141,27 @@ public sealed partial class UIVoiceTree : UIBaseInit
         if (ConfigWordLibraryModel.GetWordModel(VoiceWordId) is { } word)
         {
             ImageGO.Sprite = word.sprite;
+            CanvasEventListener.Get(ImageGO.Node).onPointerClick = _ => SayWord();
+            CanvasEventListener.Get(VoiceWord.Node.Parent!).onPointerClick = _ => SayWord();
             lModel = ConfigLessonModel.GetLessonIDByLevelId(word.id[..Math.Min(LessonIdLength, word.id.Length)]);
             CanvasEventListener.Get(ImageGoToLesson).onPointerClick = ImageGoToLessonOnClick;
         }
 
         Debuger.Log("VoiceWordText:" + VoiceWordText);
+    }
+
+    /// <summary>A child who cannot read hears the day's word when the tree opens, and again whenever she taps it.</summary>
+    private void SayWord()
+    {
+        if (ConfigWordLibraryModel.GetWordModel(VoiceWordId) is not null)
+            AudioManager.Instance.PlayUI2(VoiceWordId);
+    }
+
+    /// <summary>The tree's tune steps back while the child speaks, and comes up again after.</summary>
+    private void DuckMusic(bool under)
+    {
+        if (m_music is not null)
+            m_music.Volume = under ? MusicUnderSpeech : 1;
     }
 
     /// <summary>Each blossom of the tree carries the word of its day, and today's stands out.</summary>

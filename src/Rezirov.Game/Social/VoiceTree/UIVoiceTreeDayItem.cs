@@ -8,6 +8,8 @@ public sealed class UIVoiceTreeDayItem : UIBaseInitItem
     /// <summary>The day's recording; none until filled.</summary>
     public DaysVoiceDate? data;
 
+    private readonly VoiceLock m_voice = new();
+
     private Image ImageBg => Child<Image>();
     private Image ImageWord => Child<Image>();
     private Node ImageCirle => Child();
@@ -47,21 +49,22 @@ public sealed class UIVoiceTreeDayItem : UIBaseInitItem
     /// <summary>The child's own recordings play at any time, one at a time on the whole screen.</summary>
     private void ClickImageVoice(PointerEvent pointer)
     {
-        if (UIVoiceTree.Instance is not { PlayVoice: true } screen || data is null)
+        if (UIVoiceTree.Instance is not { } screen || data is null || !m_voice.Take(screen))
             return;
 
-        screen.PlayVoice = false;
         screen.DownLoadOrPlayingVoice(data);
-        StartRoutine(WaitTwos(screen));
+        StartRoutine(WaitTwos());
     }
 
-    private IEnumerator<Wait> WaitTwos(UIVoiceTree screen)
+    protected override void OnDestroy() => m_voice.Release();
+
+    private IEnumerator<Wait> WaitTwos()
     {
         ImageBg.Sprite = ScreenSprite("VoicePlaying");
         VoicePlayingSpinner.Start(ImageCirle);
         yield return Wait.Seconds(VoicePlayingSpinner.PlayingSeconds);
         VoicePlayingSpinner.Stop(ImageCirle);
         ImageBg.Sprite = ScreenSprite("VoiceHave");
-        screen.PlayVoice = true;
+        m_voice.Release();
     }
 }

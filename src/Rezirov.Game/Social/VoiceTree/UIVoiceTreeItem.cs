@@ -15,6 +15,7 @@ public sealed class UIVoiceTreeItem : UIBaseInitItem
 
     private AvatarLoadModel? m_avatarLoadModel;
     private VoiceTree? m_entry;
+    private readonly VoiceLock m_voice = new();
 
     private Image ImgItemBg => Child<Image>();
     private Image ImageAvatar => Child<Image>();
@@ -66,7 +67,11 @@ public sealed class UIVoiceTreeItem : UIBaseInitItem
         ImageVoiceIcon.Sprite = GetS("PlayingVoiceBlue");
     }
 
-    protected override void OnDestroy() => m_avatarLoadModel?.onComplete = null;
+    protected override void OnDestroy()
+    {
+        m_avatarLoadModel?.onComplete = null;
+        m_voice.Release();
+    }
 
     private void ShowPlace(int place)
     {
@@ -136,14 +141,13 @@ public sealed class UIVoiceTreeItem : UIBaseInitItem
             return;
         }
 
-        if (!screen.PlayVoice)
+        if (!m_voice.Take(screen))
             return;
 
-        screen.PlayVoice = false;
         screen.DownLoadOrPlayingVoice(recording);
         var cell = DayCell(recording.Index);
         cell.Require<Image>().Sprite = GetS("VoicePlaying");
-        StartRoutine(WaitTwos(screen, cell));
+        StartRoutine(WaitTwos(cell));
         foreach (var other in DaysVoice.Children.Where(other => other != cell))
         {
             other.Child("ImagePlaying").Active = false;
@@ -153,7 +157,7 @@ public sealed class UIVoiceTreeItem : UIBaseInitItem
         }
     }
 
-    private IEnumerator<Wait> WaitTwos(UIVoiceTree screen, Node cell)
+    private IEnumerator<Wait> WaitTwos(Node cell)
     {
         var playing = cell.Child("ImagePlaying");
         var (picture, spinner, score) = (playing.Children[0], playing.Children[1], cell.Child("CoiceScore"));
@@ -165,6 +169,6 @@ public sealed class UIVoiceTreeItem : UIBaseInitItem
         cell.Require<Image>().Sprite = GetS("VoiceHave");
         picture.Active = false;
         score.Active = true;
-        screen.PlayVoice = true;
+        m_voice.Release();
     }
 }

@@ -6,6 +6,8 @@ public sealed partial class UITopBarBlack : UIBaseInit, IOnUIChange
     private const float RightFlightSeconds = 1.3f;
     private const float WrongFlightSeconds = 2;
     private const int DefaultStarNum = 16;
+    private const string IslandsTitle = "main_menu_key1";
+    private const string LessonsTitle = "main_menu_key2";
 
     /// <summary>Which part of a level's id is its number within the lesson.</summary>
     private const int LevelNumberPart = 3;
@@ -78,8 +80,10 @@ public sealed partial class UITopBarBlack : UIBaseInit, IOnUIChange
     {
         m_ending?.IsGameShown = false;
         Node.BringToFront();
-        if (previous is UIStatusName.UIMissionMain or UIStatusName.UIDailyChallengeIsland)
-            TextPreviousUI.Text = Localization.Get(previous == UIStatusName.UIMissionMain ? "main_menu_key2" : "main_menu_key1");
+
+        // The bar outlives its games: one opened from anywhere but the islands belongs to the lessons, whatever came before.
+        if (!ConfigLessonLevelModel.ContainGameType(previous))
+            TextPreviousUI.Text = Localization.Get(previous == UIStatusName.UIDailyChallengeIsland ? IslandsTitle : LessonsTitle);
         if (ConfigGameLibraryModel.GetModel((int)next) is { } game && GameDataModel.Data is LevelData level)
             TextCurrentUI.Text = TitleOf(level.levelId, game);
     }

@@ -44,7 +44,7 @@ public sealed class UITopBarStarFly
         m_flyStar = m_flyStar.IfAlive() ?? UIBaseInit.CreateFX(StarEffect, null) ?? new Node(StarEffect);
         m_flyStar.Position = startP;
 
-        // Games end by killing all tweens, which would leave a star hanging in the air.
+        // Killing every tween on the stage would leave a star hanging in the air.
         TweenFly.Kill();
         TweenFly = m_flyStar.TweenPath(DrawBezier.ComputeBezierPoints(startP, startT, endT, endP, Divisions), duration)
             .Ease(Ease.InOutCubic)

@@ -18,7 +18,6 @@ public sealed class UIStatusFactory : UIBaseFactory
         [UIStatusName.UITurnCardGame2] = UIStatusName.UITurnCardGame,
         [UIStatusName.UITrainWord2] = UIStatusName.UITrainWord,
         [UIStatusName.UICutThingBread] = UIStatusName.UICutThing,
-        [UIStatusName.UIBigShake] = UIStatusName.UIBigShakeFruit,
         [UIStatusName.UIKitchen] = UIStatusName.UILaboratory,
         [UIStatusName.UIDropBall4Row] = UIStatusName.UIDropBall,
         [UIStatusName.UIWashAnimal] = UIStatusName.UILaboratory,
@@ -79,12 +78,21 @@ public sealed class UIStatusFactory : UIBaseFactory
         [UIStatusName.UIListenAndFindUnite8Lesson4] = UIStatusName.UIListenWordMatchSprite,
     };
 
+    /// <summary>
+    /// The member whose name the screen's window class bears, or null for a value that never has a window. A member
+    /// whose class this system lacks (such as <see cref="UIStatusName.UIBigShake"/>) still yields nothing when built.
+    /// </summary>
+    public static UIStatusName? ClassOf(UIStatusName screen) =>
+        // UISongPicture names only the class that the song screens share.
+        screen is UIStatusName.None or UIStatusName.UISongPicture || !Enum.IsDefined(screen)
+            ? null
+            : s_borrowedClasses.GetValueOrDefault(screen, screen);
+
     public override UIBaseInit? GetUI(Enum name)
     {
-        // UISongPicture names only the class that the song screens share.
-        if (name is not UIStatusName screen || screen is UIStatusName.None or UIStatusName.UISongPicture || !Enum.IsDefined(screen))
+        if (name is not UIStatusName screen || ClassOf(screen) is not { } windowClass)
             return null;
 
-        return CreateUI(screen, s_borrowedTemplates.GetValueOrDefault(screen, screen), s_borrowedClasses.GetValueOrDefault(screen, screen));
+        return CreateUI(screen, s_borrowedTemplates.GetValueOrDefault(screen, screen), windowClass);
     }
 }

@@ -24,12 +24,11 @@ internal sealed class SpeechRig : IDisposable
     public string[] Words { get; set; } = [];
     public List<string> Results { get; } = [];
 
-    /// <summary>One attempt, as a game makes it.</summary>
+    /// <summary>One attempt, which ends by itself when the child stops speaking or the microphone has no more.</summary>
     public string Listen()
     {
         var count = Results.Count;
         SpeechRecognizerManager.StartSpeech();
-        SpeechRecognizerManager.StopSpeech();
         Host.RunUntil(() => Results.Count > count);
         return Results[^1];
     }

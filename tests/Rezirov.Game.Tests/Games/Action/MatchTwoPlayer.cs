@@ -6,6 +6,9 @@ internal sealed class MatchTwoPlayer(Playthrough game) : GamePlayer(game)
     /// <summary>The board shows no hand; a board at rest is the hint.</summary>
     public override bool IsGuideShown => Board.IsSettled;
 
+    /// <summary>The fourth star may land after the fall of its match; a fall that ends with four stars ends the level.</summary>
+    public override bool PlaysOnAfterTheLastStar => true;
+
     /// <summary>A swap that makes no pair only swaps back.</summary>
     public override int WrongAnswersPerMistake => 0;
 
@@ -35,7 +38,7 @@ internal sealed class MatchTwoPlayer(Playthrough game) : GamePlayer(game)
     }
 
     private IEnumerable<(UITwoByTwo.CellModel From, UITwoByTwo.CellModel To)> Swaps() =>
-        Board.IsSettled && !Level.HasAllStars
+        Board.IsSettled
             ? Cells.SelectMany(cell => cell.GetShapeModelAroundAll(1).Select(other => (cell, other)))
             : [];
 

@@ -21,4 +21,23 @@ public sealed class MatchTwoTests
         bool HasPair(int offset) => cells.Cast<UITwoByTwo.CellModel>()
             .Any(cell => cell.GetShapeModelAroundAll(offset).Exists(other => other.PictureName == cell.PictureName));
     }
+
+    /// <summary>
+    /// With a child who waits for each star, the fourth lands after the fall of its match on these boards, and the level
+    /// ends at the fall of her next pair.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void TheLevelEndsOnceWhenTheLastStarLandsAfterTheFall(int seed)
+    {
+        using var game = Playthrough.AtGame(UIStatusName.UITwoByTwo, new LaunchOptions { Seed = seed });
+
+        var result = game.FinishLevel(Pace.Watchful);
+        game.Run(10);
+
+        Assert.Equal(4, result.ys);
+        Assert.Single(game.Results);
+    }
 }

@@ -8,6 +8,9 @@ internal sealed class SharkRunnerPlayer(Playthrough game) : GamePlayer(game)
 
     public override bool IsGuideShown => Game.IsShown("HandAnimation");
 
+    /// <summary>Every contact counts, and the shark's elastic shrink lets go of the fish and meets it again as it swims through.</summary>
+    public override int WrongAnswersPerMistake => 2;
+
     public UISharkEatFish Window => (UISharkEatFish)Level;
 
     private SharkPlayerManager Shark => Window.SharkGame.sharkPlayerManager!;

@@ -27,7 +27,7 @@ public sealed class SharkRunnerTests
     }
 
     [Fact]
-    public void TheOtherFishCountsOnceAPassAndKeepsTheSharkSmallUntilItEatsARightOne()
+    public void EveryContactWithTheOtherFishCountsAndKeepsTheSharkSmallUntilItEatsARightOne()
     {
         using var game = Playthrough.AtLevel(Level);
         var player = (SharkRunnerPlayer)game.GamePlayer;
@@ -43,12 +43,15 @@ public sealed class SharkRunnerTests
         EatTheOtherFishUntil(1);
         game.Run(1.5f);
         game.Shot("UISharkEatFish-hurt");
-        Assert.Equal(1, WrongAnswers());
+        int bites = WrongAnswers();
         Assert.Equal(0.6f, window.Shark.LocalScale.X, 0.01f);
-        EatTheOtherFishUntil(2);
+
+        // The same fish met again in its pass, as the engine reports a new contact.
+        window.SharkEatWrong(window.ImageFishWrong.GetInChildren<Collider>(includeInactive: true)!);
+        Assert.Equal(bites + 1, WrongAnswers());
 
         game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar == 1);
-        Assert.Equal(2, WrongAnswers());
+        Assert.True(WrongAnswers() >= bites + 1);
         Assert.Equal(1, window.Shark.LocalScale.X, 0.01f);
     }
 

@@ -9,6 +9,9 @@ internal sealed class WordCannonPlayer(Playthrough game) : GamePlayer(game)
 
     private UIShootingWords Window => (UIShootingWords)Level;
 
+    /// <summary>The balloons drift all the time.</summary>
+    public override bool KeepsMoving => true;
+
     /// <summary>Fires at the balloon of the turn's word, one ball at a time.</summary>
     public override void MakeRightMove() => TryFire(right: true);
 

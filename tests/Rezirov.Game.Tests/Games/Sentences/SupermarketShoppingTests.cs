@@ -52,6 +52,25 @@ public sealed class SupermarketShoppingTests
         Assert.Equal((word, 1), (wrong.id, wrong.w));
     }
 
+    /// <summary>A copy lies in the bag from its purchase on; only dragging it there again is a drop.</summary>
+    [Theory]
+    [InlineData(UIStatusName.UISupermarketShopping)]
+    [InlineData(UIStatusName.UISupermarketShoppingUnit3Lesson2)]
+    public void TappingWhatIsAlreadyInTheBagCountsNothing(UIStatusName shop)
+    {
+        using var game = Playthrough.AtGame(shop);
+        game.RunUntil(() => game.TextOf("TextShoppingWord") != "");
+        game.Drag(Product(game, right: true), game.Find("PacketContainer"));
+        game.Run(3);
+        game.PlayedSounds.Clear();
+
+        game.Tap(Assert.Single(game.Find("PacketContainer").Children));
+        game.Run(3);
+
+        Assert.DoesNotContain("ui_error_1", game.PlayedSounds);
+        Assert.Equal(0, game.FinishLevel().data!.data.Sum(answer => answer.w));
+    }
+
     [Fact]
     public void ABottleWhosePictureIsBorrowedFromAnotherIdIsStillTheRightOne()
     {

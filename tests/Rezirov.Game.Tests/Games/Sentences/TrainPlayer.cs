@@ -14,13 +14,13 @@ internal sealed class TrainPlayer(Playthrough game) : GamePlayer(game)
     public List<TrainBoxCtrl> ShownBoxes => Level.Node.GetAllInChildren<TrainBoxCtrl>()
         .FindAll(box => Game.ReachablePoint(box.Node) is not null);
 
-    /// <summary>The carriage of the box's own train that shows, or does not show, the box's word.</summary>
+    /// <summary>A carriage of the box's own train, not yet loaded, that shows, or does not show, the box's word.</summary>
     public static Node? Carriage(TrainBoxCtrl box, bool right)
     {
         var train = box.Node.GetInParents<TrainItem>()!.Node;
         return train.SelfAndDescendants(includeInactive: true)
             .Where(node => node.Name.StartsWith("TrainBox", StringComparison.Ordinal))
-            .FirstOrDefault(carriage => carriage.GetInChildren<Label>()!.Text == box.Word == right);
+            .FirstOrDefault(carriage => carriage.GetInChildren<Label>()!.Text == box.Word == right && carriage.Get<Collider>()?.Enabled != false);
     }
 
     private bool TryLoad(bool right)

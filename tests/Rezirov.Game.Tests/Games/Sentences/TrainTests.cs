@@ -4,6 +4,13 @@ public sealed class TrainTests
 {
     private const string ThreeWordTrains = "0_3_2_6";
     private const string NumberTrains = "1_3_1_7";
+
+    /// <summary>Sentence trains whose question takes longer than the second between the two trains' previews.</summary>
+    private const string LongQuestionTrains = "2_2_1_5";
+
+    /// <summary>Sentence trains whose question and answer share a word.</summary>
+    private const string SharedWordTrains = "1_5_2_5";
+    private const string SharedWord = "can";
     private const string StarTakesOff = "bling_01";
 
     /// <summary>A level of the course has six stars at most, so this one is made to last four questions.</summary>
@@ -108,6 +115,57 @@ public sealed class TrainTests
         Assert.Equal(0, Train(game, 1).Get("Train")!.AnchoredPosition.X);
         Assert.Equal(3, player.ShownBoxes.Count);
         game.AssertNoProblems();
+    }
+
+    [Fact]
+    public void ASentenceBoxFitsOnlyACarriageOfItsColourAndALoadedCarriageTakesNoOther()
+    {
+        using var game = Playthrough.AtLevel(SharedWordTrains);
+        var player = (TrainPlayer)game.GamePlayer;
+        game.RunUntil(() => player.ShownBoxes.Count == 9);
+        var (red, green) = (Train(game, 1), Train(game, 2));
+        var box = red.Node.GetAllInChildren<TrainBoxCtrl>().First(box => box.Word == SharedWord && game.ReachablePoint(box.Node) is not null);
+        var greenCarriage = CarriageBoxes(green).First(carriage => carriage.Node.GetInChildren<Label>()!.Text == SharedWord).Node;
+
+        game.Drag(box.Node, greenCarriage);
+        game.Run(0.5f);
+        Assert.True(box.Node.ActiveInHierarchy);
+        Assert.Equal(0, greenCarriage.Require<Image>().Alpha);
+
+        var redCarriage = TrainPlayer.Carriage(box, right: true)!;
+        game.Drag(box.Node, redCarriage);
+        game.Run(0.3f);
+        Assert.False(box.Node.ActiveInHierarchy);
+        Assert.False(redCarriage.Require<Collider>().Enabled);
+        game.AssertNoProblems();
+    }
+
+    /// <summary>A train stands further right the fewer words it has: 300 for three, 150 for four, 0 for more.</summary>
+    [Theory]
+    [InlineData("0_5_1_5", 300, 300)]
+    [InlineData("0_6_2_5", 150, 150)]
+    [InlineData("2_1_2_5", 150, 0)]
+    public void ASentenceTrainRestsWhereItsWordsLeaveRoom(string level, float questionX, float answerX)
+    {
+        using var game = Playthrough.AtLevel(level);
+        game.Run(5);
+
+        Assert.Equal((questionX, answerX), (Train(game, 1).Get("Train")!.AnchoredPosition.X, Train(game, 2).Get("Train")!.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void TheAnswerTrainsSentenceWaitsForTheQuestionsToEnd()
+    {
+        using var game = Playthrough.AtMenu();
+        List<(string Clip, float At)> started = [];
+        game.Stage.Audio.Started += clip => started.Add((clip.Name, Clock.Time));
+        game.OpenLevel(LongQuestionTrains);
+        var ask = game.Level.CurrentAsk!;
+        game.Run(8);
+
+        var question = started.Single(sound => sound.Clip == ConfigMapSoundModel.GetSound(ask.id));
+        var answer = started.Single(sound => sound.Clip == ConfigMapSoundModel.GetSound(ask.answerSound));
+        Assert.True(answer.At >= question.At + AudioManager.Instance.LoadAudio(ask.id)!.Length - 0.05f, $"The answer began {answer.At - question.At:F2} s after the question.");
     }
 
     private static TrainItem Train(Playthrough game, int position) =>

@@ -6,6 +6,9 @@ internal sealed class SongPicturePlayer(Playthrough game) : GamePlayer(game)
 {
     private const int MostStarsForPictures = 3;
 
+    /// <summary>The pictures and the words move with the song.</summary>
+    public override bool KeepsMoving => true;
+
     /// <summary>A tap that wins nothing is no answer, so nothing is counted.</summary>
     public override int WrongAnswersPerMistake => 0;
 

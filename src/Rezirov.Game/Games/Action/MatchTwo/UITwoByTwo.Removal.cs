@@ -91,8 +91,11 @@ public sealed partial class UITwoByTwo
 
             AudioManager.Instance.Play("matchTwoDrop");
             Container.TakesInput = true;
-            if (UITopBarBlack.Instance.CurrentStar == Targets)
+            if (UITopBarBlack.Instance.CurrentStar == Targets && !m_hasEnded)
+            {
+                m_hasEnded = true;
                 UITopBarBlack.Instance.SetAllStarFinish();
+            }
         });
     }
 }

@@ -19,6 +19,12 @@ public sealed partial class UITwoByTwo : UIBaseLevelGame
     public List<CellModel> m_findMatchTwoList = [];
     public Dictionary<string, UITwoByTwoShape> m_target = [];
 
+    /// <summary>
+    /// The level has been ended. The fourth star may land after the fall of its match, so moves go on after it until a fall
+    /// ends with four stars; then the board is done, and the level is ended once.
+    /// </summary>
+    private bool m_hasEnded;
+
     public static UITwoByTwo? Instance => Sole<UITwoByTwo>.Instance;
 
     /// <summary>Whether the board takes a slide now: not while anything moves.</summary>
@@ -59,7 +65,7 @@ public sealed partial class UITwoByTwo : UIBaseLevelGame
     /// <summary>Swaps two neighbours, and back again unless the swap makes a pair.</summary>
     public void BeginMove(CellModel current, CellModel other)
     {
-        if (!CheckCanMove(current, other) || !IsSettled || HasAllStars)
+        if (!CheckCanMove(current, other) || !IsSettled || m_hasEnded)
             return;
 
         Container.TakesInput = false;

@@ -31,9 +31,6 @@ public sealed class UISharkEatFish : UIBaseLevelGame
     /// <summary>A right fish has been eaten and its star is on its way; the turn ends when it lands.</summary>
     private bool m_starInFlight;
 
-    /// <summary>The wrong fish has been bitten in its present pass, which lasts until its layer takes it back.</summary>
-    private bool m_isWrongFishBitten;
-
     private Tween? m_sharkScale;
 
     public static UISharkEatFish? Instance => Sole<UISharkEatFish>.Instance;
@@ -115,16 +112,12 @@ public sealed class UISharkEatFish : UIBaseLevelGame
         };
     }
 
-    /// <summary>
-    /// The shark has eaten the other fish, which swims on and counts again each time it comes. Once in each pass: the shark's
-    /// shrinking bounces, and would otherwise let go of the fish and bite it again and again.
-    /// </summary>
+    /// <summary>The shark has eaten the other fish, which swims on: every new contact with it counts again.</summary>
     public void SharkEatWrong(Collider other)
     {
-        if (HasAllStars || CurrentWord is null || m_isWrongFishBitten)
+        if (HasAllStars || CurrentWord is null)
             return;
 
-        m_isWrongFishBitten = true;
         FlyStar(false);
         SharkFigure.Show("hurt", then: Swim);
         ScaleShark(HurtScale);
@@ -160,8 +153,6 @@ public sealed class UISharkEatFish : UIBaseLevelGame
     }
 
     protected override void OnDestroy() => AudioManager.Instance.StopUI2();
-
-    protected override void OnUpdate() => m_isWrongFishBitten &= ImageFishWrong.Active;
 
     /// <summary>A word that a finger passes over is said again, but not over another replay, and not once the level is won.</summary>
     private void Replay(string? clip)

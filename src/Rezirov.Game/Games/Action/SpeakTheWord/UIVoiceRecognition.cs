@@ -2,7 +2,8 @@ namespace Rezirov.Game.Games;
 
 /// <summary>
 /// The child hears a word, presses the microphone and says it. A match wins the star and keeps her recording for the word
-/// book. The third press of a word wins whatever is heard, so that no voice and no missing microphone can trap her.
+/// book. The third press of a word wins whatever speech is heard, so that no voice and no missing microphone can trap her;
+/// a take in which nobody spoke is not judged, and she is asked to speak again.
 /// </summary>
 public sealed class UIVoiceRecognition : UIBaseLevelGame
 {
@@ -77,9 +78,13 @@ public sealed class UIVoiceRecognition : UIBaseLevelGame
             return;
 
         Debuger.Log($"Speech Recognize Result : {result}");
+        if (m_tweenCountDown is not null)
+            EndCountDown();
         TestResult.Text = result;
         CountDown.FillAmount = 1;
-        if (result.Contains(word.word.Replace('-', ' '), StringComparison.OrdinalIgnoreCase) || m_wrongCount >= PressesToPass)
+        if (result == "")
+            SpeechPrompt.AskAgain();
+        else if (result.Contains(word.word.Replace('-', ' '), StringComparison.OrdinalIgnoreCase) || m_wrongCount >= PressesToPass)
             RecognizeSuccess(word);
         else
             RecognizeFailed();

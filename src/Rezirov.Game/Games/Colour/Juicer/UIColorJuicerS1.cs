@@ -40,7 +40,7 @@ public sealed class UIColorJuicerS1 : ColorJuicerGame
         NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
         {
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 

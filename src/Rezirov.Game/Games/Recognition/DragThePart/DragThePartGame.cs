@@ -53,7 +53,7 @@ public abstract class DragThePartGame : UIBaseLevelGame
         if (IsGameEnd || CurrentWord is not { } word)
         {
             ShowFinished();
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 
@@ -119,7 +119,7 @@ public abstract class DragThePartGame : UIBaseLevelGame
     {
         Airship.Node.AnchoredPosition = m_originalAirshipPosition;
         Airship.Node.GetOrAdd<Group>().Alpha = 1;
-        Tweens.KillAll();
+        Node.KillTweensWithin();
     }
 
     private Tween TweenWordScale() => Word.Node.TweenScale(WordSwell, WordSwellSeconds).Loops(2, LoopKind.Yoyo);

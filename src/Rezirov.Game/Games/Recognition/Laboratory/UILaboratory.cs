@@ -49,7 +49,7 @@ public sealed class UILaboratory : UIBaseLevelGame
         NextTurn();
         if (IsGameEnd || CurrentWord is not { } word)
         {
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 

@@ -191,14 +191,14 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
             label.Text = text;
     }
 
-    /// <summary>On a first play, a hand glides the right piece's way to the target bottle.</summary>
+    /// <summary>On a first play, the right piece, a hand on it, glides to the target bottle.</summary>
     protected void GuideRightPieces()
     {
         if (!IsWaiting)
             return;
 
         foreach (var piece in Node.GetAllInChildren<BottlePiece>().Where(CheckMatch))
-            ShowMovingGuideHand(piece.Node, TargetBottle);
+            GuidePieceTo(piece.Node, TargetBottle);
     }
 
     /// <summary>Drops the bottles in from above, and returns the last one's fall.</summary>

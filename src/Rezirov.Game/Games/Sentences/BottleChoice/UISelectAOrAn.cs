@@ -91,7 +91,7 @@ public sealed class UISelectAOrAn : BottleChoiceGame
     protected override void EndGame()
     {
         base.EndGame();
-        Tweens.KillAll();
+        Node.KillTweensWithin();
     }
 
     /// <summary>The third word without its full stop: "ant" of "It's an ant.".</summary>

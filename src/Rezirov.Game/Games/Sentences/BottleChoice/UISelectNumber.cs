@@ -73,7 +73,7 @@ public sealed class UISelectNumber : BottleChoiceGame
         ImageSelect.Node.Pulse(PulseScale, PulseSeconds).OnComplete(() =>
         {
             if (IsWaiting)
-                ShowMovingGuideHand((ImageAnswer1.GetConfirm ? ImageAnswer1 : ImageAnswer2).Node, ImageAskrBottle);
+                GuidePieceTo((ImageAnswer1.GetConfirm ? ImageAnswer1 : ImageAnswer2).Node, ImageAskrBottle);
         });
     });
 

@@ -72,7 +72,7 @@ public sealed class UISelectPreposition : BottleChoiceGame
     protected override void EndGame()
     {
         base.EndGame();
-        Tweens.KillAll();
+        Node.KillTweensWithin();
     }
 
     private static string WordOf(BottlePiece piece) => piece.Name.StartsWith(PiecePrefix, StringComparison.Ordinal) ? piece.Name[PiecePrefix.Length..] : "";

@@ -61,11 +61,11 @@ public abstract class TrainGame : UIBaseLevelGame
     protected abstract void CreateTrains(ConfigAskLibraryModel ask);
 
     /// <summary>Replaces whatever the holder has with a new train.</summary>
-    protected T CreateTrain<T>(Node holder, int colorIndex, float tweenDelay) where T : TrainItem, new()
+    protected T CreateTrain<T>(Node holder, int colorIndex, float tweenDelay, float restX = 0) where T : TrainItem, new()
     {
         holder.ClearAllChild();
         var train = CreateUIItem<T>(holder) ?? throw new InvalidOperationException($"{typeof(T).Name} has no template.");
-        train.Init(colorIndex, tweenDelay, m_currentIndex);
+        train.Init(colorIndex, tweenDelay, m_currentIndex, restX);
         return train;
     }
 

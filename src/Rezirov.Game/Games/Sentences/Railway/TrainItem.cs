@@ -33,6 +33,9 @@ public abstract class TrainItem : UIBaseInitItem
 
     private int m_matchTrainBoxCount;
     private int m_turnIndex;
+
+    /// <summary>The anchored x where it stands while it shows its sentence and is loaded.</summary>
+    private float m_restX;
     private string m_askId = "";
 
     /// <summary>The carriages, and so the words of its sentence.</summary>
@@ -43,6 +46,9 @@ public abstract class TrainItem : UIBaseInitItem
 
     /// <summary>The turns in which it shows its sentence before the child loads it.</summary>
     protected abstract int PreviewTurns { get; }
+
+    /// <summary>Whether its sentence waits for the other train's to end, rather than being spoken over it.</summary>
+    protected virtual bool QueuesSentence => false;
 
     /// <summary>The start of the names of its box pictures, before the colour.</summary>
     protected virtual string BoxSpritePrefix => m_trainColorPrefix;
@@ -63,10 +69,11 @@ public abstract class TrainItem : UIBaseInitItem
 
     private static TrainGame? Game => TrainGame.Instance;
 
-    public void Init(int colorIndex, float tweenDelay, int currentIndex)
+    public void Init(int colorIndex, float tweenDelay, int currentIndex, float restX = 0)
     {
         m_trainIndex = colorIndex + 1;
         m_turnIndex = currentIndex;
+        m_restX = restX;
         Child<Image>("TrainHead").Sprite = GetS(m_trainColorPrefix + Colour + "1");
         var box = GetS(BoxSpritePrefix + Colour + "3");
         for (int n = 1; n <= Carriages; n++)
@@ -103,7 +110,7 @@ public abstract class TrainItem : UIBaseInitItem
     public Tween TweenCome(float delay)
     {
         Train.AnchoredPosition = Train.AnchoredPosition.WithX(DriveFrom);
-        return Train.TweenAnchoredX(0, DriveSeconds).Ease(Ease.OutCubic).Delay(delay);
+        return Train.TweenAnchoredX(m_restX, DriveSeconds).Ease(Ease.OutCubic).Delay(delay);
     }
 
     public Tween TweenLeave(float delay) => Train.TweenAnchoredX(-DriveFrom, DriveSeconds).Ease(Ease.InCubic).Delay(delay);
@@ -173,7 +180,10 @@ public abstract class TrainItem : UIBaseInitItem
         TweenTrainWord(PulseAfterArrival).OnPlay(() =>
         {
             Game?.ImageWord.Node.Pulse(PicturePulseFactor);
-            AudioManager.Instance.Play(m_positiveSound);
+            if (QueuesSentence)
+                AudioManager.Instance.PlayAppend1(m_positiveSound);
+            else
+                AudioManager.Instance.Play(m_positiveSound);
         });
         TweenLeave(LeaveAfterArrival).OnComplete(() =>
         {

@@ -8,6 +8,9 @@ public abstract class UITrainWordCommonItem : TrainItem
     /// <summary>Every turn shows its sentences first.</summary>
     protected override int PreviewTurns => int.MaxValue;
 
+    /// <summary>The answer's sentence follows the question's.</summary>
+    protected override bool QueuesSentence => true;
+
     protected override IEnumerable<string> RowPrefixes => [m_upTrainBoxPrefix, m_downTrainBoxPrefix];
 
     protected override string? ShownRow => IsRed ? m_upTrainBoxPrefix : m_downTrainBoxPrefix;

@@ -19,7 +19,7 @@ public sealed class UISequenceS1U3L1 : UISequence
     /// <summary>The guide waits until the row has been laid out.</summary>
     protected override void AfterTurnStart() => After(GuideAfterSeconds, GuideStep);
 
-    protected override void OnGameEnd() => Tweens.KillAll();
+    protected override void OnGameEnd() => Node.KillTweensWithin();
 
     private void GuideStep()
     {
@@ -29,6 +29,6 @@ public sealed class UISequenceS1U3L1 : UISequence
         m_obj = UISequenceItem.DottedImg?.Node;
         var right = row.Select1?.Node.Get<UISequenceSelectCtrl>() is { GetBoo: true } ? row.Select1 : row.Select2;
         if (right is not null && m_obj is not null)
-            ShowMovingGuideHand(right.Node, m_obj);
+            GuidePieceTo(right.Node, m_obj);
     }
 }

@@ -8,10 +8,13 @@ public abstract class ShopProductSelectCtrl : UIBaseSelectCtrl
 {
     protected static SupermarketShoppingGame? Screen => SupermarketShoppingGame.Instance;
 
-    /// <summary>Passing over another product, or one already in the bag, finds no target.</summary>
+    /// <summary>
+    /// Passing over another product, or one already in the bag, finds no target; and the bag is one only for a product dragged
+    /// onto it: the copy that lies in it since it was bought meets it at once, and a tap on the copy is no drop.
+    /// </summary>
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.Node == Screen?.PacketContainer)
+        if (other.Node == Screen?.PacketContainer && m_isPointDown)
             base.OnTriggerEnter(other);
     }
 

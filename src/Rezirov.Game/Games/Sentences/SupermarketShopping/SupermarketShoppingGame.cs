@@ -76,7 +76,7 @@ public abstract class SupermarketShoppingGame : UIBaseLevelGame
         if (IsGameEnd)
         {
             if (KillsTweensAtEnd)
-                Tweens.KillAll();
+                Node.KillTweensWithin();
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed class UIWhatNext : UIBaseLevelGame
         if (IsGameEnd || CurrentSay is not { } say)
         {
             ImageSelect1.Node.Require<Collider>().Enabled = ImageSelect2.Node.Require<Collider>().Enabled = false;
-            Tweens.KillAll();
+            Node.KillTweensWithin();
             return;
         }
 
@@ -146,6 +146,6 @@ public sealed class UIWhatNext : UIBaseLevelGame
             return;
 
         var right = ImageSelect1.Sprite?.Name == say.sprite?.Name ? ImageSelect1 : ImageSelect2;
-        ShowMovingGuideHand(right.Node, ImageNextDotted.Node);
+        GuidePieceTo(right.Node, ImageNextDotted.Node);
     }
 }

@@ -36,12 +36,14 @@ public abstract class GlideTweener : Component
         if (style != Style.PingPong)
             set(from);
 
-        tweenTo(to).OnComplete(style switch
+        // Endless styles are one endless tween, so that what waits for motions to end knows they never do.
+        _ = style switch
         {
-            Style.Loop => () => Play(from, to, set, tweenTo),
-            Style.Repeatedly => () => tweenTo(from),
-            Style.PingPong => () => Play(to, from, set, tweenTo),
-            _ => () => OnComplete?.Invoke(),
-        });
+            Style.Loop => tweenTo(to).Loops(Tween.Forever),
+            // Each way eases out, as a yoyo that runs its way back in reverse would not.
+            Style.PingPong => tweenTo(to).OnComplete(() => this.TweenSequence().Append(tweenTo(from)).Append(tweenTo(to)).Loops(Tween.Forever)),
+            Style.Repeatedly => tweenTo(to).OnComplete(() => tweenTo(from)),
+            _ => tweenTo(to).OnComplete(() => OnComplete?.Invoke()),
+        };
     }
 }

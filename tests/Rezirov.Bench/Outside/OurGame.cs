@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Rezirov.Bench;
+
+/// <summary>
+/// The game as ./run starts it, compiled ahead of time, for a returning player. It is read through its log, which notes
+/// when a screen's first frame is on the window.
+/// </summary>
+internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie) : Contender(name)
+{
+    private const string LogTimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const string MenuShown = "Shown: UIMainMenu";
+    private static readonly TimeSpan s_tapEvery = TimeSpan.FromMilliseconds(100);
+
+    private string LogPath => Path.Join(dataFolder, "Rezirov.log");
+
+    public override string WindowTitle => "^Rezirov$";
+
+    public override WatchedProcess Start(XScreen screen, out DateTime started)
+    {
+        File.Delete(LogPath);
+        string[] options = ["--data", dataFolder];
+        var environment = new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" };
+        started = DateTime.Now;
+        return new WatchedProcess(throughRun
+            ? Launch(screen, Path.Join(Repository.Root, "run"), options, environment)
+            : Launch(screen, "dotnet", [Path.Join(Repository.Root, "build/game/Rezirov.Desktop.dll"), .. options], environment));
+    }
+
+    /// <summary>Taps the window's left edge, where no button is, as a child taps the movie away.</summary>
+    public override DateTime WaitForMenu(XScreen screen, WatchedProcess program)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience && !program.HasExited; Thread.Sleep(s_tapEvery))
+        {
+            if (tapsMovie)
+                OnWindow(screen, "mousemove", "--window", "%1", "40", "300", "click", "1");
+            if (LogTime(MenuShown) is { } reached)
+                return reached;
+        }
+
+        throw new TimeoutException($"The main menu did not show. {(File.Exists(LogPath) ? File.ReadAllText(LogPath) : "")}");
+    }
+
+    /// <summary>Signs a player in once and plays the movie out, so that every start is a returning player's.</summary>
+    public static void PrepareReturningPlayer(string dataFolder)
+    {
+        using var game = new BenchGame(dataFolder);
+    }
+
+    /// <summary>When the first line holding the text was written.</summary>
+    private DateTime? LogTime(string text)
+    {
+        if (!File.Exists(LogPath))
+            return null;
+        using var reader = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var line = reader.ReadToEnd().Split('\n').FirstOrDefault(each => each.Contains(text, StringComparison.Ordinal));
+        return line is null ? null
+            : DateTime.ParseExact(line[..LogTimeFormat.Length], LogTimeFormat, CultureInfo.InvariantCulture);
+    }
+}
