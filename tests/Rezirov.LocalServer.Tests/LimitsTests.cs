@@ -23,7 +23,8 @@ public sealed class LimitsTests : ServerTest
         ["a large recording"] = ("user/Record", "", new("wordRecord", Ball, [0xFF, 0xFB, .. new byte[Recordings.LargestBytes]])),
         ["a long voice"] = ("user/voice", "80", FilePart.Mp3Lasting(Ball, s_longest + TimeSpan.FromSeconds(1))),
         ["a long detail"] = ("course/balance", Client.ToJson(WithResult(result => result.dt = new string('x', 1025))), null),
-        ["a long answer id"] = ("course/balance", Client.ToJson(WithResult(result => result.data[0].id = new string('1', 65))), null),
+        ["a long answer id"] =
+            ("course/balance", Client.ToJson(WithResult(result => result.data[0].id = new string('1', 65))), null),
         ["a long suggestion"] = ("feedback/Suggest", Suggestion(new string('好', FeedbackEndpoints.LongestContent + 1)), null),
         ["a long contact"] = ("feedback/Suggest", Suggestion("Hi", new string('1', FeedbackEndpoints.LongestContact + 1)), null),
     };
@@ -54,7 +55,8 @@ public sealed class LimitsTests : ServerTest
         await m_child.Call("user/Record", "", longest);
         await m_child.Call("user/voice", 80, longest with { Field = "" });
         await m_child.Call("course/balance", WithResult(result => result.dt = new string('x', 1024)));
-        await m_child.Call("feedback/Suggest", new FeedbackPayload { content = new string('好', FeedbackEndpoints.LongestContent) });
+        await m_child.Call(
+            "feedback/Suggest", new FeedbackPayload { content = new string('好', FeedbackEndpoints.LongestContent) });
 
         var words = await m_child.Call<WordListReply>("user/words");
         Assert.Equal(longest.Bytes, await Client.Http.GetByteArrayAsync(Assert.Single(words.data).voice));
@@ -73,7 +75,9 @@ public sealed class LimitsTests : ServerTest
         Assert.Equal(6 * 60, Assert.Single(report.freq).duration);
     }
 
-    /// <summary>A parent opens the report by hand; a client that keeps asking waits its turns, and one far behind is sent away.</summary>
+    /// <summary>
+    /// A parent opens the report by hand; a client that keeps asking waits its turns, and one far behind is sent away.
+    /// </summary>
     [Fact]
     public async Task ReportsAskedForAllAtOnceAreSpacedOutAndTheLastRefused()
     {

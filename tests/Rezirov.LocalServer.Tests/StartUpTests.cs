@@ -84,7 +84,9 @@ public sealed class StartUpTests : ServerTest
         var named = new Uri(ListenAddress.Reachable(bound));
 
         Assert.Equal(18692, named.Port);
-        Assert.True(IPAddress.TryParse(named.Host, out var address) && !address.Equals(IPAddress.Any) && !address.Equals(IPAddress.IPv6Any));
+        Assert.True(IPAddress.TryParse(named.Host, out var address)
+            && !address.Equals(IPAddress.Any)
+            && !address.Equals(IPAddress.IPv6Any));
     }
 
     [Fact]
@@ -134,7 +136,8 @@ public sealed class StartUpTests : ServerTest
         await child.Win("T_0_0_1", wrong: 1);
         await child.Win("T_0_0_1", wrong: 0);
         Server.Dispose();
-        using (var connection = new SqliteConnection($"Data Source={Path.Combine(Settings.DataFolder, "rezirov.db")};Pooling=false"))
+        using (
+            var connection = new SqliteConnection($"Data Source={Path.Combine(Settings.DataFolder, "rezirov.db")};Pooling=false"))
         {
             connection.Open();
             new SqliteCommand(AsFirstVersion, connection).ExecuteNonQuery();

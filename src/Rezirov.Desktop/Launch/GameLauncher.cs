@@ -40,7 +40,8 @@ internal static class GameLauncher
         {
             log.Write(notice.CannotStart is { } reason
                 ? $"Told the parent that the game cannot start: {reason}"
-                : $"Told the parent that the database was put back from its copy of {notice.RestoredFrom}; set aside: {notice.SetAside}");
+                : $"Told the parent that the database was put back from its copy of {notice.RestoredFrom};"
+                    + $" set aside: {notice.SetAside}");
             stage.Devices.Add(notice);
         }
 

@@ -13,6 +13,8 @@ public interface IMicrophone
 
     void Close();
 
-    /// <summary>Whether it will hear no more until it is opened again, as a recording played into it. A microphone never ends.</summary>
+    /// <summary>
+    /// Whether it will hear no more until it is opened again, as a recording played into it. A microphone never ends.
+    /// </summary>
     bool HasEnded => false;
 }

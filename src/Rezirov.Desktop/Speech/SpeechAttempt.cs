@@ -48,7 +48,10 @@ internal sealed class SpeechAttempt : IDisposable
             if (stop())
                 stoppedAt ??= m_recording.Count;
             var isSayingOut = m_finder.Speech is not null && m_recording.Count - stoppedAt < SaidOutSamples;
-            if (m_finder.HasEnded || stoppedAt is not null && !isSayingOut || m_microphone.HasEnded || listening.Elapsed >= longest)
+            if (m_finder.HasEnded
+                || stoppedAt is not null && !isSayingOut
+                || m_microphone.HasEnded
+                || listening.Elapsed >= longest)
                 break;
             Thread.Sleep(s_readEvery);
         }

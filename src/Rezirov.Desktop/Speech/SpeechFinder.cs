@@ -80,9 +80,12 @@ internal sealed class SpeechFinder
         return [.. Enumerable.Range(0, count).Where(frame => m_powers[frame] > threshold && m_likeness[frame] > VoicedLikeness)];
     }
 
-    private bool IsTone(List<int> voiced) => voiced.Select(frame => m_likeness[frame]).Order().ElementAt(voiced.Count / 2) > ToneLikeness;
+    private bool IsTone(List<int> voiced) =>
+        voiced.Select(frame => m_likeness[frame]).Order().ElementAt(voiced.Count / 2) > ToneLikeness;
 
-    /// <summary>How closely the frame repeats itself after some period of a voice's pitch: a voice does, noise does not.</summary>
+    /// <summary>
+    /// How closely the frame repeats itself after some period of a voice's pitch: a voice does, noise does not.
+    /// </summary>
     private float Likeness(int start)
     {
         var energy = Product(start, start);

@@ -84,7 +84,8 @@ internal sealed unsafe class GlSurface : ISurface
         {
             DisposeSurfaces();
             m_backBuffer = Wrap(viewport) ?? throw new InvalidOperationException("OpenGL can no longer draw into the window.");
-            m_kept = SKSurface.Create(m_skia, budgeted: true, new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888))
+            m_kept =
+                SKSurface.Create(m_skia, budgeted: true, new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888))
                 ?? throw new InvalidOperationException("OpenGL cannot keep a picture of the window's size.");
             m_viewport = viewport;
         }

@@ -101,7 +101,9 @@ internal sealed class ChangedRegion : IDisposable
 
     public void Dispose() => m_region.Dispose();
 
-    /// <summary>Asks a graphic that can tell, every frame so that it compares with the frame before, which parts changed.</summary>
+    /// <summary>
+    /// Asks a graphic that can tell, every frame so that it compares with the frame before, which parts changed.
+    /// </summary>
     private bool NoteChangedParts(in DrawStep step, Stage stage)
     {
         m_parts.Clear();

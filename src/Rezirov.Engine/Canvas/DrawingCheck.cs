@@ -20,8 +20,10 @@ public sealed class DrawingCheck(string folder, int width = 1280, int height = 7
     private const int PixelTolerance = 16;
 
     private readonly Viewport m_viewport = new(width, height);
-    private readonly SKSurface m_kept = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-    private readonly SKSurface m_whole = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly SKSurface m_kept =
+        SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly SKSurface m_whole =
+        SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
     private int m_checks;
 
     /// <summary>The frames checked so far.</summary>

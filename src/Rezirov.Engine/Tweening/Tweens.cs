@@ -17,7 +17,9 @@ public static class Tweens
     /// </summary>
     public static void KillTweensWithin(this Node? root) => TweensWithin(root).ForEach(TweenHandle.Kill);
 
-    /// <summary>Whether something within the node is on its way: a tween plays there that will end, as an endless loop never does.</summary>
+    /// <summary>
+    /// Whether something within the node is on its way: a tween plays there that will end, as an endless loop never does.
+    /// </summary>
     public static bool HasTweensToFinish(this Node? root) => TweensToFinish(root).Any();
 
     /// <summary>What the tweens that will end are playing on within the node.</summary>

@@ -17,7 +17,9 @@ internal sealed class GameApi(World world)
         try
         {
             // An upload keeps its turn until it is stored, since it is held in memory until then.
-            using var turn = MultipartForm.IsMultipart(request) ? await m_uploads.Enter(request.HttpContext.RequestAborted) : null;
+            using var turn = MultipartForm.IsMultipart(request)
+                ? await m_uploads.Enter(request.HttpContext.RequestAborted)
+                : null;
             var form = await PostedForm.Read(request, Endpoints.LargestUpload(path), turn?.Buffer);
             switch (path)
             {
@@ -28,7 +30,8 @@ internal sealed class GameApi(World world)
                     var newer = TableSync.NewerThan(form.Payload<List<ConfigModel>>(), world.Tables, world.Now);
                     return new TransDataModel { d = Json.Write(newer) };
                 case Endpoints.SignInPath:
-                    return await world.Transact(store => SignIn(store, form, links, request.HttpContext.Connection.RemoteIpAddress));
+                    return await world.Transact(
+                        store => SignIn(store, form, links, request.HttpContext.Connection.RemoteIpAddress));
             }
 
             var endpoint = Endpoints.Find(path, world.Settings.Cheats) ?? throw new RefusedException(Refusal.NotServed);

@@ -41,7 +41,8 @@ internal static class ListenAddress
     private static IPAddress OwnAddress(AddressFamily bound)
     {
         var addresses = NetworkInterface.GetAllNetworkInterfaces()
-            .Where(card => card.OperationalStatus == OperationalStatus.Up && card.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+            .Where(card =>
+                card.OperationalStatus == OperationalStatus.Up && card.NetworkInterfaceType != NetworkInterfaceType.Loopback)
             .SelectMany(card => card.GetIPProperties().UnicastAddresses.Select(unicast => unicast.Address))
             .Where(address => !IPAddress.IsLoopback(address) && !address.IsIPv6LinkLocal)
             .ToList();

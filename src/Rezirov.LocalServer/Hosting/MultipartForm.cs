@@ -50,7 +50,8 @@ internal static class MultipartForm
             var isFile = disposition.FileName.HasValue || disposition.FileNameStar.HasValue;
             if (isFile && file is null)
             {
-                var name = HeaderUtilities.RemoveQuotes(disposition.FileNameStar.HasValue ? disposition.FileNameStar : disposition.FileName);
+                var name = HeaderUtilities.RemoveQuotes(
+                    disposition.FileNameStar.HasValue ? disposition.FileNameStar : disposition.FileName);
                 file = new Upload(name.Value ?? "", await ReadAll(section.Body, free, largestFile, aborted));
                 free = free[file.Bytes.Length..];
             }

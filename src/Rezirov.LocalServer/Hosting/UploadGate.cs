@@ -18,7 +18,8 @@ internal sealed class UploadGate
     public async Task<Turn> Enter(CancellationToken aborted)
     {
         await m_turns.WaitAsync(aborted).ConfigureAwait(false);
-        return new Turn(this, m_buffers.TryTake(out var buffer) ? buffer : new byte[PostedForm.LargestFile + PostedForm.LongestField + 2]);
+        return new Turn(
+            this, m_buffers.TryTake(out var buffer) ? buffer : new byte[PostedForm.LargestFile + PostedForm.LongestField + 2]);
     }
 
     public sealed class Turn(UploadGate gate, byte[] buffer) : IDisposable

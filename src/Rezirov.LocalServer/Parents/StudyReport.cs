@@ -45,7 +45,8 @@ internal static class StudyReport
         var count = call.Tables.Lessons.Keys.Count(IsInBook);
         return new ParentReport { book = book, count = count, doing = courses.Count - done, done = done };
 
-        bool IsInBook(string lessonId) => lessonId.Split('_') is [TeachingMark, var of, ..] ? of == book : lessonId.Split('_')[0] == book;
+        bool IsInBook(string lessonId) =>
+            lessonId.Split('_') is [TeachingMark, var of, ..] ? of == book : lessonId.Split('_')[0] == book;
     }
 
     private static List<ParentReport> PlayTime(Call call)

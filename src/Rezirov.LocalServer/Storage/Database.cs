@@ -69,7 +69,8 @@ internal sealed class Database : IDisposable
         const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Directory.CreateDirectory(folder, Owner | UnixFileMode.UserExecute);
         File.SetUnixFileMode(folder, Owner | UnixFileMode.UserExecute);
-        using (new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, UnixCreateMode = Owner }))
+        var ownersOnly = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, UnixCreateMode = Owner };
+        using (new FileStream(path, ownersOnly))
         {
         }
 

@@ -15,7 +15,8 @@ internal static class VoiceEndpoints
     {
         var score = call.Form.Number(LowestScore, HighestScore);
         var upload = call.Form.File;
-        Refuse.Unless(upload is not null && Recordings.Fits(upload) && call.Tables.Words.ContainsKey(upload.Name), Refusal.BadPayload);
+        Refuse.Unless(
+            upload is not null && Recordings.Fits(upload) && call.Tables.Words.ContainsKey(upload.Name), Refusal.BadPayload);
 
         var account = call.Account;
         var day = account.VoiceWeekday == 0 ? call.Now.Weekday : account.VoiceWeekday;

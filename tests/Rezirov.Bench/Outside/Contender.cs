@@ -21,7 +21,8 @@ internal abstract class Contender(string name)
     /// <summary>Runs xdotool commands on the program's window.</summary>
     public void OnWindow(XScreen screen, params string[] commands)
     {
-        using var xdotool = Launch(screen, "xdotool", ["search", "--name", WindowTitle, .. commands], new Dictionary<string, string>());
+        using var xdotool =
+            Launch(screen, "xdotool", ["search", "--name", WindowTitle, .. commands], new Dictionary<string, string>());
         xdotool.WaitForExit();
     }
 

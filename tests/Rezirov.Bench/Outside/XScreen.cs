@@ -12,7 +12,9 @@ internal sealed unsafe partial class XScreen : IDisposable
     public const int Width = 1280;
     public const int Height = 720;
 
-    /// <summary>A picture is compared on a grid of this pitch: enough to see a screen change, cheap enough to read often.</summary>
+    /// <summary>
+    /// A picture is compared on a grid of this pitch: enough to see a screen change, cheap enough to read often.
+    /// </summary>
     private const int SamplePitch = 8;
 
     private const int ZPixmap = 2;

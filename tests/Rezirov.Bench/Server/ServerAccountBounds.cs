@@ -49,9 +49,11 @@ internal sealed class ServerAccountBounds : IBenchmark
         var bound = (words.Count + VoiceDays) * (long)LargestRecording + LargestPicture
             + levels.Count * ResultsKept * (long)result + SuggestionsADay * 2 * 1024 + GuideStates * 64;
         Console.WriteLine(
-            $"{sent} requests of one account, {Rounds} times the most of everything: the database grew by {grown / (double)Megabyte:0.0} MB");
+            $"{sent} requests of one account, {Rounds} times the most of everything: "
+            + $"the database grew by {grown / (double)Megabyte:0.0} MB");
         Console.WriteLine(
-            $"its bounds: {words.Count} words and {VoiceDays} voice days × 256 KB, a 4 MB picture, {levels.Count} levels × {ResultsKept} "
+            $"its bounds: {words.Count} words and {VoiceDays} voice days × 256 KB, a 4 MB picture, "
+            + $"{levels.Count} levels × {ResultsKept} "
             + $"results of {result / 1024} KB, suggestions and states: {bound / (double)Megabyte:0.0} MB, with SQLite's room "
             + $"{bound * Overhead / Megabyte:0.0} MB");
         return grown <= bound * Overhead;
@@ -78,14 +80,20 @@ internal sealed class ServerAccountBounds : IBenchmark
                 {
                     var end = Client.LevelEnd(level);
                     end.data!.dt = new string('x', 1024);
-                    end.data.data = [.. Enumerable.Range(0, 200).Select(i => new LevelAnswer { id = $"{i}".PadLeft(64, '7'), w = 9999 })];
+                    end.data.data =
+                        [.. Enumerable.Range(0, 200).Select(i => new LevelAnswer { id = $"{i}".PadLeft(64, '7'), w = 9999 })];
                     Interlocked.Exchange(ref largestResult, Client.ToJson(end).Length);
                     child.Post("course/balance", end).Wait();
                 }
             });
             for (var i = 0; i < Suggestions; i++)
-                child.Post("feedback/Suggest", new FeedbackPayload { content = new string('好', 500), contact = new string('1', 50) }).Wait();
-            child.Post("user/guide", Enumerable.Range(0, GuideStates).Select(i => new Guide { index = 2, status = i, value = $"{i}" })).Wait();
+            {
+                var longest = new FeedbackPayload { content = new string('好', 500), contact = new string('1', 50) };
+                child.Post("feedback/Suggest", longest).Wait();
+            }
+
+            var states = Enumerable.Range(0, GuideStates).Select(i => new Guide { index = 2, status = i, value = $"{i}" });
+            child.Post("user/guide", states).Wait();
             sent += words.Count + 2 + levels.Count * Replays + Suggestions + 1;
         }
 

@@ -38,20 +38,23 @@ internal sealed class ServerReportMix : IBenchmark
         for (var turn = 0; turn < Turns; turn++)
         {
             alone.AddRange(PlayMix.Play(server, Players, s_turn, withReports: false));
-            var parent = Task.Run(() => PlayMix.Keep(1, s_turn, () => histories[Random.Shared.Next(Parents)].Call("user/report")));
+            var parent =
+                Task.Run(() => PlayMix.Keep(1, s_turn, () => histories[Random.Shared.Next(Parents)].Call("user/report")));
             beside.AddRange(PlayMix.Play(server, Players, s_turn, withReports: false));
             reports.AddRange(parent.Result);
         }
 
         var (fresh, longHistory) = (ReportTime(server.Children[^1]), ReportTime(histories[0]));
         var (before, after) = (alone.Count / s_length.TotalSeconds, beside.Count / s_length.TotalSeconds);
-        Console.WriteLine($"{accounts} accounts, {Players} players, {Parents} children with {replayed.Count / Parents} level ends each:");
+        Console.WriteLine(
+            $"{accounts} accounts, {Players} players, {Parents} children with {replayed.Count / Parents} level ends each:");
         Console.WriteLine($"  without the report {before:0} requests/s, median {BusyServer.Percentile(alone, 50):0.0} ms");
         Console.WriteLine(
             $"  beside a parent asking for it {after:0} requests/s, median {BusyServer.Percentile(beside, 50):0.0} ms: "
             + $"{after / before:0%} kept (at least {LeastShareKept:0%})");
         Console.WriteLine(
-            $"  the report itself: {reports.Count / s_length.TotalSeconds:0} a second, median {BusyServer.Percentile(reports, 50):0.0} ms");
+            $"  the report itself: {reports.Count / s_length.TotalSeconds:0} a second, "
+            + $"median {BusyServer.Percentile(reports, 50):0.0} ms");
         Console.WriteLine($"  one report of a child without that history {fresh:0.0} ms, with it {longHistory:0.0} ms");
         return after >= before * LeastShareKept;
     }

@@ -28,11 +28,14 @@ internal sealed class ServerUploadMemory : IBenchmark
         var picture = FilePart.Png() with { Bytes = [.. FilePart.Png().Bytes, .. new byte[PictureBytes]] };
         var profile = new ProfilePayload { name = "Mia", age = 6, avatarId = -1 };
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var refused = Task.WhenAll(Enumerable.Range(0, Uploads).Select(i => children[i % Accounts].Post("user/avatar", profile, picture))).Result.Count(reply => reply.s != 0);
+        var uploads = Enumerable.Range(0, Uploads).Select(i => children[i % Accounts].Post("user/avatar", profile, picture));
+        var refused = Task.WhenAll(uploads).Result.Count(reply => reply.s != 0);
         var seconds = watch.Elapsed.TotalSeconds;
 
         var peak = server.PeakMemory / Megabyte;
-        Console.WriteLine($"{Uploads} uploads of {PictureBytes / (double)Megabyte:0.0} MB at once: {refused} refused, all answered in {seconds:0.0} s");
+        Console.WriteLine(
+            $"{Uploads} uploads of {PictureBytes / (double)Megabyte:0.0} MB at once: {refused} refused, "
+            + $"all answered in {seconds:0.0} s");
         Console.WriteLine($"server peak memory {idle / Megabyte} MB before them, {peak} MB with them (under {MostMegabytes})");
         return refused == 0 && peak < MostMegabytes;
     }

@@ -179,7 +179,8 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
         Console.WriteLine($"  takes with no speech taken for a word: {share:P1}, {taken} of {said} "
             + $"(at most {MostNoiseTaken:P0}){Missed(share <= MostNoiseTaken)}");
         Console.WriteLine($"  takes with no speech judged at all: {(double)judged / said:P1}, {judged} of {said} (none)"
-            + $"{Missed(judged == 0)} {string.Join(", ", judgedNames.CountBy(name => name).Select(name => $"{name.Key} {name.Value}"))}");
+            + $"{Missed(judged == 0)} "
+            + string.Join(", ", judgedNames.CountBy(name => name).Select(name => $"{name.Key} {name.Value}")));
         return share <= MostNoiseTaken && judged == 0;
     }
 

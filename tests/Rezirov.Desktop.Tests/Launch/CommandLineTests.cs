@@ -35,12 +35,14 @@ public sealed class CommandLineTests : IDisposable
         string[] kept = ["UserInfo", "WeChatIdentity", "Shared/card.txt", "Server/rezirov.db"];
         Array.ForEach(kept, file => File.SetUnixFileMode(m_folder.Write($"data/{file}", ""), UnixFileMode.UserWrite | Open));
         foreach (var folder in new[] { "data", "data/Shared", "data/Server" })
-            File.SetUnixFileMode(m_folder.PathOf(folder), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | Passable);
+            File.SetUnixFileMode(
+                m_folder.PathOf(folder), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | Passable);
 
         using var program = ChildProcess.Rezirov(["--data", m_folder.PathOf("data")]);
         Assert.NotEqual(0, program.WaitForExit());
 
-        var entries = Directory.GetFileSystemEntries(m_folder.PathOf("data"), "*", SearchOption.AllDirectories).Append(m_folder.PathOf("data"));
+        var data = m_folder.PathOf("data");
+        var entries = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Append(data);
         Assert.Contains(m_folder.PathOf("data/.lock"), entries);
         Assert.All(entries, entry => Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(entry) & Passable));
     }

@@ -50,7 +50,9 @@ public sealed class RecognitionTests : IDisposable
         Assert.InRange(taken.Sum(word => word.Value), 0, heard.Count / 3);
     }
 
-    /// <summary>Words that the grammar alone took for an entry of their dozen, "robot", "seven" and "run", in both voices.</summary>
+    /// <summary>
+    /// Words that the grammar alone took for an entry of their dozen, "robot", "seven" and "run", in both voices.
+    /// </summary>
     [Theory]
     [InlineData("grandma", "ball,bus,car,cat,dog,doll,hello,kite,mom,robot,sun,teddy bear")]
     [InlineData("chicken", "eight,eraser,five,four,nine,one,pencil,ruler,seven,six,three,two")]

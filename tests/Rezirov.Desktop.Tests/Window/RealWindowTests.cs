@@ -15,7 +15,8 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => m_data.Dispose();
 
     [Theory]
-    [InlineData(true, @"Drawing with OpenGL on \w|OpenGL is drawn by the processor too: \w")] // the driver's name for its renderer
+    // The driver's name for its renderer.
+    [InlineData(true, @"Drawing with OpenGL on \w|OpenGL is drawn by the processor too: \w")]
     [InlineData(false, "Drawing in software")]
     public void ClicksInAResizedWindowCancelTheQuitQuestionAndThenConfirmIt(bool hasGl, string drawing)
     {

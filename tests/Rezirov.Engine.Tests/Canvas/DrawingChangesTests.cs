@@ -17,7 +17,9 @@ public sealed class DrawingChangesTests : StageTest
     private readonly ParticleEmitter m_sparks;
     private readonly Skeleton m_doll;
 
-    /// <summary>A backdrop, a ball over it, a caption, a rounded panel that masks a child, a line, a shadow and a texture.</summary>
+    /// <summary>
+    /// A backdrop, a ball over it, a caption, a rounded panel that masks a child, a line, a shadow and a texture.
+    /// </summary>
     public DrawingChangesTests()
     {
         var ball = new Sprite("ball", Disc(SKColors.Coral));
@@ -28,7 +30,8 @@ public sealed class DrawingChangesTests : StageTest
         m_panel.Node.Add<Mask>(mask => mask.CornerRadius = 60);
         Placed(Box(300, 300, m_panel.Node), 200, 0).Add<Image>(image => image.Sprite = ball);
         m_line = Placed(Box(0, 0), -600, -300).Add<Line>(line => line.Points = [Vector2.Zero, new Vector2(300, 100)]);
-        m_shadow = Placed(Box(120, 120), -200, -350).Add<Shadow>(shadow => (shadow.Sprite, shadow.Offsets) = (ball, [new Vector2(20, -20)]));
+        m_shadow = Placed(Box(120, 120), -200, -350)
+            .Add<Shadow>(shadow => (shadow.Sprite, shadow.Offsets) = (ball, [new Vector2(20, -20)]));
         m_raw = Placed(Box(100, 100), 100, -400).Add<RawImage>(raw => raw.Texture = new Texture(4, 4));
         m_sparks = Placed(Box(50, 50), -300, 0).Add<ParticleEmitter>(sparks => (sparks.PlayOnEnable, sparks.Burst) = (false, 20));
         m_doll = Placed(Box(0, 0), -800, -100).Add<Skeleton>(doll => doll.Figure = SkeletonTests.Doll("doll", SKColors.Blue));
@@ -54,7 +57,10 @@ public sealed class DrawingChangesTests : StageTest
         { "a masked child moves", test => test.m_panel.Node.ChildList[0].AnchoredPosition += new Vector2(60, 60) },
         { "a line's points change in place", test => test.m_line.Points[1] = new Vector2(100, 400) },
         { "a shadow's offsets change in place", test => test.m_shadow.Offsets[0] = new Vector2(-30, 30) },
-        { "a texture's pixels change", test => test.m_raw.Texture!.SetPixels(0, 0, 2, 2, [Color.Red, Color.Red, Color.Red, Color.Red]) },
+        {
+            "a texture's pixels change",
+            test => test.m_raw.Texture!.SetPixels(0, 0, 2, 2, [Color.Red, Color.Red, Color.Red, Color.Red])
+        },
         { "sparks fly and die", test => test.m_sparks.Play() },
         { "a doll slides", test => test.m_doll.Show("slide", loop: true) },
         { "a doll winks", test => test.m_doll.Show("wink") },

@@ -17,7 +17,8 @@ public sealed class PersonalCentreTests
                 id = lesson.id,
                 status = (int)(i < 2 ? LessonState.GotGift : LessonState.GetGift),
             })];
-            account.Player.ms = [new Monster { index = 4, part = 3 }, new Monster { index = 0, part = 3 }, new Monster { index = 2, part = 1 }];
+            account.Player.ms =
+                [new Monster { index = 4, part = 3 }, new Monster { index = 0, part = 3 }, new Monster { index = 2, part = 1 }];
             account.Player.decorate = 37;
             account.Player.like = 5;
         }));
@@ -31,7 +32,8 @@ public sealed class PersonalCentreTests
         int lessons = ConfigManager.Rows<ConfigLessonModel>().Count;
         Assert.Equal(
             [record.n, $"{record.age}", $"ID:{record.sn}", "3/9", ConfigManager.Rows<ConfigLessonMonsterModel>()[2].name, "1/3"],
-            new[] { "UserName", "UserAgeText", "IDNumberText", "HasMsCountText", "CurrentMonsterName", "CurrentMonsterCardNum" }.Select(game.TextOf));
+            new[] { "UserName", "UserAgeText", "IDNumberText", "HasMsCountText", "CurrentMonsterName", "CurrentMonsterCardNum" }
+                .Select(game.TextOf));
         Assert.Equal("MonsterImg2", game.SpriteOf("ImgMonster"));
         Assert.Equal(($"2/{lessons}", $"{200f / lessons:f0}%"), (game.TextOf("TextProportion"), game.TextOf("PemoSchoolSlider")));
         Assert.Equal(2f / lessons, game.Find("SliderVectialBar").Require<Slider>().Value, tolerance: 0.0001f);
@@ -71,7 +73,8 @@ public sealed class PersonalCentreTests
 
         Assert.Equal(progress, game.TextOf("DailyTaskProgress"));
         Assert.Equal([shot, !shot, pirates, !pirates],
-            new[] { "ShellingTheGull", "CapturePirates" }.SelectMany(mark => game.Find(mark).Children.Select(child => child.Active)));
+            new[] { "ShellingTheGull", "CapturePirates" }.SelectMany(
+                mark => game.Find(mark).Children.Select(child => child.Active)));
     }
 
     [Fact]
@@ -80,7 +83,9 @@ public sealed class PersonalCentreTests
         using var game = AtCentre();
         foreach ((string tab, string panel, string look) in new[]
         {
-            ("ImageCdkey", "Cdkey", "fanzi"), ("ImageFeedback", "Feedback", "feedback_button_icon_on"), ("ImageInfo", "PersonalInfo", "fanlan"),
+            ("ImageCdkey", "Cdkey", "fanzi"),
+            ("ImageFeedback", "Feedback", "feedback_button_icon_on"),
+            ("ImageInfo", "PersonalInfo", "fanlan"),
         })
         {
             game.Tap(tab);
@@ -119,7 +124,8 @@ public sealed class PersonalCentreTests
 
         foreach ((string code, string tip) in new[]
         {
-            ("XQ7", "CdkeyFail2028"), (Player.Instance.Invite.code, "CdkeyFail2029"), (friendsCode, "CdkeySuc"), (friendsCode, "CdkeyFail2030"),
+            ("XQ7", "CdkeyFail2028"), (Player.Instance.Invite.code, "CdkeyFail2029"),
+            (friendsCode, "CdkeySuc"), (friendsCode, "CdkeyFail2030"),
         })
         {
             game.Find("WriteCdkey").Require<InputField>().Text = "";
@@ -145,7 +151,12 @@ public sealed class PersonalCentreTests
         var analytics = new RecordedAnalytics();
         using var game = AtCentre(analytics.Options(new DesktopSharing().Options()));
         var centre = UIPersonalCenter.Instance!;
-        Player.Instance.Invite = new InviteCode { code = "ABC234", state = (int)UIPersonalCenter.InviteCodeState.Active3, receiver = ["a", "b", "c", "d", "e"] };
+        Player.Instance.Invite = new InviteCode
+        {
+            code = "ABC234",
+            state = (int)UIPersonalCenter.InviteCodeState.Active3,
+            receiver = ["a", "b", "c", "d", "e"],
+        };
         centre.InitCdkeyInfo();
         game.Tap("ImageCdkey");
         game.Shot("UIPersonalCenter-invite");

@@ -66,7 +66,9 @@ public sealed class SevenDaysTests
 
         game.Tap("ImageStartGameGo");
         game.RunUntil(() => UITipsWindow.Instance is not null);
-        Assert.Equal((UIStatusName.UISevenDaysLogin, Localization.Get("Welcome to come tomorrow")), (game.CurrentScreen, game.TextOf("TextContent")));
+        Assert.Equal(
+            (UIStatusName.UISevenDaysLogin, Localization.Get("Welcome to come tomorrow")),
+            (game.CurrentScreen, game.TextOf("TextContent")));
         UIManager.Instance.TipsClose();
 
         game.Tap(Part(Cell(game, 1), "Gift"));
@@ -106,11 +108,17 @@ public sealed class SevenDaysTests
             new Topic
             {
                 id = 1,
-                item = [.. Enumerable.Range(1, 6).Select(day => new Activity { index = day, status = 3 }), new Activity { index = 7, status = 2 }],
+                item =
+                [
+                    .. Enumerable.Range(1, 6).Select(day => new Activity { index = day, status = 3 }),
+                    new Activity { index = 7, status = 2 },
+                ],
             },
         ]));
         OpenFromMenu(game);
-        Assert.Equal([true, true, true, true, true, true, false], Enumerable.Range(1, 7).Select(day => Part(Cell(game, day), "HaveGet").Active));
+        Assert.Equal(
+            [true, true, true, true, true, true, false],
+            Enumerable.Range(1, 7).Select(day => Part(Cell(game, day), "HaveGet").Active));
         game.Shot("UISevenDaysLogin-day7");
 
         game.Tap(Part(Cell(game, 7), "Gift"));
@@ -166,7 +174,9 @@ public sealed class SevenDaysTests
         Assert.Equal(("+15", 128f), (Text(Cell(game, 1), "SeedCounts"), Part(Cell(game, 1), "Gift").Rect.Size.X));
         Assert.Equal(Localization.Get("SevenDaysSurprise"), Text(Cell(game, 3), "TextName"));
         Assert.Equal("UIShopKey1", Part(Cell(game, 5), "Gift").Require<Image>().Sprite?.Name);
-        Assert.Equal(("UIDrawShapeBoxClose", "旋转木马"), (Part(Cell(game, 7), "Gift").Require<Image>().Sprite?.Name, Text(Cell(game, 7), "TextName1")));
+        Assert.Equal(
+            ("UIDrawShapeBoxClose", "旋转木马"),
+            (Part(Cell(game, 7), "Gift").Require<Image>().Sprite?.Name, Text(Cell(game, 7), "TextName1")));
         Assert.Single(Part(Cell(game, 7), "Furniture1").Children);
 
         // A held gift shows its tip until it is let go.
@@ -182,11 +192,17 @@ public sealed class SevenDaysTests
         // Furniture on the other days: an animated piece twice over a clear gift, a special picture, an ordinary one.
         var cell = Cell(game, 3).Require<UISevenDaysGiftItem>();
         cell.InitModel(GiftType.Furniture, 1008, 0);
-        Assert.Equal((Color.Clear, 1, 1.5f), (cell.Gift.Color, Part(cell.Node, "SkeletonItem").Children.Count, Part(cell.Node, "TipsSkeleBar").Children[0].LocalScale.X));
+        Assert.Equal(
+            (Color.Clear, 1, 1.5f),
+            (cell.Gift.Color,
+                Part(cell.Node, "SkeletonItem").Children.Count,
+                Part(cell.Node, "TipsSkeleBar").Children[0].LocalScale.X));
         Cell(game, 5).Require<UISevenDaysGiftItem>().InitModel(GiftType.Furniture, 1000, 0);
         Part(Cell(game, 6), "SeedCounts").Active = false;
         Cell(game, 6).Require<UISevenDaysGiftItem>().InitModel(GiftType.Furniture, 101, 0);
-        Assert.Equal(["Furniture1000", "Furniture101"], new[] { 5, 6 }.Select(day => Part(Cell(game, day), "Gift").Require<Image>().Sprite?.Name));
+        Assert.Equal(
+            ["Furniture1000", "Furniture101"],
+            new[] { 5, 6 }.Select(day => Part(Cell(game, day), "Gift").Require<Image>().Sprite?.Name));
 
         // The chest shows flotage smaller, and a key by its picture.
         var box = Cell(game, 7).Require<UISevenDaysGiftItem>();
@@ -247,5 +263,6 @@ public sealed class SevenDaysTests
 
     private static void AssertMarks(Playthrough game, bool shot, bool battled) => Assert.Equal(
         (shot, !shot, battled, !battled),
-        (game.IsShown("UIShootPiratePass"), game.IsShown("UIShootPirateFail"), game.IsShown("UICorsairPass"), game.IsShown("UICorsairFail")));
+        (game.IsShown("UIShootPiratePass"), game.IsShown("UIShootPirateFail"),
+            game.IsShown("UICorsairPass"), game.IsShown("UICorsairFail")));
 }

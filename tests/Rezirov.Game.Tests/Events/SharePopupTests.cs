@@ -8,7 +8,8 @@ public sealed class SharePopupTests
     public void AChildWithoutKeysIsShownHowToInviteFriends_WhoseCardsGoFromTheOpenPopup()
     {
         var sharing = new DesktopSharing();
-        using var game = AtList((accounts, id) => accounts.Update(id, account => account.Player.key = new Key { count = 1 }), sharing.Options());
+        using var game = AtList(
+            (accounts, id) => accounts.Update(id, account => account.Player.key = new Key { count = 1 }), sharing.Options());
         Assert.False(game.IsShown("BtnBuyKey"));
 
         Player.Instance.Key = new Key { count = 0 };
@@ -42,7 +43,8 @@ public sealed class SharePopupTests
         game.Tap("Detail");
         game.Run(1);
         Assert.Equal(UIPopupName.None, game.TopPopup);
-        Assert.True(game.CurrentScreen == UIStatusName.UIPersonalCenter || game.Problems.Exists(problem => problem.Contains("UIPersonalCenter Is Null")));
+        Assert.True(game.CurrentScreen == UIStatusName.UIPersonalCenter
+            || game.Problems.Exists(problem => problem.Contains("UIPersonalCenter Is Null")));
     }
 
     [Fact]
@@ -66,7 +68,8 @@ public sealed class SharePopupTests
         foreach (string picture in new[] { "ImageWeiXinFriend", "ImageWeiXinTimeLine" })
         {
             var node = game.FindAll(picture).Single();
-            Assert.Equal((new Vector2(-40, -60), 0.5f, 0f), (node.AnchoredPosition, node.LocalScale.X, node.Require<Group>().Alpha));
+            Assert.Equal(
+                (new Vector2(-40, -60), 0.5f, 0f), (node.AnchoredPosition, node.LocalScale.X, node.Require<Group>().Alpha));
             Assert.Equal(180, Math.Abs(node.Rotation), tolerance: 0.01f);
         }
 

@@ -16,7 +16,8 @@ public sealed class CourseTests
         var missing = BuiltCourse.Levels.Select(level => (level.id, game: (UIStatusName)level.gameId))
             .Select(level => (level.id, level.game, window: BuiltCourse.WindowClassOf(level.game)))
             .Where(level => level.window is null || GamePlayer.PlayerOf(level.window) is null)
-            .Select(level => $"{level.id} ({level.game}): {(level.window is null ? "no window class" : $"no player of {level.window.Name}")}");
+            .Select(level =>
+                $"{level.id} ({level.game}): {(level.window is null ? "no window class" : $"no player of {level.window.Name}")}");
 
         Assert.Empty(missing);
     }

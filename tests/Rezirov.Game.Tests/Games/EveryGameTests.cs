@@ -1,18 +1,23 @@
 namespace Rezirov.Game.Tests.Games;
 
-/// <summary>What holds for every game of the course. A game joins by standing in a level and having a <see cref="GamePlayer"/>.</summary>
+/// <summary>
+/// What holds for every game of the course. A game joins by standing in a level and having a <see cref="GamePlayer"/>.
+/// </summary>
 public abstract class EveryGameTests
 {
     private const string StarTakesOff = "bling_01";
 
-    /// <summary>The panel of the popup after a level cleared before, which grows in from nothing, and a time in which it has.</summary>
+    /// <summary>
+    /// The panel of the popup after a level cleared before, which grows in from nothing, and a time in which it has.
+    /// </summary>
     private const string GameEndPanel = "ImageCenter";
     private const float GameEndPanelGrows = 2;
 
     public static TheoryData<string> Games => new(BuiltCourse.Games.Select(game => $"{game}"));
 
     /// <summary>Each game with two deals, since what a deal makes decides what is still in the air when a child looks.</summary>
-    public static TheoryData<string, int> GamesAndSeeds => new(BuiltCourse.Games.SelectMany(game => new[] { 1, 2 }.Select(seed => ($"{game}", seed))));
+    public static TheoryData<string, int> GamesAndSeeds =>
+        new(BuiltCourse.Games.SelectMany(game => new[] { 1, 2 }.Select(seed => ($"{game}", seed))));
 
     private static Playthrough Open(string game, int seed = 1) =>
         Playthrough.AtGame(Enum.Parse<UIStatusName>(game), new LaunchOptions { Seed = seed });
@@ -59,7 +64,8 @@ public abstract class EveryGameTests
     {
         [Theory]
         [MemberData(nameof(GamesAndSeeds), MemberType = typeof(EveryGameTests))]
-        public void EndsWithItsStarsWhenEachMoveWaitsForAStillScreen(string name, int seed) => PlayToTheResult(name, Pace.Watchful, seed);
+        public void EndsWithItsStarsWhenEachMoveWaitsForAStillScreen(string name, int seed) =>
+            PlayToTheResult(name, Pace.Watchful, seed);
     }
 
     public sealed class DawdlingPlay : EveryGameTests
@@ -126,7 +132,8 @@ public abstract class EveryGameTests
             Assert.Empty(game.PlayedSounds);
             Assert.Empty(game.Results);
             Assert.DoesNotContain(game.Stage.Roots, root => root.Id > window.Id && root.GetInChildren<Graphic>() is not null);
-            Assert.DoesNotContain(Node.FindAllOfType<AudioSource>(), source => source.IsPlaying && source.Clip?.Name != "schnappi");
+            Assert.DoesNotContain(
+                Node.FindAllOfType<AudioSource>(), source => source.IsPlaying && source.Clip?.Name != "schnappi");
             game.AssertNoProblems();
         }
     }
@@ -173,7 +180,9 @@ public abstract class EveryGameTests
 
             game.Run(1);
             game.PlayUntil(() => UITopBarBlack.Instance.CurrentStar >= 1 || window.HasAllStars);
-            new Monkey(game, seed: 3, mayTouch: node => node.IsInside(window.Node) && game.GamePlayer.MayTouch(node)).Play(seconds: 3);
+            var monkey =
+                new Monkey(game, seed: 3, mayTouch: node => node.IsInside(window.Node) && game.GamePlayer.MayTouch(node));
+            monkey.Play(seconds: 3);
 
             Assert.True(check.Checks > 200, $"Only {check.Checks} frames were checked.");
         }

@@ -15,7 +15,8 @@ internal abstract class GamePlayer(Playthrough game)
     public UIBaseLevelGame Level { get; } = game.Level;
 
     /// <summary>Whether the hint of a first play is on screen.</summary>
-    public virtual bool IsGuideShown => Level.Node.SelfAndDescendants().Exists(node => node.Name.StartsWith("GuideHand", StringComparison.Ordinal));
+    public virtual bool IsGuideShown =>
+        Level.Node.SelfAndDescendants().Exists(node => node.Name.StartsWith("GuideHand", StringComparison.Ordinal));
 
     /// <summary>How many wrong answers the result reports for one wrong move.</summary>
     public virtual int WrongAnswersPerMistake => 1;
@@ -29,7 +30,10 @@ internal abstract class GamePlayer(Playthrough game)
     /// <summary>Whether the level ends only by a move made after its last star has landed.</summary>
     public virtual bool PlaysOnAfterTheLastStar => false;
 
-    /// <summary>Whether the game's pieces move all the time, as drifting targets or a song's pictures: a watchful child waits for the stars alone.</summary>
+    /// <summary>
+    /// Whether the game's pieces move all the time, as drifting targets or a song's pictures: a watchful child waits for the
+    /// stars alone.
+    /// </summary>
     public virtual bool KeepsMoving => false;
 
     /// <summary>Whether a child playing wildly may touch it; not a button that ends the level early with fewer stars.</summary>

@@ -17,7 +17,9 @@ internal sealed partial class Playthrough
     /// <summary>The player who knows the open game.</summary>
     public GamePlayer GamePlayer => m_player = m_player?.Level == Level ? m_player : GamePlayer.For(this);
 
-    /// <summary>Signs a child in whose next level is this one, fetches its lesson, and opens it without the way over the map.</summary>
+    /// <summary>
+    /// Signs a child in whose next level is this one, fetches its lesson, and opens it without the way over the map.
+    /// </summary>
     public static Playthrough AtLevel(string levelId, LaunchOptions? options = null)
     {
         var game = AtMenu((accounts, id) => accounts.OpenLevel(id, levelId), options);
@@ -43,7 +45,8 @@ internal sealed partial class Playthrough
         !StarsInTheAir.Any() && !Moving.Any();
 
     private IEnumerable<Node> StarsInTheAir =>
-        Stage.Roots.SelectMany(root => root.SelfAndDescendants()).Where(node => node.Name.StartsWith(FlyingStar, StringComparison.Ordinal));
+        Stage.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(node => node.Name.StartsWith(FlyingStar, StringComparison.Ordinal));
 
     private IEnumerable<SceneObject> Moving => Node.FindOfType<UIBaseLevelGame>() is { } level && !GamePlayer.KeepsMoving
         ? level.Node.TweensToFinish().Distinct()
@@ -56,9 +59,13 @@ internal sealed partial class Playthrough
         for (float start = Clock.Time; !done(); Run(pace.LookSeconds))
         {
             if (Clock.Time - start > LevelTimeLimit)
-                throw new TimeoutException($"The level is stuck at {UITopBarBlack.Instance.CurrentStar} stars. {DescribeState()}");
+                throw new TimeoutException(
+                    $"The level is stuck at {UITopBarBlack.Instance.CurrentStar} stars. {DescribeState()}");
             if (pace.WaitsForStillness)
-                RunUntil(() => IsStill, StillnessLimit, what: $"the screen to come to rest, while [{string.Join(", ", [.. StarsInTheAir, .. Moving])}] move");
+                RunUntil(
+                    () => IsStill,
+                    StillnessLimit,
+                    what: $"the screen to come to rest, while [{string.Join(", ", [.. StarsInTheAir, .. Moving])}] move");
             if (!done())
                 GamePlayer.MakeRightMove();
         }

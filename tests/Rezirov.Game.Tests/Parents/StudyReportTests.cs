@@ -52,7 +52,8 @@ public sealed class StudyReportTests
     [InlineData("2:80:0 2:10:0", "0%", "0%")]
     [InlineData("0:10:30 2:5:50", "100%", "100%")]
     [InlineData("", "0%", "0%")]
-    public void TheSchoolBarAddsUpEveryBookAndTheSpellingBarMeasuresItsBookAgainstTheBooksBeforeIt(string rate, string school, string spelling)
+    public void TheSchoolBarAddsUpEveryBookAndTheSpellingBarMeasuresItsBookAgainstTheBooksBeforeIt(
+        string rate, string school, string spelling)
     {
         using var relay = new Relay();
         relay.Answer("user/report", Relay.Envelope(new ParentsReportModel { rate = [.. Rows(rate)] }));

@@ -77,7 +77,8 @@ public sealed class RealServerTests : RelayedGameTests
         Game.Step();
         Assert.Equal((6, new Vector2(40, 30)), (Me.Age, image.Sprite?.Size));
 
-        var word = Path.GetFileNameWithoutExtension(Directory.GetFiles(Path.Combine(Repository.Content, "Served", "words")).Min()!);
+        var word =
+            Path.GetFileNameWithoutExtension(Directory.GetFiles(Path.Combine(Repository.Content, "Served", "words")).Min()!);
         var clip = LongestRecording();
         Succeed<UploadRecordRequest>(request => request.Send(word, clip));
         Succeed<GetWordListRequest>(request => request.Send());
@@ -115,7 +116,8 @@ public sealed class RealServerTests : RelayedGameTests
     {
         const int Seconds = 15, SampleRate = 16_000;
         var random = new Random(7);
-        var noise = new Waveform([.. Enumerable.Range(0, Seconds * SampleRate).Select(_ => random.NextSingle() * 2 - 1)], SampleRate);
+        var noise =
+            new Waveform([.. Enumerable.Range(0, Seconds * SampleRate).Select(_ => random.NextSingle() * 2 - 1)], SampleRate);
         var wav = Path.Combine(App.DataFolder, "longest.wav");
         using (var file = File.Create(wav))
             WavFile.Write(file, noise);

@@ -8,7 +8,8 @@ public sealed class SavedDataNoticeTests
     public void ARepairedFileIsToldToTheParentBeforeTheChildIsSignedIn()
     {
         using var server = new TestServer();
-        using var game = Playthrough.Launch(Remembered(server, new SavedDataNotice(new DateTime(2027, 1, 3, 18, 5, 0), DamagedFile)));
+        using var game =
+            Playthrough.Launch(Remembered(server, new SavedDataNotice(new DateTime(2027, 1, 3, 18, 5, 0), DamagedFile)));
 
         game.RunUntil(() => UITipsWindow.Instance is not null);
         game.Run(0.5f);
@@ -27,7 +28,8 @@ public sealed class SavedDataNoticeTests
     public void AServerThatCannotStartIsToldAndTheOnlyWayOnIsToQuit()
     {
         using var server = new TestServer();
-        var notice = new SavedDataNotice(null, null, CannotStart: "Cannot use /home/family/Rezirov/Server/rezirov.db: disk I/O error");
+        var notice =
+            new SavedDataNotice(null, null, CannotStart: "Cannot use /home/family/Rezirov/Server/rezirov.db: disk I/O error");
         using var game = Playthrough.Launch(Remembered(server, notice));
 
         game.RunUntil(() => UITipsWindow.Instance is not null);

@@ -34,7 +34,8 @@ public sealed class GuideOverlayTests
 
         game.Tap(guide.ImageBlack);
         game.Run(1);
-        Assert.Equal((false, false, true, ""), (guide.Content.Node.Active, guide.ImageBlack.Active, guide.GuideUI.Active, text.Text));
+        Assert.Equal(
+            (false, false, true, ""), (guide.Content.Node.Active, guide.ImageBlack.Active, guide.GuideUI.Active, text.Text));
     }
 
     [Theory]
@@ -140,7 +141,8 @@ public sealed class GuideOverlayTests
         var guide = GuideOverlay.Wake();
         Assert.Equal(current, guide.GuidesPro?.id);
         game.RunUntil(() => guide.GuidesState == current, what: "the server to confirm the step");
-        Assert.Contains(game.Account.Player.gd, record => record is { index: (int)StateType.NewbieGuide } && record.status == current);
+        Assert.Contains(
+            game.Account.Player.gd, record => record is { index: (int)StateType.NewbieGuide } && record.status == current);
     }
 
     [Fact]
@@ -196,6 +198,7 @@ public sealed class GuideOverlayTests
         game.RunUntil(() => guide.GuidesState == 4, what: "the last save to be confirmed");
 
         Assert.Equal(4, game.SavedGuideStep);
-        Assert.Equal(3, game.Log.Count(entry => entry.Message.Contains("/user/guide") && entry.Message.Contains("{\"index\":2,")));
+        Assert.Equal(
+            3, game.Log.Count(entry => entry.Message.Contains("/user/guide") && entry.Message.Contains("{\"index\":2,")));
     }
 }

@@ -36,7 +36,9 @@ public sealed class WordBookTests
         game.AssertNoProblemsButIcons();
     }
 
-    /// <summary>The first level teaches the toys in sentences that their pictures show: the book counts them as learned.</summary>
+    /// <summary>
+    /// The first level teaches the toys in sentences that their pictures show: the book counts them as learned.
+    /// </summary>
     [Fact]
     public void TheWordsThatAWonLevelShowedInPicturesAreLearned()
     {
@@ -58,7 +60,8 @@ public sealed class WordBookTests
         game.Tap(LevelTile(SpeakLevel));
         game.WaitFor(UIStatusName.UIVoiceRecognition);
         game.FinishLevel();
-        string spoken = GameDataModel.Data!.data.Select(answer => answer.id).First(id => id.StartsWith("0_1_1_1_", StringComparison.Ordinal));
+        string spoken =
+            GameDataModel.Data!.data.Select(answer => answer.id).First(id => id.StartsWith("0_1_1_1_", StringComparison.Ordinal));
         game.Tap("ImageFinish");
         game.WaitFor(UIPopupName.UIMainLevelsMap);
         game.Tap("ImageCloseButton");
@@ -161,7 +164,9 @@ public sealed class WordBookTests
         }
 
         Assert.Equal(["0_1_1_1_5"], Heard(game, heard));
-        Assert.Equal(["0_1_1_1_5.mp3"], Directory.GetFiles(Path.GetDirectoryName(UIWordList.VoicePathOf("0_1_1_1_5"))!).Select(Path.GetFileName));
+        Assert.Equal(
+            ["0_1_1_1_5.mp3"],
+            Directory.GetFiles(Path.GetDirectoryName(UIWordList.VoicePathOf("0_1_1_1_5"))!).Select(Path.GetFileName));
         Assert.All(new[] { "", ".", "..", "../0_1_1_1_1", "a/b", "a\\b" }, id => Assert.Null(UIWordList.VoicePathOf(id)));
     }
 
@@ -180,7 +185,9 @@ public sealed class WordBookTests
         game.Tap(tabs[1]);
         game.Step(2);
         Assert.Equal("基础", game.TextOf("SelectedText"));
-        Assert.All(Node.FindAllOfType<UIWordListItem>().Where(cell => cell.Node.ActiveInHierarchy), cell => Assert.StartsWith("1_", cell.model.id));
+        Assert.All(
+            Node.FindAllOfType<UIWordListItem>().Where(cell => cell.Node.ActiveInHierarchy),
+            cell => Assert.StartsWith("1_", cell.model.id));
         game.Shot("UIWordList-book");
 
         game.DoubleTap(game.Find("BtnClose"));
@@ -212,7 +219,8 @@ public sealed class WordBookTests
     }
 
     /// <summary>The clips that those names lead to: a line that two sentences share is recorded once.</summary>
-    private static string[] Clips(params string[] names) => [.. names.Select(name => AudioManager.Instance.LoadAudio(name)!.Name)];
+    private static string[] Clips(params string[] names) =>
+        [.. names.Select(name => AudioManager.Instance.LoadAudio(name)!.Name)];
 
     /// <summary>What was heard since then, but the buttons' clicks.</summary>
     private static string[] Heard(Playthrough game, int since) =>

@@ -17,7 +17,8 @@ public sealed class VoiceTreeTests
     [InlineData("dog", "cat", false)]
     [InlineData("teddy-bear", "teddy-bear", false)]
     [InlineData("", "cat", false)]
-    public void What_is_heard_matches_the_word_anywhere_in_any_case_with_blanks_for_hyphens(string heard, string word, bool match) =>
+    public void What_is_heard_matches_the_word_anywhere_in_any_case_with_blanks_for_hyphens(
+        string heard, string word, bool match) =>
         Assert.Equal(match, UIVoiceTree.IsMatch(heard, word));
 
     [Fact]
@@ -69,7 +70,9 @@ public sealed class VoiceTreeTests
         Assert.Equal("VoicePlaying", todayCell.Child("ImageBg").Require<Image>().Sprite?.Name);
         var played = todayCell.Require<UIVoiceTreeDayItem>().data!;
         game.RunUntil(() => File.Exists(App.DataFolder + played.VoicePath), what: "the child's own recording to be fetched");
-        Assert.Equal(File.ReadAllBytes($"{ResourcesPath.LocalTempPath}{wordId}.mp3"), File.ReadAllBytes(App.DataFolder + played.VoicePath));
+        Assert.Equal(
+            File.ReadAllBytes($"{ResourcesPath.LocalTempPath}{wordId}.mp3"),
+            File.ReadAllBytes(App.DataFolder + played.VoicePath));
         game.Run(VoicePlayingSpinner.PlayingSeconds);
 
         var own = Node.FindAllOfType<UIVoiceTreeItem>().Single(row => row.Entry!.id == Player.Instance.Id);
@@ -108,7 +111,8 @@ public sealed class VoiceTreeTests
         using var relay = new Relay();
         var self = new VoiceTree { id = "me", name = "Mia", TotalScore = 90 };
         self.DaysVoiceDates = [new DaysVoiceDate { VoiceWordId = "1_1_1_1_1", VoicePath = "/a.mp3", VoiceScore = 90, Index = 7 }];
-        relay.Answer("user/voicerank", Relay.Envelope(new VoiceTreeModel { item = [self], total = 1, selfVoice = self, rank = 1 }));
+        relay.Answer(
+            "user/voicerank", Relay.Envelope(new VoiceTreeModel { item = [self], total = 1, selfVoice = self, rank = 1 }));
         using var game = OpenTree(Wednesday, relay.Options);
 
         Assert.Equal("3", Tree(game).PlayingOn());
@@ -202,7 +206,8 @@ public sealed class VoiceTreeTests
     [Fact]
     public void The_first_visit_on_a_Sunday_shows_the_weeks_place_and_later_ones_the_finished_tree()
     {
-        using var game = Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.VoiceWeekday = SundayOfServer));
+        using var game =
+            Playthrough.AtMenu((accounts, id) => accounts.Update(id, account => account.VoiceWeekday = SundayOfServer));
         Player.Instance.CheatVocieDayOfWeek = SundayOfServer;
         game.Tap("ImageVoiceTree");
         game.WaitFor(UIStatusName.UIVoiceTree);
@@ -265,7 +270,8 @@ public sealed class VoiceTreeTests
     private static int EarlierDay(UIVoiceTreeItem row) =>
         Enumerable.Range(1, Wednesday - 1).FirstOrDefault(day => Recorded(row, day));
 
-    private static bool Recorded(UIVoiceTreeItem row, int day) => UIVoiceTree.GetWeekDayDataByIndex(Recordings(row), day) is not null;
+    private static bool Recorded(UIVoiceTreeItem row, int day) =>
+        UIVoiceTree.GetWeekDayDataByIndex(Recordings(row), day) is not null;
 
     /// <summary>Drags the ranking by finger until the object can be touched, up or down.</summary>
     private static void ScrollToReach(Playthrough game, Node target)

@@ -46,7 +46,8 @@ public sealed class TopBarTests
     {
         using var game = Playthrough.AtMenu();
         var bar = UITopBarBlack.Instance;
-        var label = bar.Node.SelfAndDescendants(includeInactive: true).First(node => node.Name == "TextPreviousUI").Require<Label>();
+        var label =
+            bar.Node.SelfAndDescendants(includeInactive: true).First(node => node.Name == "TextPreviousUI").Require<Label>();
         (UIStatusName From, string Title)[] openings =
         [
             (UIStatusName.UIDailyChallengeIsland, "Pemo探险"),
@@ -62,7 +63,8 @@ public sealed class TopBarTests
         }
     }
 
-    private static MessageModel Notice(string text, int priority, long date) => new() { content = text, priority = priority, date = date };
+    private static MessageModel Notice(string text, int priority, long date) =>
+        new() { content = text, priority = priority, date = date };
 
     private static IEnumerable<string> NoticesOn(Playthrough game) =>
         game.FindAll("MessageText(Clone)").Select(text => text.Require<Label>().Text);

@@ -16,5 +16,6 @@ internal static class EspeakNg
     private const string Pitch = "60";
 
     public static Waveform Speak(SpokenLine line) =>
-        VoiceProgram.Say("espeak-ng", "eSpeak NG", path => ["-v", Voice, "-s", Speed, "-p", Pitch, "-w", path, line.Spelling ?? line.Text]);
+        VoiceProgram.Say(
+            "espeak-ng", "eSpeak NG", path => ["-v", Voice, "-s", Speed, "-p", Pitch, "-w", path, line.Spelling ?? line.Text]);
 }

@@ -36,7 +36,8 @@ public sealed partial class SoundStep : IBuildStep
                 ("spelling", var spelling) => line with { Spelling = spelling },
                 ("speaker", var name) when Enum.TryParse(name, ignoreCase: true, out Speaker speaker) =>
                     line with { Speaker = speaker },
-                _ => throw origin.Error("Give a 'text', and perhaps a 'spelling' and a 'speaker': teacher, asker, pemo or mandarin."),
+                _ => throw origin.Error(
+                    "Give a 'text', and perhaps a 'spelling' and a 'speaker': teacher, asker, pemo or mandarin."),
             });
     }
 

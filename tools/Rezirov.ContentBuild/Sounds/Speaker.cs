@@ -12,6 +12,8 @@ public enum Speaker
     /// <summary>The mascot's small voice, for lines that are not being taught.</summary>
     Pemo,
 
-    /// <summary>The guide's voice for the parents' language, given its line in pinyin with tone numbers as the spelling.</summary>
+    /// <summary>
+    /// The guide's voice for the parents' language, given its line in pinyin with tone numbers as the spelling.
+    /// </summary>
     Mandarin,
 }

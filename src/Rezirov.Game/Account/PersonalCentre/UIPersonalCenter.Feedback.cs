@@ -19,7 +19,8 @@ public sealed partial class UIPersonalCenter
         request.Send(Contact.Text, content, "");
     }
 
-    public void ClickJoinQQService(PointerEvent pointer) => UIUtility.Tips(Localization.Get("person_center_key1"), TipsType.OneButton);
+    public void ClickJoinQQService(PointerEvent pointer) =>
+        UIUtility.Tips(Localization.Get("person_center_key1"), TipsType.OneButton);
 
     private void OnFeedbackSent()
     {

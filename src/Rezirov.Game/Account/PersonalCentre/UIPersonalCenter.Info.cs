@@ -97,7 +97,8 @@ public sealed partial class UIPersonalCenter
             return;
 
         HasMsCountText.Text = $"{model.ms.Count}/{MonsterKinds}";
-        if (model.ms is not [.., var last] || ConfigManager.Rows<ConfigLessonMonsterModel>().ElementAtOrDefault(last.index) is not { } row)
+        if (model.ms is not [.., var last]
+            || ConfigManager.Rows<ConfigLessonMonsterModel>().ElementAtOrDefault(last.index) is not { } row)
             return;
 
         int part = Math.Clamp(last.part, 0, PartsOfAMonster);

@@ -27,7 +27,9 @@ public sealed partial class UIUserInfoPop : UIBaseInit, IUIRefresh
     [NotInTemplate]
     public int Sex = NotChosen;
 
-    /// <summary>What the form is open for: <see cref="FirstUploadAvatarOperation"/> or <see cref="ChangeAvatarOperation"/>.</summary>
+    /// <summary>
+    /// What the form is open for: <see cref="FirstUploadAvatarOperation"/> or <see cref="ChangeAvatarOperation"/>.
+    /// </summary>
     [NotInTemplate]
     public int key;
 

@@ -88,7 +88,9 @@ public sealed partial class UISevenDaysLogin : UIBaseInit, IUIRefresh
 
     protected override void OnDisable() => m_bgAB1?.Unload();
 
-    /// <summary>A child taps the picture of the challenge that comes next, so it starts that challenge as the button does.</summary>
+    /// <summary>
+    /// A child taps the picture of the challenge that comes next, so it starts that challenge as the button does.
+    /// </summary>
     private void WireNextChallengeCard()
     {
         string? panel = status switch
@@ -212,7 +214,9 @@ public sealed partial class UISevenDaysLogin : UIBaseInit, IUIRefresh
         cell.Background.Sprite = GetS("UISevenDaysLoginGiftItem");
     }
 
-    /// <summary>Without its package the beach keeps the plain colour of its sea; with it, that colour must not tint the picture.</summary>
+    /// <summary>
+    /// Without its package the beach keeps the plain colour of its sea; with it, that colour must not tint the picture.
+    /// </summary>
     private void ShowBackground()
     {
         m_bgAB1 = AssetBundleManager.Instance.LoadSN("UISevenDaysBg.jpg");

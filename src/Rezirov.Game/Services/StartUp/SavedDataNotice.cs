@@ -27,7 +27,8 @@ public sealed record SavedDataNotice(DateTime? RestoredFrom, string? SetAside, s
 
             var what = Localization.Get(SetAside is null ? "saved_data_gone" : "saved_data_damaged");
             var done = RestoredFrom is { } time
-                ? Localization.Get("saved_data_restored").Replace("{time}", time.ToString(TimeFormat, CultureInfo.InvariantCulture))
+                ? Localization.Get("saved_data_restored")
+                    .Replace("{time}", time.ToString(TimeFormat, CultureInfo.InvariantCulture))
                 : Localization.Get("saved_data_started_anew");
             var kept = SetAside is null ? "" : Localization.Get("saved_data_set_aside").Replace("{path}", SetAside);
             return what + done + kept;

@@ -131,7 +131,9 @@ public sealed partial class UIGuideRoot
     public static string DisplayText(string introduce) =>
         string.Join($"{NameColour}{Player.Instance.Name}</color>", introduce.Split('X'));
 
-    /// <summary>Lets the tap through the hole: the guide hears it first, then the object does what it holds at that moment.</summary>
+    /// <summary>
+    /// Lets the tap through the hole: the guide hears it first, then the object does what it holds at that moment.
+    /// </summary>
     public void PassTapsTo(Node target, Action<PointerEvent>? guideDown, Action<PointerEvent>? guideClick)
     {
         var button = CanvasEventListener.Get(ImageBtn);
@@ -193,7 +195,9 @@ public sealed partial class UIGuideRoot
             ? target.Position + new Vector2(0, shift)
             : Middle(target);
 
-    /// <summary>The middle of the object, or of the figure under it where it has no size of its own, as a monster's feet.</summary>
+    /// <summary>
+    /// The middle of the object, or of the figure under it where it has no size of its own, as a monster's feet.
+    /// </summary>
     private static Vector2 Middle(Node target) =>
         target.Size == Vector2.Zero && target.GetInChildren<Skeleton>() is { Bounds: { Size.X: > 0 } body } figure
             ? body.Transformed(figure.Node.LocalToWorld).Centre
@@ -287,7 +291,8 @@ public sealed partial class UIGuideRoot
     /// </summary>
     private bool HoleIsLow(Node target, int step)
     {
-        var signs = target.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Get<Label>() is { Text.Length: > 0 });
+        var signs =
+            target.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Get<Label>() is { Text.Length: > 0 });
         var signSpans = signs.Select(sign => Span(sign.WorldBounds)).ToList();
         float hole = Node.ToLocal(HoleOver(target, step)).Y;
         var (low, high) = Span(target.WorldBounds);

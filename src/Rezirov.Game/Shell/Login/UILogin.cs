@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Rezirov.Game.Shell;
 
-/// <summary>The sign-in window: a device account at once, the stored account by a button, or WeChat by its app or a QR code.</summary>
+/// <summary>
+/// The sign-in window: a device account at once, the stored account by a button, or WeChat by its app or a QR code.
+/// </summary>
 public sealed class UILogin : UIBaseInit, IUIRefresh
 {
     private const string Background = "UILoginBg.jpg";

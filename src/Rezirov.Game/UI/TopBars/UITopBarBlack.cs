@@ -42,7 +42,9 @@ public sealed partial class UITopBarBlack : UIBaseInit, IOnUIChange
         Node.Active = false;
     }
 
-    /// <summary>Resets the row of stars. When the last one lands, <paramref name="action"/> runs in place of the level end.</summary>
+    /// <summary>
+    /// Resets the row of stars. When the last one lands, <paramref name="action"/> runs in place of the level end.
+    /// </summary>
     public void SetStarData(int starNum, float delay, Action? action)
     {
         m_delayFinishEvent = delay;

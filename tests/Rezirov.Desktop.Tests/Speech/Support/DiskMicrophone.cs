@@ -62,7 +62,8 @@ internal sealed class DiskMicrophone : IMicrophone
     /// <summary>What the microphone will hear, at its own rate.</summary>
     public void FeedAtDeviceRate(float[] sound)
     {
-        var samples = sound.Select(sample => (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue));
+        var samples =
+            sound.Select(sample => (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue));
         File.WriteAllBytes(m_path, MemoryMarshal.AsBytes(samples.ToArray().AsSpan()).ToArray());
         m_length = (int)((long)sound.Length * IMicrophone.SampleRate / DeviceRate);
     }

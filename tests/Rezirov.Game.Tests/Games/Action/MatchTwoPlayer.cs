@@ -23,7 +23,8 @@ internal sealed class MatchTwoPlayer(Playthrough game) : GamePlayer(game)
         if (swaps.Count == 0)
             return;
 
-        int best = swaps.FindIndex(swap => PairOf(swap) is { } name && Board.m_target.TryGetValue(name, out var target) && !target.m_finish);
+        int best = swaps.FindIndex(
+            swap => PairOf(swap) is { } name && Board.m_target.TryGetValue(name, out var target) && !target.m_finish);
         Slide(swaps[Math.Max(best, 0)]);
     }
 
@@ -48,7 +49,8 @@ internal sealed class MatchTwoPlayer(Playthrough game) : GamePlayer(game)
     private static bool HasPair(UITwoByTwo.CellModel cell, (UITwoByTwo.CellModel From, UITwoByTwo.CellModel To) swap) =>
         cell.GetShapeModelAroundAll(1).Exists(other => Picture(other, swap) == Picture(cell, swap));
 
-    private static bool MakesPair((UITwoByTwo.CellModel From, UITwoByTwo.CellModel To) swap) => HasPair(swap.From, swap) || HasPair(swap.To, swap);
+    private static bool MakesPair((UITwoByTwo.CellModel From, UITwoByTwo.CellModel To) swap) =>
+        HasPair(swap.From, swap) || HasPair(swap.To, swap);
 
     private static string? PairOf((UITwoByTwo.CellModel From, UITwoByTwo.CellModel To) swap) =>
         HasPair(swap.From, swap) ? Picture(swap.From, swap) : Picture(swap.To, swap);

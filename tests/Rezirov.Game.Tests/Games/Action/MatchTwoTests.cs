@@ -14,7 +14,9 @@ public sealed class MatchTwoTests
         var cells = board.m_cellModelArray;
 
         Assert.All(cells.Cast<UITwoByTwo.CellModel>(), cell => Assert.NotNull(cell.PictureName));
-        Assert.Equal(cells.Length, cells.Cast<UITwoByTwo.CellModel>().Count(cell => cell.ItemComponent!.Word?.sprite?.Name == cell.PictureName));
+        Assert.Equal(
+            cells.Length,
+            cells.Cast<UITwoByTwo.CellModel>().Count(cell => cell.ItemComponent!.Word?.sprite?.Name == cell.PictureName));
         Assert.False(HasPair(1));
         Assert.True(HasPair(2));
 

@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Tests.Games.Action;
 
-/// <summary>Steers the shark into the band of a fish: holds a finger down for the high one, and lets go for the low one.</summary>
+/// <summary>
+/// Steers the shark into the band of a fish: holds a finger down for the high one, and lets go for the low one.
+/// </summary>
 [Plays(typeof(UISharkEatFish))]
 internal sealed class SharkRunnerPlayer(Playthrough game) : GamePlayer(game)
 {
@@ -8,7 +10,9 @@ internal sealed class SharkRunnerPlayer(Playthrough game) : GamePlayer(game)
 
     public override bool IsGuideShown => Game.IsShown("HandAnimation");
 
-    /// <summary>Every contact counts, and the shark's elastic shrink lets go of the fish and meets it again as it swims through.</summary>
+    /// <summary>
+    /// Every contact counts, and the shark's elastic shrink lets go of the fish and meets it again as it swims through.
+    /// </summary>
     public override int WrongAnswersPerMistake => 2;
 
     public UISharkEatFish Window => (UISharkEatFish)Level;
@@ -37,7 +41,10 @@ internal sealed class SharkRunnerPlayer(Playthrough game) : GamePlayer(game)
         return true;
     }
 
-    /// <summary>From rest a lifted finger would lift the shark, so it sinks by a press and then a release. Another finger may have been lifted.</summary>
+    /// <summary>
+    /// From rest a lifted finger would lift the shark, so it sinks by a press and then a release. Another finger may have been
+    /// lifted.
+    /// </summary>
     public void Steer(Node fish)
     {
         bool wantsUp = fish.AnchoredPosition.Y > 0;

@@ -101,7 +101,11 @@ public sealed class SharkRunnerTests
         game.PlayUntil(() => window.HasAllStars);
         game.Run(0.1f);
         var generator = window.SharkGame.sharkLevelGenerator!;
-        Vector2[] Places() => [window.Shark.Position, .. generator.sharkMovingLayers.SelectMany(layer => layer.activeElements).Select(element => element.Position)];
+        Vector2[] Places() =>
+            [
+                window.Shark.Position,
+                .. generator.sharkMovingLayers.SelectMany(layer => layer.activeElements).Select(item => item.Position),
+            ];
         var before = Places();
 
         game.Run(1);

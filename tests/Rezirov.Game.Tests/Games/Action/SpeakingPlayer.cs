@@ -21,7 +21,9 @@ internal sealed class SpeakingPlayer(Playthrough game) : GamePlayer(game)
 
     public override bool TryWrongMove() => TrySay(NoWord);
 
-    /// <summary>Presses the button and says the text, or nothing where there is no microphone; false if the button is not ready.</summary>
+    /// <summary>
+    /// Presses the button and says the text, or nothing where there is no microphone; false if the button is not ready.
+    /// </summary>
     public bool TrySay(string? text) =>
         TryPlay(text is null ? null : s_spoken.GetOrAdd(text, word => TestVoice.Say(word)));
 

@@ -3,7 +3,9 @@ namespace Rezirov.Game.Tests.Games.Action;
 [Plays(typeof(UIShootingWords))]
 internal sealed class WordCannonPlayer(Playthrough game) : GamePlayer(game)
 {
-    /// <summary>In world units: half a balloon's diagonal and a little more, and how far balloons drift while a ball flies.</summary>
+    /// <summary>
+    /// In world units: half a balloon's diagonal and a little more, and how far balloons drift while a ball flies.
+    /// </summary>
     private const float BalloonReach = 2.5f;
     private const float DriftWhileTheBallFlies = 2;
 
@@ -24,7 +26,8 @@ internal sealed class WordCannonPlayer(Playthrough game) : GamePlayer(game)
 
         var balloon = Window.listWords.Where(item => item.IsAlive)
             .Select(item => item.Child("Balloon"))
-            .FirstOrDefault(balloon => (balloon.GetInChildren<Label>()!.Text == word.word) == right && Game.ReachablePoint(balloon) is not null);
+            .FirstOrDefault(balloon =>
+                (balloon.GetInChildren<Label>()!.Text == word.word) == right && Game.ReachablePoint(balloon) is not null);
         if (balloon is null || right && IsInTheWay(balloon))
             return false;
 
@@ -38,7 +41,10 @@ internal sealed class WordCannonPlayer(Playthrough game) : GamePlayer(game)
     {
         var cannon = Game.Find("ImgBarrel").Position;
         var way = target.Position - cannon;
-        return Window.listWords.Where(item => item.IsAlive).Select(item => item.Child("Balloon")).Where(other => other != target).Any(other =>
+        var others = Window.listWords.Where(item => item.IsAlive)
+            .Select(item => item.Child("Balloon"))
+            .Where(other => other != target);
+        return others.Any(other =>
         {
             // Where the other balloon is now, and where it will be once the ball is there: they drift left.
             return new[] { 0f, DriftWhileTheBallFlies }.Any(drift =>

@@ -9,7 +9,8 @@ public sealed class WordCannonTests
     {
         using var game = Playthrough.AtGame(UIStatusName.UIShootingWords);
         var window = (UIShootingWords)game.Level;
-        game.RunUntil(() => window.listWords.Exists(item => item.IsAlive && game.ReachablePoint(item.Child("Balloon")) is not null));
+        game.RunUntil(
+            () => window.listWords.Exists(item => item.IsAlive && game.ReachablePoint(item.Child("Balloon")) is not null));
         var balloon = window.listWords.First(item => item.IsAlive).Child("Balloon");
 
         game.Tap(balloon);

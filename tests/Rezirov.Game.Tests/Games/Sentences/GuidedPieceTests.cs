@@ -15,7 +15,8 @@ public sealed class GuidedPieceTests
     {
         using var game = Playthrough.AtGame(id);
         game.RunUntil(() => game.GamePlayer.IsGuideShown);
-        var hand = game.Level.Node.SelfAndDescendants().First(node => node.Name.StartsWith("GuideHand", StringComparison.Ordinal));
+        var hand =
+            game.Level.Node.SelfAndDescendants().First(node => node.Name.StartsWith("GuideHand", StringComparison.Ordinal));
         var piece = hand.Parent!;
         var start = piece.Position;
 

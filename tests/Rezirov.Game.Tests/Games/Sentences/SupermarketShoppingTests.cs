@@ -3,7 +3,11 @@ namespace Rezirov.Game.Tests.Games.Sentences;
 public sealed class SupermarketShoppingTests
 {
     private static List<Node> Products(Playthrough game) =>
-        [.. game.Level.Node.GetAllInChildren<ShopProductSelectCtrl>().Select(piece => piece.Node).Where(piece => piece.IsInside(game.Find("TableBottlesPosion")))];
+        [
+            .. game.Level.Node.GetAllInChildren<ShopProductSelectCtrl>()
+                .Select(piece => piece.Node)
+                .Where(piece => piece.IsInside(game.Find("TableBottlesPosion"))),
+        ];
 
     private static Node Product(Playthrough game, bool right) =>
         Products(game).First(product => ((SupermarketShoppingGame)game.Level).IsWanted(product) == right);

@@ -20,7 +20,8 @@ internal sealed class TrainPlayer(Playthrough game) : GamePlayer(game)
         var train = box.Node.GetInParents<TrainItem>()!.Node;
         return train.SelfAndDescendants(includeInactive: true)
             .Where(node => node.Name.StartsWith("TrainBox", StringComparison.Ordinal))
-            .FirstOrDefault(carriage => carriage.GetInChildren<Label>()!.Text == box.Word == right && carriage.Get<Collider>()?.Enabled != false);
+            .FirstOrDefault(carriage =>
+                carriage.GetInChildren<Label>()!.Text == box.Word == right && carriage.Get<Collider>()?.Enabled != false);
     }
 
     private bool TryLoad(bool right)

@@ -124,7 +124,8 @@ public sealed class TrainTests
         var player = (TrainPlayer)game.GamePlayer;
         game.RunUntil(() => player.ShownBoxes.Count == 9);
         var (red, green) = (Train(game, 1), Train(game, 2));
-        var box = red.Node.GetAllInChildren<TrainBoxCtrl>().First(box => box.Word == SharedWord && game.ReachablePoint(box.Node) is not null);
+        var box = red.Node.GetAllInChildren<TrainBoxCtrl>().First(
+            box => box.Word == SharedWord && game.ReachablePoint(box.Node) is not null);
         var greenCarriage = CarriageBoxes(green).First(carriage => carriage.Node.GetInChildren<Label>()!.Text == SharedWord).Node;
 
         game.Drag(box.Node, greenCarriage);
@@ -150,7 +151,9 @@ public sealed class TrainTests
         using var game = Playthrough.AtLevel(level);
         game.Run(5);
 
-        Assert.Equal((questionX, answerX), (Train(game, 1).Get("Train")!.AnchoredPosition.X, Train(game, 2).Get("Train")!.AnchoredPosition.X));
+        Assert.Equal(
+            (questionX, answerX),
+            (Train(game, 1).Get("Train")!.AnchoredPosition.X, Train(game, 2).Get("Train")!.AnchoredPosition.X));
     }
 
     [Fact]
@@ -165,14 +168,17 @@ public sealed class TrainTests
 
         var question = started.Single(sound => sound.Clip == ConfigMapSoundModel.GetSound(ask.id));
         var answer = started.Single(sound => sound.Clip == ConfigMapSoundModel.GetSound(ask.answerSound));
-        Assert.True(answer.At >= question.At + AudioManager.Instance.LoadAudio(ask.id)!.Length - 0.05f, $"The answer began {answer.At - question.At:F2} s after the question.");
+        Assert.True(
+            answer.At >= question.At + AudioManager.Instance.LoadAudio(ask.id)!.Length - 0.05f,
+            $"The answer began {answer.At - question.At:F2} s after the question.");
     }
 
     private static TrainItem Train(Playthrough game, int position) =>
         game.Level.Get($"TrainPosition{position}")!.GetInChildren<TrainItem>()!;
 
     private static List<Image> CarriageBoxes(TrainItem train) =>
-        train.Node.GetAllInChildren<Image>(includeInactive: true).FindAll(image => image.Node.Name.StartsWith("TrainBox", StringComparison.Ordinal));
+        train.Node.GetAllInChildren<Image>(includeInactive: true)
+            .FindAll(image => image.Node.Name.StartsWith("TrainBox", StringComparison.Ordinal));
 
     private static List<string> CarriageWords(TrainItem train) =>
         CarriageBoxes(train).ConvertAll(box => box.Node.GetInChildren<Label>()!.Text);

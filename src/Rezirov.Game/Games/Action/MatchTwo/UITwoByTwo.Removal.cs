@@ -27,7 +27,8 @@ public sealed partial class UITwoByTwo
     private void DoRemoveCells()
     {
         var vanish = this.TweenSequence();
-        m_findMatchTwoList.ForEach(cell => vanish.Insert(0, cell.ItemComponent!.Node.TweenScale(0, VanishSeconds).Ease(Ease.InBack)));
+        m_findMatchTwoList.ForEach(
+            cell => vanish.Insert(0, cell.ItemComponent!.Node.TweenScale(0, VanishSeconds).Ease(Ease.InBack)));
         vanish.OnComplete(() =>
         {
             for (int i = 0; i < m_findMatchTwoList.Count; i++)

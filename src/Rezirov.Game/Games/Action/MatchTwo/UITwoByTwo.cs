@@ -82,7 +82,8 @@ public sealed partial class UITwoByTwo : UIBaseLevelGame
     {
         foreach (var word in m_originalWordList.Take(Targets))
         {
-            if (CreateUIItem("UITwoByTwoShape", GridShapes)?.Add<UITwoByTwoShape>() is not { } shape || word.sprite is not { } picture)
+            if (CreateUIItem("UITwoByTwoShape", GridShapes)?.Add<UITwoByTwoShape>() is not { } shape
+                || word.sprite is not { } picture)
                 continue;
 
             shape.Init(picture);

@@ -138,7 +138,9 @@ public sealed class UISharkEatFish : UIBaseLevelGame
         return index;
     }
 
-    /// <summary>Puts a fish at a random height in the band that <see cref="posbool"/> names, and names the other band next.</summary>
+    /// <summary>
+    /// Puts a fish at a random height in the band that <see cref="posbool"/> names, and names the other band next.
+    /// </summary>
     public void RandomWordPosition(Node rt)
     {
         int y = posbool ? Dice.Range(LowBandFrom, LowBandTo) : Dice.Range(HighBandFrom, HighBandTo);
@@ -154,7 +156,9 @@ public sealed class UISharkEatFish : UIBaseLevelGame
 
     protected override void OnDestroy() => AudioManager.Instance.StopUI2();
 
-    /// <summary>A word that a finger passes over is said again, but not over another replay, and not once the level is won.</summary>
+    /// <summary>
+    /// A word that a finger passes over is said again, but not over another replay, and not once the level is won.
+    /// </summary>
     private void Replay(string? clip)
     {
         if (!HasAllStars)

@@ -84,7 +84,8 @@ public sealed class UIVoiceRecognition : UIBaseLevelGame
         CountDown.FillAmount = 1;
         if (result == "")
             SpeechPrompt.AskAgain();
-        else if (result.Contains(word.word.Replace('-', ' '), StringComparison.OrdinalIgnoreCase) || m_wrongCount >= PressesToPass)
+        else if (result.Contains(word.word.Replace('-', ' '), StringComparison.OrdinalIgnoreCase)
+            || m_wrongCount >= PressesToPass)
             RecognizeSuccess(word);
         else
             RecognizeFailed();

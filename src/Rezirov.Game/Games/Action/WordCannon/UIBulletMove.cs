@@ -1,6 +1,8 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>A cannon ball. It flies straight, at <see cref="speed"/> world units a second, and a word that it hits is judged.</summary>
+/// <summary>
+/// A cannon ball. It flies straight, at <see cref="speed"/> world units a second, and a word that it hits is judged.
+/// </summary>
 public class UIBulletMove : Component, ICollisionEnterHandler
 {
     public Vector2 speed = new(100, 100);

@@ -77,7 +77,9 @@ public abstract class BottleChoiceGame : UIBaseLevelGame
     /// <summary>Whether the piece completes the sentence. It asks only: the guide uses it to find the right piece.</summary>
     public abstract bool CheckMatch(BottlePiece piece);
 
-    /// <summary>Judges a release over a bottle or another piece. Once a turn is answered, nothing counts until the next.</summary>
+    /// <summary>
+    /// Judges a release over a bottle or another piece. Once a turn is answered, nothing counts until the next.
+    /// </summary>
     public bool Judge(BottlePiece piece)
     {
         if (m_isAnswered || HasAllStars || TurnId is null)

@@ -55,7 +55,8 @@ public sealed class UISelectAOrAn : BottleChoiceGame
         // The piece goes into the bottle, and is not to be picked up on its way.
         var picture = piece.Node.Require<Image>();
         picture.TakesInput = false;
-        piece.Node.TweenScale(0, ShrinkSeconds).OnComplete(() => (piece.Node.Active, piece.Node.LocalScale) = (false, Vector2.One));
+        piece.Node.TweenScale(0, ShrinkSeconds)
+            .OnComplete(() => (piece.Node.Active, piece.Node.LocalScale) = (false, Vector2.One));
         PulseBottles(Bottles).OnComplete(() => DelayShowOne(NextTurnSeconds, isStarLanded, () =>
         {
             piece.JumpHome();
@@ -95,5 +96,6 @@ public sealed class UISelectAOrAn : BottleChoiceGame
     }
 
     /// <summary>The third word without its full stop: "ant" of "It's an ant.".</summary>
-    private static string Noun(string sentence) => sentence.Split('_').ElementAtOrDefault(NounWord - 1) is { Length: > 0 } word ? word[..^1] : "";
+    private static string Noun(string sentence) =>
+        sentence.Split('_').ElementAtOrDefault(NounWord - 1) is { Length: > 0 } word ? word[..^1] : "";
 }

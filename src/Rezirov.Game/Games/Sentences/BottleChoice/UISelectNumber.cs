@@ -85,7 +85,8 @@ public sealed class UISelectNumber : BottleChoiceGame
         SetQuestionBottle(1, text);
         if (CurrentAsk is { } ask)
             SayPrompt(ask.yesSound);
-        TweenScaleBottles().OnComplete(() => DelayShowOne(NextTurnSeconds, isStarLanded, () => SetQuestionBottle(UnansweredAlpha, Unanswered)));
+        TweenScaleBottles().OnComplete(
+            () => DelayShowOne(NextTurnSeconds, isStarLanded, () => SetQuestionBottle(UnansweredAlpha, Unanswered)));
     }
 
     private Tween TweenScaleBottles() => ImageAskrBottle.Pulse(PulseScale, PulseSeconds);

@@ -44,7 +44,8 @@ public sealed class UISelectPreposition : BottleChoiceGame
         SetBottleColliders(false);
         var isStarLanded = FlyRightStar();
         PulseBottles(Bottles)
-            .OnComplete(() => DelayShowOne(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageBottle4, UnansweredAlpha, Unanswered)));
+            .OnComplete(
+                () => DelayShowOne(NextTurnSeconds, isStarLanded, () => ShowOnBottle(ImageBottle4, UnansweredAlpha, Unanswered)));
         StopShake();
     }
 
@@ -75,11 +76,15 @@ public sealed class UISelectPreposition : BottleChoiceGame
         Node.KillTweensWithin();
     }
 
-    private static string WordOf(BottlePiece piece) => piece.Name.StartsWith(PiecePrefix, StringComparison.Ordinal) ? piece.Name[PiecePrefix.Length..] : "";
+    private static string WordOf(BottlePiece piece) =>
+        piece.Name.StartsWith(PiecePrefix, StringComparison.Ordinal) ? piece.Name[PiecePrefix.Length..] : "";
 
     private static string Word(string sentence, int n) => sentence.Split('_').ElementAtOrDefault(n - 1) ?? "";
 
-    /// <summary>Whether the thing reads like a piece: a piece is judged by the bottle it is let go over, never by another piece.</summary>
+    /// <summary>
+    /// Whether the thing reads like a piece: a piece is judged by the bottle it is let go over, never by another piece.
+    /// </summary>
     private static bool IsPiece(Collider? touched) =>
-        touched?.Node.SelfAndDescendants().Exists(node => node.Get<Label>() is { } label && s_pieceWords.Contains(label.Text)) == true;
+        touched?.Node.SelfAndDescendants()
+            .Exists(node => node.Get<Label>() is { } label && s_pieceWords.Contains(label.Text)) == true;
 }

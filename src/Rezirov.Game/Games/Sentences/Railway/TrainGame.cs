@@ -57,7 +57,9 @@ public abstract class TrainGame : UIBaseLevelGame
 
     protected override void OnWake() => Sole<TrainGame>.Instance = this;
 
-    /// <summary>Makes the question train under <see cref="TrainPosition1"/> and the answer train under <see cref="TrainPosition2"/>.</summary>
+    /// <summary>
+    /// Makes the question train under <see cref="TrainPosition1"/> and the answer train under <see cref="TrainPosition2"/>.
+    /// </summary>
     protected abstract void CreateTrains(ConfigAskLibraryModel ask);
 
     /// <summary>Replaces whatever the holder has with a new train.</summary>

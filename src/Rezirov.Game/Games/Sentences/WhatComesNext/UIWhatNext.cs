@@ -88,7 +88,9 @@ public sealed class UIWhatNext : UIBaseLevelGame
     public bool CheckMatch(string? sprite) =>
         m_currentIndex < m_randomSayList.Count && sprite is not null && sprite == CurrentSay?.sprite?.Name;
 
-    /// <summary>Judges a release over the slot or the other choice. Once the turn is answered, nothing counts until the next.</summary>
+    /// <summary>
+    /// Judges a release over the slot or the other choice. Once the turn is answered, nothing counts until the next.
+    /// </summary>
     public bool Judge(UIWhatNextSelectCtrl choice)
     {
         if (m_isAnswered || HasAllStars)

@@ -41,7 +41,8 @@ public abstract class GlideTweener : Component
         {
             Style.Loop => tweenTo(to).Loops(Tween.Forever),
             // Each way eases out, as a yoyo that runs its way back in reverse would not.
-            Style.PingPong => tweenTo(to).OnComplete(() => this.TweenSequence().Append(tweenTo(from)).Append(tweenTo(to)).Loops(Tween.Forever)),
+            Style.PingPong =>
+                tweenTo(to).OnComplete(() => this.TweenSequence().Append(tweenTo(from)).Append(tweenTo(to)).Loops(Tween.Forever)),
             Style.Repeatedly => tweenTo(to).OnComplete(() => tweenTo(from)),
             _ => tweenTo(to).OnComplete(() => OnComplete?.Invoke()),
         };
