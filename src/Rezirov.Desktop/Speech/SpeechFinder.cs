@@ -24,8 +24,9 @@ internal sealed class SpeechFinder
     private const float BelowLoudest = .01f;
     private const float VoicedLikeness = .55f;
 
-    // A beep or a whistle repeats itself all but exactly; a voice, with its breath and its moving pitch, does not.
-    private const float ToneLikeness = .99f;
+    // A beep or a whistle repeats itself all but exactly; a voice, with its breath and its moving pitch, does not. A steady
+    // vowel of a synthetic voice comes to within 1 % of it, so the bar lies above that.
+    private const float ToneLikeness = .997f;
 
     private readonly List<float> m_samples = [];
     private readonly List<float> m_powers = [];
