@@ -32,10 +32,14 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => m_process.HasExited;
 
-    /// <summary>The real program, as it was built beside the tests.</summary>
+    /// <summary>
+    /// The real program, as it was built beside the tests. A runner started in the background hands its children an ignored
+    /// SIGINT, which the program could then never hear; it gets the signal's default back, as a terminal would give it.
+    /// </summary>
     public static ChildProcess Rezirov(string[] arguments, IReadOnlyDictionary<string, string>? environment = null) =>
-        new("dotnet",
-            [Path.Join(Repository.Root, "build/code/bin/Rezirov.Desktop/release/Rezirov.Desktop.dll"), .. arguments],
+        new("env",
+            ["--default-signal=INT", "dotnet",
+                Path.Join(Repository.Root, "build/code/bin/Rezirov.Desktop/release/Rezirov.Desktop.dll"), .. arguments],
             environment);
 
     public string WaitForFirstLine()
