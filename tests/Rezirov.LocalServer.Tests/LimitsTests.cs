@@ -135,6 +135,29 @@ public sealed class LimitsTests : ServerTest
         Assert.Contains($"\"s\":{(int)Refusal.BadPayload}", text);
     }
 
+    /// <summary>
+    /// A caller who sends uploads a trickle at a time holds only its own share of the turns, and loses them: the others'
+    /// uploads go on meanwhile, and its own further one waits.
+    /// </summary>
+    [Fact]
+    public async Task UploadsThatTrickleInHoldUpOnlyTheirCallerAndAreCutOff()
+    {
+        var trickles = Enumerable.Range(0, UploadGate.MostPerCaller).Select(_ => Trickle()).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        var ownNext = m_child.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        using var elsewhere = Client.SendingFrom("127.0.0.2");
+        var other = Child("Ada");
+        other = new Client(Server.Address) { Id = other.Id, Token = other.Token, Sender = elsewhere };
+
+        var othersUpload = await other.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        var ownWaited = !ownNext.IsCompleted;
+        var cutOff = await Task.WhenAll(trickles).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal((0, true), (othersUpload.s, ownWaited));
+        Assert.All(cutOff, seconds => Assert.InRange(seconds, 0, 20));
+        Assert.Equal(0, (await ownNext).s);
+    }
+
     private static LessonLevelEndPayload WithResult(Action<LevelResult> change)
     {
         var end = Client.LevelEnd("T_0_0_1");
@@ -144,6 +167,36 @@ public sealed class LimitsTests : ServerTest
 
     private static string Suggestion(string content, string contact = "") =>
         Client.ToJson(new FeedbackPayload { content = content, contact = contact });
+
+    /// <summary>Starts an upload and sends its body at a kilobyte a second, until the server hangs up: its time in seconds.</summary>
+    private async Task<double> Trickle()
+    {
+        const int Length = 200_000;
+        var address = new Uri(Server.Address);
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var stream = socket.GetStream();
+        var head = $"POST /user/Record HTTP/1.1\r\nHost: {address.Authority}\r\n"
+            + $"Content-Type: multipart/form-data; boundary=x\r\nContent-Length: {Length}\r\n\r\n"
+            + $"--x\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\n{m_child.Id}\r\n"
+            + "--x\r\nContent-Disposition: form-data; name=\"wordRecord\"; filename=\"ball\"\r\n\r\n";
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+            for (var sent = 0; sent < Length; sent += 100)
+            {
+                await stream.WriteAsync(new byte[100]);
+                await Task.Delay(100);
+            }
+        }
+        catch (IOException)
+        {
+            // Hung up on.
+        }
+
+        return watch.Elapsed.TotalSeconds;
+    }
 
     private long StoredSize() => Directory.GetFiles(Settings.DataFolder).Sum(path => new FileInfo(path).Length);
 }
