@@ -168,7 +168,7 @@ public sealed class LimitsTests : ServerTest
     private static string Suggestion(string content, string contact = "") =>
         Client.ToJson(new FeedbackPayload { content = content, contact = contact });
 
-    /// <summary>Starts an upload and sends its body at a kilobyte a second, until the server hangs up: its time in seconds.</summary>
+    /// <summary>Sends an upload's body at a kilobyte a second until the server hangs up, and returns the seconds.</summary>
     private async Task<double> Trickle()
     {
         const int Length = 200_000;
