@@ -20,10 +20,10 @@ internal sealed class UploadGate
     public const int MostPerCaller = 2;
 
     /// <summary>
-    /// About a quarter of a megabit a second, which the slowest home connection still manages: at that rate the largest
-    /// picture takes two minutes and a recording a few seconds.
+    /// About a quarter of a megabit a second, which the slowest home connection still manages, and at which the largest
+    /// picture takes two minutes. The first ten seconds do not count, so that a busy machine never cuts a recording off.
     /// </summary>
-    public static readonly MinDataRate LeastRate = new(bytesPerSecond: 32 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
+    public static readonly MinDataRate LeastRate = new(bytesPerSecond: 32 * 1024, gracePeriod: TimeSpan.FromSeconds(10));
 
     private readonly SemaphoreSlim m_turns = new(AtOnce);
     private readonly ConcurrentBag<byte[]> m_buffers = [];
