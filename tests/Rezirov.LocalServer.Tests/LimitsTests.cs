@@ -151,9 +151,11 @@ public sealed class LimitsTests : ServerTest
 
         var othersUpload = await other.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
         var ownWaited = !ownNext.IsCompleted;
+        var activity = Server.Activity;
         var cutOff = await Task.WhenAll(trickles).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal((0, true), (othersUpload.s, ownWaited));
+        Assert.StartsWith("3 requests under way [POST user/Record for ", activity);
         Assert.All(cutOff, seconds => Assert.InRange(seconds, 0, 20));
         Assert.Equal(0, (await ownNext).s);
     }
