@@ -11,6 +11,8 @@ namespace Rezirov.LocalServer.Tests;
 /// <summary>What one account, or one caller, can make the server keep.</summary>
 public sealed class LimitsTests : ServerTest
 {
+    private const int UploadLength = 200_000;
+
     private static readonly TimeSpan s_longest = Recordings.Longest;
 
     private readonly Client m_child;
@@ -146,8 +148,7 @@ public sealed class LimitsTests : ServerTest
         await Task.Delay(TimeSpan.FromSeconds(1));
         var ownNext = m_child.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
         using var elsewhere = Client.SendingFrom("127.0.0.2");
-        var other = Child("Ada");
-        other = new Client(Server.Address) { Id = other.Id, Token = other.Token, Sender = elsewhere };
+        var other = Child("Ada", elsewhere);
 
         var othersUpload = await other.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
         var ownWaited = !ownNext.IsCompleted;
@@ -158,6 +159,26 @@ public sealed class LimitsTests : ServerTest
         Assert.StartsWith("3 requests under way [POST user/Record for ", activity);
         Assert.All(cutOff, seconds => Assert.InRange(seconds, 0, 20));
         Assert.Equal(0, (await ownNext).s);
+    }
+
+    /// <summary>Uploads that wait hold their connections, so a caller has only a few under way and is refused the rest.</summary>
+    [Fact]
+    public async Task ACallersUploadsBeyondAFewAreRefusedAtOnceAndTheOthersServed()
+    {
+        var waiting = new List<TcpClient>();
+        for (var upload = 0; upload < UploadGate.MostUnderWayPerCaller; upload++)
+            waiting.Add(await StartUpload());
+        var seen = $"{waiting.Count} requests";
+        for (var wait = 0; !Server.Activity.StartsWith(seen, StringComparison.Ordinal) && wait < 500; wait++)
+            await Task.Delay(20);
+
+        using var elsewhere = Client.SendingFrom("127.0.0.2");
+        var other = Child("Ada", elsewhere);
+        var refused = await m_child.Refusal("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        var served = await other.Refusal("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        waiting.ForEach(upload => upload.Dispose());
+
+        Assert.Equal((Refusal.WrongState, (Refusal)0), (refused, served));
     }
 
     private static LessonLevelEndPayload WithResult(Action<LevelResult> change)
@@ -173,22 +194,13 @@ public sealed class LimitsTests : ServerTest
     /// <summary>Sends an upload's body at a kilobyte a second until the server hangs up, and returns the seconds.</summary>
     private async Task<double> Trickle()
     {
-        const int Length = 200_000;
-        var address = new Uri(Server.Address);
-        using var socket = new TcpClient();
-        await socket.ConnectAsync(address.Host, address.Port);
-        var stream = socket.GetStream();
-        var head = $"POST /user/Record HTTP/1.1\r\nHost: {address.Authority}\r\n"
-            + $"Content-Type: multipart/form-data; boundary=x\r\nContent-Length: {Length}\r\n\r\n"
-            + $"--x\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\n{m_child.Id}\r\n"
-            + "--x\r\nContent-Disposition: form-data; name=\"wordRecord\"; filename=\"ball\"\r\n\r\n";
+        using var upload = await StartUpload();
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-            for (var sent = 0; sent < Length; sent += 100)
+            for (var sent = 0; sent < UploadLength; sent += 100)
             {
-                await stream.WriteAsync(new byte[100]);
+                await upload.GetStream().WriteAsync(new byte[100]);
                 await Task.Delay(100);
             }
         }
@@ -198,6 +210,20 @@ public sealed class LimitsTests : ServerTest
         }
 
         return watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Sends the head of a recording's upload and the fields before its file, and no more.</summary>
+    private async Task<TcpClient> StartUpload()
+    {
+        var address = new Uri(Server.Address);
+        var socket = new TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var head = $"POST /user/Record HTTP/1.1\r\nHost: {address.Authority}\r\n"
+            + $"Content-Type: multipart/form-data; boundary=x\r\nContent-Length: {UploadLength}\r\n\r\n"
+            + $"--x\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\n{m_child.Id}\r\n"
+            + "--x\r\nContent-Disposition: form-data; name=\"wordRecord\"; filename=\"ball\"\r\n\r\n";
+        await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
+        return socket;
     }
 
     private long StoredSize() => Directory.GetFiles(Settings.DataFolder).Sum(path => new FileInfo(path).Length);

@@ -20,6 +20,14 @@ internal sealed class UploadGate
     public const int MostPerCaller = 2;
 
     /// <summary>
+    /// Held or waiting. A waiting upload holds its connection and the start of its body, so a caller with more is refused
+    /// at once, as is anyone while a crowd waits.
+    /// </summary>
+    public const int MostUnderWayPerCaller = 8;
+
+    private const int MostUnderWay = 256;
+
+    /// <summary>
     /// About a quarter of a megabit a second, which the slowest home connection still manages, and at which the largest
     /// picture takes two minutes. The first ten seconds do not count, so that a busy machine never cuts a recording off.
     /// </summary>
@@ -28,16 +36,21 @@ internal sealed class UploadGate
     private readonly SemaphoreSlim m_turns = new(AtOnce);
     private readonly ConcurrentBag<byte[]> m_buffers = [];
     private readonly Dictionary<IPAddress, Callers> m_callers = [];
+    private int m_underWay;
 
     /// <summary>A turn, with a buffer for the largest file and the longest field.</summary>
+    /// <exception cref="RefusedException">The caller, or everyone together, has too many uploads under way.</exception>
     public async Task<Turn> Enter(HttpContext request)
     {
         var caller = Caller.Of(request.Connection.RemoteIpAddress);
         Callers own;
         lock (m_callers)
         {
-            own = m_callers.TryGetValue(caller, out var known) ? known : m_callers[caller] = new Callers();
+            own = m_callers.TryGetValue(caller, out var known) ? known : new Callers();
+            Refuse.Unless(own.Uploads < MostUnderWayPerCaller && m_underWay < MostUnderWay, Refusal.WrongState);
+            m_callers[caller] = own;
             own.Uploads++;
+            m_underWay++;
         }
 
         var turn = new Turn(this, caller, own);
@@ -88,6 +101,7 @@ internal sealed class UploadGate
                 m_own.Turns.Release();
             lock (m_gate.m_callers)
             {
+                m_gate.m_underWay--;
                 if (--m_own.Uploads == 0)
                     m_gate.m_callers.Remove(m_caller);
             }
