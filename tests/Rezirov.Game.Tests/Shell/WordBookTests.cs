@@ -18,6 +18,9 @@ public sealed class WordBookTests
         var ball = Cell("ball");
         Assert.Equal(UIWordListItem.Learned, PictureOf(ball));
         Assert.Equal(UIWordListItem.NotLearned, PictureOf(Cell("mom")));
+        // Each entry shows its own picture, in colour once it is learned.
+        Assert.Equal((ConfigWordLibraryModel.GetWordModel(WordId("ball"))!.sprite!.Name, false), WordPicture(ball));
+        Assert.Equal((ConfigWordLibraryModel.GetWordModel(WordId("mom"))!.sprite!.Name, true), WordPicture(Cell("mom")));
 
         int heard = game.PlayedSounds.Count;
         game.Tap(ball.Child("ImageWord"));
@@ -237,6 +240,9 @@ public sealed class WordBookTests
     /// <summary>The last cell in view, which a drag to the tabs scrolls up by nearly a whole view.</summary>
     private static Node LowestCellInView<T>() where T : WordBookSentenceCell =>
         Node.FindAllOfType<T>().Where(cell => cell.Node.ActiveInHierarchy).MaxBy(cell => cell.indexnum)!.Node;
+
+    private static (string?, bool) WordPicture(Node cell) =>
+        cell.Find("ImageWord/WordPicture")?.Require<Image>() is { } picture ? (picture.Sprite?.Name, picture.Greyscale) : (null, false);
 
     private static string? PictureOf(Node cell) => cell.Find("ImageWord")?.Require<Image>().Sprite?.Name;
 }
