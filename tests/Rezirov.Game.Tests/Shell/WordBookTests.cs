@@ -241,8 +241,12 @@ public sealed class WordBookTests
     private static Node LowestCellInView<T>() where T : WordBookSentenceCell =>
         Node.FindAllOfType<T>().Where(cell => cell.Node.ActiveInHierarchy).MaxBy(cell => cell.indexnum)!.Node;
 
-    private static (string?, bool) WordPicture(Node cell) =>
-        cell.Find("ImageWord/WordPicture")?.Require<Image>() is { } picture ? (picture.Sprite?.Name, picture.Greyscale) : (null, false);
+    /// <summary>The picture on an entry's button, and whether it is grey.</summary>
+    private static (string?, bool) WordPicture(Node cell)
+    {
+        var picture = cell.Child("ImageWord/WordPicture").Require<Image>();
+        return (picture.Sprite?.Name, picture.Greyscale);
+    }
 
     private static string? PictureOf(Node cell) => cell.Find("ImageWord")?.Require<Image>().Sprite?.Name;
 }
