@@ -93,7 +93,8 @@ internal sealed class Client(string address)
         UseCookies = false,
         ConnectCallback = async (context, cancel) =>
         {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            // As the handler's own sockets are, lest a request wait for the acknowledgement of its previous part.
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
             await socket.ConnectAsync(context.DnsEndPoint, cancel);
             return new NetworkStream(socket, ownsSocket: true);
