@@ -145,6 +145,35 @@ public sealed class NeighbourTreeTests
         game.RunUntil(() => snail.IsCaught);
     }
 
+    /// <summary>
+    /// With the snail half under the top bar, every pixel of it that shows is one where a tap reaches it, and none lies above
+    /// the bar's lower edge, where the bar would take the tap.
+    /// </summary>
+    [Fact]
+    public void The_snail_shows_only_where_a_tap_catches_it()
+    {
+        using var game = Playthrough.AtMenu();
+        var child = new Visitor(game);
+        child.Visit(Mascot);
+        var snail = Visitor.Critters.OfType<UIWorm_WormAndSnail>().Single(critter => critter.Kind == UIWorm_WormAndSnail.Snail);
+        var body = snail.Skele.Node.WorldBounds;
+        float foot = UITopBar.Instance.FootOver(body.Min.X, body.Max.X);
+        float footOnScreen = game.Stage.Camera.WorldToScreen(new Vector2(0, foot)).Y;
+        var room = Visitor.RoomOf(snail);
+        child.ScrollToward(room, footOnScreen - (game.CentreOf(snail.Skele.Node).Y - game.CentreOf(room).Y));
+        const float straddle = 0.3f;
+        game.RunUntil(() => snail.Skele.Node.WorldBounds is var now
+            && now.Min.Y < foot - straddle && foot + straddle < now.Max.Y);
+        game.Shot("UINeighborTree-snail-under-the-bar");
+
+        var shown = ShownPixels(game, snail);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, point => Assert.True(point.Y < footOnScreen + 1, $"The snail shows at {point}, above the bar's edge."));
+        Assert.All(shown, point => Assert.True(
+            game.Stage.Input.Raycast(point)?.IsInside(snail.Node) == true,
+            $"A tap at {point} reaches {game.Stage.Input.Raycast(point)?.Path}."));
+    }
+
     [Fact]
     public void A_tree_of_more_rooms_than_the_crown_has_places_shows_them_all()
     {
@@ -158,6 +187,32 @@ public sealed class NeighbourTreeTests
             (11, 9, "4"), (Tree.TreeLoops.Count, Node.FindAllOfType<UIMoonvineSeed>().Count, game.TextOf("LikeCountNum")));
         Assert.Equal(-2300 - (664 * 11), ViewY, tolerance: 1);
         Assert.Equal(3, Visitor.Critters.Count);
+    }
+
+    /// <summary>
+    /// The middles of the screen's pixels about that critter, every fourth way, that change when it is hidden. The first
+    /// drawing at full size is not compared: it differs from the next at the scenery.
+    /// </summary>
+    private static List<Vector2> ShownPixels(Playthrough game, Critter critter)
+    {
+        const int step = 4;
+        var margin = new Vector2(60);
+        var box = critter.Skele.Node.WorldBounds;
+        var around = Rect.Between(
+            game.Stage.Camera.WorldToScreen(box.Min) - margin, game.Stage.Camera.WorldToScreen(box.Max) + margin);
+        game.Draw(Screen.Width, Screen.Height).Dispose();
+        using var with = game.Draw(Screen.Width, Screen.Height);
+        critter.Node.Active = false;
+        using var without = game.Draw(Screen.Width, Screen.Height);
+        critter.Node.Active = true;
+        return
+        [
+            .. from y in Enumerable.Range(0, Screen.Height / step)
+               from x in Enumerable.Range(0, Screen.Width / step)
+               let point = new Vector2((x * step) + 0.5f, Screen.Height - (y * step) - 0.5f)
+               where around.Contains(point) && with.GetPixel(x * step, y * step) != without.GetPixel(x * step, y * step)
+               select point,
+        ];
     }
 
     private static string Kind(Critter critter) => critter is UIWorm_WormAndSnail crawler ? crawler.Kind : "Ladybird";

@@ -29,11 +29,21 @@ internal sealed class Visitor(Playthrough game)
     }
 
     /// <summary>Drags the tree until that room is in view.</summary>
-    public void ScrollTo(Node room)
+    public void ScrollTo(Node room) => Assert.True(ScrollToward(room, RoomScreenY), "The tree does not scroll there.");
+
+    /// <summary>
+    /// Drags the tree until the middle of that room is at that height of the screen, or as near as the tree goes; says whether
+    /// it got there.
+    /// </summary>
+    public bool ScrollToward(Node room, float screenY)
     {
-        for (int pulls = 0; RoomScreenY - game.CentreOf(room).Y is var gap && Math.Abs(gap) > 1; pulls++)
+        for (int pulls = 0; pulls < 20; pulls++)
         {
-            Assert.True(pulls < 20, "The tree does not scroll there.");
+            float before = game.CentreOf(room).Y;
+            float gap = screenY - before;
+            if (Math.Abs(gap) <= 1)
+                return true;
+
             var grip = new Vector2(1700, 440);
             var end = grip + new Vector2(0, Math.Clamp(gap, -600, 600));
             game.Press(grip - new Vector2(0, 20));
@@ -41,7 +51,11 @@ internal sealed class Visitor(Playthrough game)
             game.MoveTo(end);
             game.Run(1);
             game.Release(end);
+            if (Math.Abs(game.CentreOf(room).Y - before) <= 1)
+                return false;
         }
+
+        return false;
     }
 
     /// <summary>The room that holds that critter.</summary>

@@ -36,7 +36,17 @@ public sealed partial class UINeighborTree
             Let<UIWorm_WormAndSnail>(template, room)?.Init(direction, layer, kind, m_model);
     }
 
-    /// <summary>Puts a critter into the room at that place from the top, counted from 1.</summary>
-    private T? Let<T>(string template, int room) where T : Critter, new() =>
-        CreateUIItem(template, TreeLoop.Children[room - 1])?.Add<T>();
+    /// <summary>
+    /// Puts a critter into the room at that place from the top, counted from 1. It is cut at the top bar: the part that
+    /// peeked out from under it could not be caught there.
+    /// </summary>
+    private T? Let<T>(string template, int room) where T : Critter, new()
+    {
+        if (CreateUIItem(template, TreeLoop.Children[room - 1]) is not { } critter)
+            return null;
+
+        critter.Add<Mask>();
+        critter.Add<CutUnderTopBar>();
+        return critter.Add<T>();
+    }
 }

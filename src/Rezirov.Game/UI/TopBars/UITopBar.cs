@@ -8,6 +8,10 @@ public sealed partial class UITopBar : UIBaseInit, IOnUIChange
 {
     private const float SeedCountSeconds = 0.5f;
 
+    /// <summary>What the bar shows along the top of the screen; the ticker below them lets taps through.</summary>
+    private static readonly string[] s_pieces =
+        ["ImageBack", "NamePlate", "Avatar", "Stars", "Power", "Seeds", "Mail", "ImageParentCtrl"];
+
     /// <summary>Someone has visited the home tree since its visitor record was last opened.</summary>
     [NotInTemplate]
     public bool moonvineVisit;
@@ -66,6 +70,26 @@ public sealed partial class UITopBar : UIBaseInit, IOnUIChange
         var curve = Child<DrawBezier>("StarFx");
         curve.endP?.Position = endPos;
         return curve.GetPoints() ?? [endPos];
+    }
+
+    /// <summary>
+    /// The lowest edge, in the world, of the bar's shown pieces that lie over that span of x; the top of the screen where none
+    /// does, or while the bar is hidden.
+    /// </summary>
+    public float FootOver(float left, float right)
+    {
+        float foot = Node.WorldBounds.Max.Y;
+        if (!Node.ActiveInHierarchy)
+            return foot;
+
+        foreach (var piece in s_pieces.Select(name => Node.Child(name)).Where(piece => piece.ActiveInHierarchy))
+        {
+            var bounds = piece.WorldBounds;
+            if (bounds.Min.X < right && bounds.Max.X > left)
+                foot = Math.Min(foot, bounds.Min.Y);
+        }
+
+        return foot;
     }
 
     public void OnBeforeChange(UIStatusName previous, UIStatusName next)
