@@ -37,6 +37,29 @@ public sealed class JigsawTests
         game.AssertNoProblems();
     }
 
+    /// <summary>
+    /// "basketball!" is shown as large as the short words: its piece and slot are wider, and the row still interlocks, knob in
+    /// hollow, on the board.
+    /// </summary>
+    [Fact]
+    public void ALongWordWidensItsPieceRatherThanShrinking()
+    {
+        const float wordSize = 64;
+        const float knobOfHeight = 40f / 140;
+        using var game = Playthrough.AtLevel(Statements);
+        game.Run(2);
+        var row = Items(game).OrderBy(item => item.Node.WorldBounds.Min.X).ToList();
+        Assert.Equal(["Let's", "play", "basketball!"], row.Select(item => item.Word.Text));
+        Assert.All(row, item => Assert.True(item.Word.ShownFontSize >= wordSize, $"{item.Word.Text}: {item.Word.ShownFontSize}"));
+        Assert.True(row[2].Width > row[1].Width);
+        float knob = row[0].Piece.WorldBounds.Height * knobOfHeight;
+        foreach (var (left, right) in row.Zip(row.Skip(1)))
+            Assert.Equal(knob, left.Piece.WorldBounds.Max.X - right.Piece.WorldBounds.Min.X, tolerance: 0.01f);
+        var board = game.Find("Board").WorldBounds;
+        Assert.InRange(row[0].Piece.WorldBounds.Min.X, board.Min.X, board.Max.X);
+        Assert.InRange(row[^1].Piece.WorldBounds.Max.X, board.Min.X, board.Max.X);
+    }
+
     [Fact]
     public void TheHandShowsTheFirstPieceItsSlotUntilAPieceGoesHome()
     {

@@ -30,13 +30,20 @@ public sealed class UIPuzzleGameItem : UIBaseInitItem
 
     private static UIPuzzleGame? Game => UIPuzzleGame.Instance;
 
-    /// <summary>Shows the word on a piece that stays in its slot, which takes nothing yet.</summary>
+    /// <summary>Its width, which is more than the others' where its word is long.</summary>
+    public float Width => Node.Size.X;
+
+    /// <summary>
+    /// Shows the word on a piece that stays in its slot, which takes nothing yet. A word too long for the piece widens the
+    /// piece and its slot, so that it is shown as large as a short one.
+    /// </summary>
     public void InitGem(string word)
     {
         Word.Text = word;
         PuzzleRigidbody2D.Constraints = Constraints.FreezeAll;
         ImageBgCollider2D.Enabled = false;
         rects = Piece;
+        Widen(Math.Max(0, Word.PreferredSize.X - Word.Node.Size.X));
     }
 
     /// <summary>Lets gravity take the piece, upright.</summary>
@@ -69,6 +76,19 @@ public sealed class UIPuzzleGameItem : UIBaseInitItem
         rect = hand;
         Piece.SiblingIndex = int.MaxValue;
         GuideMove(hand);
+    }
+
+    /// <summary>Only the middles of the piece and its slot stretch; the knob and the hollow keep their shape.</summary>
+    private void Widen(float extra)
+    {
+        if (extra <= 0)
+            return;
+
+        var wider = new Vector2(extra, 0);
+        foreach (var part in new[] { Node, ImageBg.Node, Piece, Word.Node })
+            part.Size += wider;
+        foreach (var shape in new[] { ImageBg.Node, Piece }.Select(part => part.Require<BoxCollider>()))
+            shape.Size += wider;
     }
 
     private void GuideMove(Node hand)
