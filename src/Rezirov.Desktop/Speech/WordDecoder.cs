@@ -67,17 +67,60 @@ internal sealed class WordDecoder : IDisposable
     /// <param name="speech">The speech alone, with a little quiet at both ends.</param>
     public string? Recognise(float[] speech)
     {
-        var samples = WavFile.ToIntegers(speech);
         lock (s_library)
         {
-            Decode(samples, VocabularySearch);
-            var entry = m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
-            if (entry is null || FitOf(entry) < WorstFit)
-                return null;
-
-            Decode(samples, m_soundSearches[entry]);
-            return SoundFit() >= WorstSoundFit ? entry : null;
+            Decode(WavFile.ToIntegers(speech), VocabularySearch);
+            return Judge(speech);
         }
+    }
+
+    /// <summary>
+    /// Starts hearing speech as it comes, so that when it ends only the last of the search is left to do: <see cref="Hear"/>
+    /// it piece by piece, then <see cref="Finish"/>.
+    /// </summary>
+    public void Begin()
+    {
+        lock (s_library)
+        {
+            ps_set_search(m_decoder, VocabularySearch);
+            ps_start_utt(m_decoder);
+        }
+    }
+
+    public void Hear(float[] samples)
+    {
+        var integers = WavFile.ToIntegers(samples);
+        lock (s_library)
+            ps_process_raw(m_decoder, integers, (nuint)integers.Length, noSearch: 0, wholeUtterance: 0);
+    }
+
+    /// <summary>The entry that was said since <see cref="Begin"/>, or null for anything else.</summary>
+    /// <param name="speech">All that was heard, for the second look at the entry.</param>
+    public string? Finish(float[] speech)
+    {
+        lock (s_library)
+        {
+            ps_end_utt(m_decoder);
+            return Judge(speech);
+        }
+    }
+
+    /// <summary>Ends an utterance that turned out to hold no speech, so that the decoder can hear the next.</summary>
+    public void Abandon()
+    {
+        lock (s_library)
+            ps_end_utt(m_decoder);
+    }
+
+    /// <summary>Whether the entry that the vocabulary's search found fits the speech as a whole, and sound by sound.</summary>
+    private string? Judge(float[] speech)
+    {
+        var entry = m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
+        if (entry is null || FitOf(entry) < WorstFit)
+            return null;
+
+        Decode(WavFile.ToIntegers(speech), m_soundSearches[entry]);
+        return SoundFit() >= WorstSoundFit ? entry : null;
     }
 
     public void Dispose()
