@@ -10,6 +10,10 @@ internal static class DecoderShelf
 
     private static readonly Lock s_shelf = new();
     private static readonly LinkedList<(string Key, WordDecoder Decoder)> s_idle = [];
+    private static int s_loading;
+
+    /// <summary>Whether a decoder is being loaded, which takes seconds on a busy machine.</summary>
+    public static bool IsLoading => Volatile.Read(ref s_loading) > 0;
 
     /// <summary>A decoder of its own for the caller, until it is put back.</summary>
     /// <exception cref="IOException">The model is not installed.</exception>
@@ -29,7 +33,15 @@ internal static class DecoderShelf
             }
         }
 
-        return new WordDecoder(modelFolder, vocabulary);
+        Interlocked.Increment(ref s_loading);
+        try
+        {
+            return new WordDecoder(modelFolder, vocabulary);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref s_loading);
+        }
     }
 
     /// <summary>Puts a decoder that has ended its last utterance back, for the next attempt with the same words.</summary>
