@@ -7,19 +7,22 @@ namespace Rezirov.Desktop.Speech;
 internal sealed class SpeechFinder
 {
     private const int FrameLength = IMicrophone.SampleRate / 50;
+
+    // A voice's pitch lies between these, down to where a man's voice creaks at the end of a word.
     private const int ShortestPeriod = IMicrophone.SampleRate / 600;
-    private const int LongestPeriod = IMicrophone.SampleRate / 70;
+    private const int LongestPeriod = IMicrophone.SampleRate / 50;
     private const int FewestVoicedFrames = 3;
 
     // The quiet that ends speech, and the margin kept at both ends of it, as the recogniser expects a little quiet there. It
     // is longer than the stops inside a word, and than most gaps between the words of a phrase.
     private const int QuietFrames = 12;
 
-    // As powers: -54 dB of full scale, 8 dB above the room, and within 20 dB of the loudest moment.
+    // As powers: -54 dB of full scale, 8 dB above the room, and within 20 dB of the loudest moment. A breathy or creaking vowel
+    // repeats itself only about half as closely as a clear one.
     private const float FaintestPower = 4e-6f;
     private const float AboveRoom = 6;
     private const float BelowLoudest = .01f;
-    private const float VoicedLikeness = .55f;
+    private const float VoicedLikeness = .5f;
 
     // A beep or a whistle repeats itself all but exactly; a voice, with its breath and its moving pitch, does not. A steady
     // vowel of a synthetic voice comes to within 1 % of it, so the bar lies above that.

@@ -16,15 +16,20 @@ public sealed class SpeechFinderTests
     private const double ReadLate = .04;
     private const double Frame = .02;
 
+    // What keeps a vowel from repeating itself exactly, as a beep does.
+    private const float Breath = .03f;
+
     /// <summary>
     /// The parts of a word, each a sound and its length; <paramref name="spoken"/> is where the word ends. An unvoiced last
-    /// consonant must not be cut off, a stop inside a word must not end it, and a knock after it is no part of it.
+    /// consonant must not be cut off, a stop inside a word must not end it, a knock after it is no part of it, and a vowel
+    /// said low and creaking, as a man's often is at the end of a word, is speech.
     /// </summary>
     [Theory]
     [InlineData("vowel .3, hiss .35", .65)]
     [InlineData("hiss .3, vowel .3", .6)]
     [InlineData("vowel .25, quiet .16, vowel .25", .66)]
     [InlineData("vowel .3, quiet .5, knock .1", .3)]
+    [InlineData("creak .4", .4)]
     public void SpeechEndsAfterItsLastSoundAndAQuarterOfASecondOfQuiet(string parts, double spoken)
     {
         var sound = Sound(parts);
@@ -50,7 +55,8 @@ public sealed class SpeechFinderTests
             var (name, seconds) = (part.Split(' ')[0], double.Parse(part.Split(' ')[1], CultureInfo.InvariantCulture));
             sound.AddRange(name switch
             {
-                "vowel" => Vowel(seconds, random),
+                "vowel" => Vowel(seconds, 120, random),
+                "creak" => Vowel(seconds, 55, random),
                 "hiss" => Hiss(seconds, .08f, random),
                 "knock" => Hiss(seconds, .3f, random),
                 _ => Quiet(seconds, random),
@@ -66,17 +72,17 @@ public sealed class SpeechFinderTests
     private static IEnumerable<float> Hiss(double seconds, float strength, Random random) =>
         Enumerable.Range(0, (int)(seconds * Rate)).Select(_ => (random.NextSingle() * 2 - 1) * strength);
 
-    /// <summary>A voice's pulses at about 120 Hz, each ringing at a formant, with the small unevenness of a real one.</summary>
-    private static IEnumerable<float> Vowel(double seconds, Random random)
+    /// <summary>A voice's pulses at about the pitch, each ringing at a formant, with the small unevenness of a real one.</summary>
+    private static IEnumerable<float> Vowel(double seconds, double hertz, Random random)
     {
         var samples = new float[(int)(seconds * Rate)];
-        for (var pulse = 0.0; pulse < samples.Length; pulse += Rate / 120.0 * (.97 + .06 * random.NextDouble()))
+        for (var pulse = 0.0; pulse < samples.Length; pulse += Rate / hertz * (.99 + .02 * random.NextDouble()))
         {
             var strength = .25f * (.9f + .2f * random.NextSingle());
             for (var i = 0; i < Rate / 100 && (int)pulse + i < samples.Length; i++)
                 samples[(int)pulse + i] += strength * MathF.Exp(-i / 30f) * MathF.Sin(MathF.Tau * 700 * i / Rate);
         }
 
-        return samples.Select(sample => sample + (random.NextSingle() * 2 - 1) * .002f);
+        return samples.Select(sample => sample + (random.NextSingle() * 2 - 1) * Breath);
     }
 }
