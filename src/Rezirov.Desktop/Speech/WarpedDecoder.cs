@@ -62,9 +62,33 @@ internal sealed class WarpedDecoder : IDisposable
     {
         lock (m_decoding)
         {
+            Begin(search);
+            Hear(samples);
+            return End();
+        }
+    }
+
+    /// <summary>Starts a search that hears its sound piece by piece, until <see cref="End"/>.</summary>
+    public void Begin(string search)
+    {
+        lock (m_decoding)
+        {
             ps_set_search(m_decoder, search);
             ps_start_utt(m_decoder);
-            ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 1);
+        }
+    }
+
+    public void Hear(short[] samples)
+    {
+        lock (m_decoding)
+            ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 0);
+    }
+
+    /// <inheritdoc cref="Decode"/>
+    public (string Words, int Score) End()
+    {
+        lock (m_decoding)
+        {
             ps_end_utt(m_decoder);
             var words = Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out var score)) ?? "";
             return (words, score);

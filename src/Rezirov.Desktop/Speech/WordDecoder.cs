@@ -11,8 +11,12 @@ internal sealed class WordDecoder : IDisposable
 {
     // The frequency scales that the sound is heard at, side by side; the one whose words fit best is taken. A child's vocal
     // tract is shorter than a grown-up's, and her formants lie a fifth or more higher. Heard further down than this, a
-    // grown-up's other words begin to fit entries: "chicken" becomes "two two".
+    // grown-up's other words fit entries too often.
     private static readonly double[] s_warps = [1.0, 1.1, 1.2];
+
+    // A word must be heard at two scales: at one alone, it is often another word that happens to fit there, as "chicken"
+    // heard as "two two".
+    private const int AgreeingScales = 2;
 
     // The least acoustic score per frame, in the library's units, with which an entry's words may fit the sound that was
     // taken for them. The way out costs more than a poor fit, so another word can still land on an entry. Said plainly, an
@@ -72,19 +76,56 @@ internal sealed class WordDecoder : IDisposable
     public string? Recognise(float[] speech)
     {
         var samples = WavFile.ToIntegers(speech);
-        var heard = new (string Words, int Score)[m_decoders.Length];
-        Parallel.For(0, m_decoders.Length, i => heard[i] = m_decoders[i].Decode(samples, VocabularySearch));
+        return Judge(samples, All(decoder => decoder.Decode(samples, VocabularySearch)));
+    }
+
+    /// <summary>
+    /// Starts hearing speech as it comes, so that when it ends only the last of the search is left to do: <see cref="Hear"/>
+    /// it piece by piece, then <see cref="Finish"/>.
+    /// </summary>
+    public void Begin() => All(decoder => decoder.Begin(VocabularySearch));
+
+    public void Hear(float[] samples)
+    {
+        var integers = WavFile.ToIntegers(samples);
+        All(decoder => decoder.Hear(integers));
+    }
+
+    /// <summary>The entry that was said since <see cref="Begin"/>, or null for anything else.</summary>
+    /// <param name="speech">All that was heard, for the second look at the entry.</param>
+    public string? Finish(float[] speech) => Judge(WavFile.ToIntegers(speech), All(decoder => decoder.End()));
+
+    /// <summary>Ends an utterance that turned out to hold no speech, so that the decoder can hear the next.</summary>
+    public void Abandon() => All(decoder => decoder.End());
+
+    public void Dispose() => DisposeAll(m_decoders);
+
+    /// <summary>
+    /// Whether the entry that the best fitting scale's search found fits the speech as a whole, and sound by sound.
+    /// </summary>
+    private string? Judge(short[] samples, (string Words, int Score)[] heard)
+    {
         var best = Enumerable.Range(0, heard.Length).MaxBy(i => heard[i].Score);
         var decoder = m_decoders[best];
         var entry = m_grammar.EntryOf(heard[best].Words);
-        if (entry is null || FitOf(decoder, entry) < WorstFit)
+        if (entry is null
+            || heard.Count(other => m_grammar.EntryOf(other.Words) == entry) < AgreeingScales
+            || FitOf(decoder, entry) < WorstFit)
             return null;
 
         decoder.Decode(samples, m_soundSearches[entry]);
         return SoundFit(decoder) >= WorstSoundFit ? entry : null;
     }
 
-    public void Dispose() => DisposeAll(m_decoders);
+    /// <summary>Does the same to the decoder of each scale, side by side.</summary>
+    private T[] All<T>(Func<WarpedDecoder, T> action)
+    {
+        var results = new T[m_decoders.Length];
+        Parallel.For(0, m_decoders.Length, i => results[i] = action(m_decoders[i]));
+        return results;
+    }
+
+    private void All(Action<WarpedDecoder> action) => Parallel.ForEach(m_decoders, action);
 
     /// <summary>How well the words of the entry that was heard fit their part of the sound: their score per frame.</summary>
     private static double FitOf(WarpedDecoder decoder, string entry)
