@@ -13,6 +13,9 @@ public abstract class EveryGameTests
     private const string GameEndPanel = "ImageCenter";
     private const float GameEndPanelGrows = 2;
 
+    /// <summary>The bottle of a first clear, which the stars fly into.</summary>
+    private const string VictoryBottle = "ImageBottle";
+
     public static TheoryData<string> Games => new(BuiltCourse.Games.Select(game => $"{game}"));
 
     /// <summary>Each game with two deals, since what a deal makes decides what is still in the air when a child looks.</summary>
@@ -33,6 +36,21 @@ public abstract class EveryGameTests
         game.AssertNoProblems();
     }
 
+    /// <summary>
+    /// Waits for a first clear's bottle, and from then on writes down each of its animations that plays to its end, and each
+    /// that starts, with a plus. One that is cut short, or a second filling, shows in the list.
+    /// </summary>
+    private static List<string> WatchTheBottle(Playthrough game)
+    {
+        game.WaitFor(UIPopupName.UIVictoryWindow);
+        var bottle = Node.FindOfType<UIVictoryWindow>()!.Node.SelfAndDescendants().Single(node => node.Name == VictoryBottle);
+        var skeleton = bottle.Require<Skeleton>();
+        List<string> played = [];
+        skeleton.Started += animation => played.Add($"+{animation}");
+        skeleton.Completed += played.Add;
+        return played;
+    }
+
     // One class for each, so that they run side by side.
     public sealed class RightPlay : EveryGameTests
     {
@@ -49,8 +67,10 @@ public abstract class EveryGameTests
             game.Run(1);
             game.Shot($"{name}-last-turn");
             var result = game.FinishLevel();
+            var bottle = WatchTheBottle(game);
             game.Run(10);
 
+            Assert.Equal(["in", "+collect", "collect", "+close", "close"], bottle);
             Assert.Equal(UITopBarBlack.Instance.StarNum, result.ys);
             Assert.All(result.data!.data, answer => Assert.Equal(0, answer.w));
             Assert.Single(game.Results);

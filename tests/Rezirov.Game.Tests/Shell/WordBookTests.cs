@@ -102,7 +102,6 @@ public sealed class WordBookTests
         Assert.True(UIWordList.Instance!.playState);
         int heard = game.PlayedSounds.Count;
         game.Tap(ball.Child("ImageWord"));
-        game.Shot("UIWordList-statements");
         game.Tap(SentenceCell<UISentenceListItem>("0_1_1_3_3").Child("ImageWord"));
         game.Run(1);
         Assert.Equal(UIWordListItem.Playing, PictureOf(ball));
@@ -117,6 +116,8 @@ public sealed class WordBookTests
         game.Step(2);
         Assert.True(UIWordList.Instance.playState && Clock.Time - tapped < 1.5f);
         Assert.Equal(UIWordListItem.NotLearned, PictureOf(SentenceCell<UISentenceListItem>("0_1_2_3_1")));
+        // Here, with the silenced row scrolled away, the book shows what a family sees.
+        game.Shot("UIWordList-statements");
 
         // A question counts once the first level of its lesson is won, and a statement only once all of them are.
         game.Tap("BtnAskSentenceItem");

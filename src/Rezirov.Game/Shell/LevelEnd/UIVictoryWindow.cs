@@ -54,12 +54,23 @@ public sealed class UIVictoryWindow : UILevelEndBase, IUIRefresh
         OfferSharing();
     }
 
+    /// <summary>
+    /// Fills the bottle as the stars fly in. It closes once both have ended: a few stars land before the bottle has shown its
+    /// own, and closing it then would snap it from a few stars to full, as if it filled a second time.
+    /// </summary>
     private void OpenBottle()
     {
-        BottleAnimaion.Show("collect");
+        int stillRunning = 2;
+        void CloseOnceBothEnd()
+        {
+            if (--stillRunning == 0)
+                CloseBottle();
+        }
+
+        BottleAnimaion.Show("collect", then: CloseOnceBothEnd);
 
         // The finish button waits for this sequence, so the game beneath must not be able to kill it.
-        var flights = this.TweenSequence().SpareFromKillAll().OnComplete(CloseBottle);
+        var flights = this.TweenSequence().SpareFromKillAll().OnComplete(CloseOnceBothEnd);
         foreach (int star in Enumerable.Range(1, m_starNum))
         {
             flights.Insert(0, FlyStar().Delay(Math.Max(0, (StarInterval * star) - FlightLead)));

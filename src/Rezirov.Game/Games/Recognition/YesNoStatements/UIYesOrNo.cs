@@ -13,10 +13,11 @@ public sealed class UIYesOrNo : UIBaseLevelGame
     private const float CardMoveSeconds = 0.8f;
     private const float AskPulse = 1.2f;
     private const float PulseSeconds = 0.5f;
-    private const float ParkedScale = 0.65f;
-    private const float ParkedSpacing = 75;
+    // A caught fruit stays nearly as big as on the table, heaped with the others, so that the crate shows what it holds.
+    private const float ParkedScale = 0.9f;
+    private const float ParkedSpacing = 70;
     private const float ParkedRise = 18;
-    private const float ParkedLeft = -150;
+    private const float ParkedLeft = -140;
     private const int ParkedPerRow = 5;
     private const string ParkSound = "FruitInBasket";
     private const string RollSound = "CratesRoll";
