@@ -13,12 +13,14 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     private readonly WebApplication m_web;
     private readonly World m_world;
+    private readonly Router m_router;
     private int m_stopped;
 
-    private GameServer(WebApplication web, World world)
+    private GameServer(WebApplication web, World world, Router router)
     {
         m_web = web;
         m_world = world;
+        m_router = router;
         Address = ListenAddress.Reachable(web.Urls.First());
         Accounts = new AccountAdmin(world);
     }
@@ -34,6 +36,17 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="World.Recovery"/>
     public DatabaseRecovery? Recovery => m_world.Recovery;
 
+    /// <summary>What the server is busy with, for whoever waited too long for it.</summary>
+    public string Activity
+    {
+        get
+        {
+            var underWay = m_router.UnderWay.ToList();
+            return $"{underWay.Count} requests under way [{string.Join(", ", underWay)}], "
+                + $"{m_world.TransactionsWaiting} transactions waiting for the database";
+        }
+    }
+
     /// <inheritdoc cref="StartAsync"/>
     public static GameServer Start(ServerSettings settings) => Task.Run(() => StartAsync(settings)).GetAwaiter().GetResult();
 
@@ -47,9 +60,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         try
         {
             var world = await opening.ConfigureAwait(false);
-            web.Run(new Router(world).Handle);
+            var router = new Router(world);
+            web.Run(router.Handle);
             await Listen(web, world).ConfigureAwait(false);
-            return new GameServer(web, world);
+            return new GameServer(web, world, router);
         }
         catch
         {

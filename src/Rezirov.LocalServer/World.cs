@@ -56,6 +56,9 @@ internal sealed class World : IDisposable
         return world;
     }
 
+    /// <inheritdoc cref="Database.Waiting"/>
+    public int TransactionsWaiting => m_database.Waiting;
+
     /// <inheritdoc cref="Database.Transact"/>
     public Task<T> Transact<T>(Func<Store, T> work) => m_database.Transact(work);
 

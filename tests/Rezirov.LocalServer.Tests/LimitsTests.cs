@@ -11,6 +11,8 @@ namespace Rezirov.LocalServer.Tests;
 /// <summary>What one account, or one caller, can make the server keep.</summary>
 public sealed class LimitsTests : ServerTest
 {
+    private const int UploadLength = 200_000;
+
     private static readonly TimeSpan s_longest = Recordings.Longest;
 
     private readonly Client m_child;
@@ -135,6 +137,50 @@ public sealed class LimitsTests : ServerTest
         Assert.Contains($"\"s\":{(int)Refusal.BadPayload}", text);
     }
 
+    /// <summary>
+    /// A caller who sends uploads a trickle at a time holds only its own share of the turns, and loses them: the others'
+    /// uploads go on meanwhile, and its own further one waits.
+    /// </summary>
+    [Fact]
+    public async Task UploadsThatTrickleInHoldUpOnlyTheirCallerAndAreCutOff()
+    {
+        var trickles = Enumerable.Range(0, UploadGate.MostPerCaller).Select(_ => Trickle()).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        var ownNext = m_child.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        using var elsewhere = Client.SendingFrom("127.0.0.2");
+        var other = Child("Ada", elsewhere);
+
+        var othersUpload = await other.Post("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        var ownWaited = !ownNext.IsCompleted;
+        var activity = Server.Activity;
+        var cutOff = await Task.WhenAll(trickles).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal((0, true), (othersUpload.s, ownWaited));
+        Assert.StartsWith("3 requests under way [POST user/Record for ", activity);
+        Assert.All(cutOff, seconds => Assert.InRange(seconds, 0, 20));
+        Assert.Equal(0, (await ownNext).s);
+    }
+
+    /// <summary>Uploads that wait hold their connections, so a caller has only a few under way and is refused the rest.</summary>
+    [Fact]
+    public async Task ACallersUploadsBeyondAFewAreRefusedAtOnceAndTheOthersServed()
+    {
+        var waiting = new List<TcpClient>();
+        for (var upload = 0; upload < UploadGate.MostUnderWayPerCaller; upload++)
+            waiting.Add(await StartUpload());
+        var seen = $"{waiting.Count} requests";
+        for (var wait = 0; !Server.Activity.StartsWith(seen, StringComparison.Ordinal) && wait < 500; wait++)
+            await Task.Delay(20);
+
+        using var elsewhere = Client.SendingFrom("127.0.0.2");
+        var other = Child("Ada", elsewhere);
+        var refused = await m_child.Refusal("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        var served = await other.Refusal("user/Record", "", FilePart.Mp3(Ball, field: "wordRecord"));
+        waiting.ForEach(upload => upload.Dispose());
+
+        Assert.Equal((Refusal.WrongState, (Refusal)0), (refused, served));
+    }
+
     private static LessonLevelEndPayload WithResult(Action<LevelResult> change)
     {
         var end = Client.LevelEnd("T_0_0_1");
@@ -144,6 +190,41 @@ public sealed class LimitsTests : ServerTest
 
     private static string Suggestion(string content, string contact = "") =>
         Client.ToJson(new FeedbackPayload { content = content, contact = contact });
+
+    /// <summary>Sends an upload's body at a kilobyte a second until the server hangs up, and returns the seconds.</summary>
+    private async Task<double> Trickle()
+    {
+        using var upload = await StartUpload();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            for (var sent = 0; sent < UploadLength; sent += 100)
+            {
+                await upload.GetStream().WriteAsync(new byte[100]);
+                await Task.Delay(100);
+            }
+        }
+        catch (IOException)
+        {
+            // Hung up on.
+        }
+
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Sends the head of a recording's upload and the fields before its file, and no more.</summary>
+    private async Task<TcpClient> StartUpload()
+    {
+        var address = new Uri(Server.Address);
+        var socket = new TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var head = $"POST /user/Record HTTP/1.1\r\nHost: {address.Authority}\r\n"
+            + $"Content-Type: multipart/form-data; boundary=x\r\nContent-Length: {UploadLength}\r\n\r\n"
+            + $"--x\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\n{m_child.Id}\r\n"
+            + "--x\r\nContent-Disposition: form-data; name=\"wordRecord\"; filename=\"ball\"\r\n\r\n";
+        await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
+        return socket;
+    }
 
     private long StoredSize() => Directory.GetFiles(Settings.DataFolder).Sum(path => new FileInfo(path).Length);
 }

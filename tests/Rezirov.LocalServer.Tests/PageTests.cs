@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using System.Web;
 
@@ -44,7 +43,7 @@ public sealed class PageTests : ServerTest
     [Fact]
     public async Task ACallerWhoAsksForCodesWithoutEndPushesOutOnlyItsOwn()
     {
-        using var game = new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = FromOtherAddress });
+        using var game = Client.SendingFrom("127.0.0.2");
         var poll = RefreshIn(await game.GetStringAsync($"{Server.Address}/login/index"));
 
         List<string> flood = [];
@@ -54,15 +53,6 @@ public sealed class PageTests : ServerTest
         Assert.Equal(poll, RefreshIn(await game.GetStringAsync(poll)));
         Assert.Contains("二维码过期了", await Client.Http.GetStringAsync(flood[0]));
         Assert.Equal(flood[^1], RefreshIn(await Client.Http.GetStringAsync(flood[^1])));
-    }
-
-    /// <summary>Any address of 127.0.0.0/8 reaches the loopback server, from a caller of its own.</summary>
-    private static async ValueTask<Stream> FromOtherAddress(SocketsHttpConnectionContext context, CancellationToken cancel)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
-        await socket.ConnectAsync(context.DnsEndPoint, cancel);
-        return new NetworkStream(socket, ownsSocket: true);
     }
 
     private static string CodeIn(string page) => Regex.Match(page, "/connect/qrcode/([^\"]*)\"").Groups[1].Value;

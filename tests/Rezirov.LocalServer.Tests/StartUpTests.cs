@@ -69,9 +69,11 @@ public sealed class StartUpTests : ServerTest
     {
         string[] addresses =
             [Server.Address, "nonsense", "https://127.0.0.1:0", "http://rezirov.example:18692", "http://999.1.1.1:80"];
+        // A folder of its own, so that no second server opens, copies and closes the running one's database.
+        var settings = Settings with { DataFolder = Folder.PathOf("other") };
         foreach (var address in addresses)
         {
-            var error = Assert.Throws<ServerStartException>(() => GameServer.Start(Settings with { Listen = address }));
+            var error = Assert.Throws<ServerStartException>(() => GameServer.Start(settings with { Listen = address }));
             Assert.StartsWith($"Cannot listen on {address}", error.Message);
         }
     }

@@ -24,7 +24,14 @@ public class HeadlessHost : IDisposable
     {
         settings ??= new StageSettings();
         Time = settings.Time as VirtualTime ?? new VirtualTime();
-        Stage = new Stage(settings with { Time = Time, Seed = settings.Seed ?? DefaultSeed });
+        // Time stands still while a frame waits for replies, so a server's silence is judged by this host's wait alone,
+        // which then says what it waited for, rather than by the calls' wall-clock limit, which a busy machine can reach.
+        Stage = new Stage(settings with
+        {
+            Time = Time,
+            Seed = settings.Seed ?? DefaultSeed,
+            WebSilenceLimit = s_backgroundWorkLimit * 2,
+        });
         Stage.Logged += Keep;
         Stage.Audio.Started += clip => PlayedSounds.Add(clip.Name);
     }
@@ -53,7 +60,11 @@ public class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             if (WaitsForBackgroundWork && !Stage.Inbox.WaitForWork(s_backgroundWorkLimit))
-                throw new TimeoutException("Background work did not end.");
+            {
+                throw new TimeoutException(
+                    $"Background work did not end in {s_backgroundWorkLimit.TotalSeconds} s. {DescribeState()}");
+            }
+
             Time.Advance(s_frame);
             Stage.Step();
             if (m_exceptions.TryDequeue(out var exception))

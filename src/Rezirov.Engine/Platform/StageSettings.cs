@@ -18,6 +18,9 @@ public sealed record StageSettings
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>How long a web call waits for a server that sends nothing, unless the call says otherwise.</summary>
+    public TimeSpan WebSilenceLimit { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Makes a launch repeatable; null for a different one each time.</summary>
     public int? Seed { get; init; }
 }

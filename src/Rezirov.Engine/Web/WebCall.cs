@@ -28,8 +28,11 @@ public sealed class WebCall
 
     public string Url { get; }
 
-    /// <summary>A call may take any time, but it fails once the server has sent nothing for this long.</summary>
-    public TimeSpan SilenceLimit { get; set; } = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// A call may take any time, but it fails once the server has sent nothing for this long; by default the stage's
+    /// <see cref="StageSettings.WebSilenceLimit"/>.
+    /// </summary>
+    public TimeSpan? SilenceLimit { get; set; }
 
     public bool IsDone { get; private set; }
 
@@ -62,7 +65,9 @@ public sealed class WebCall
     /// <summary>Starts the exchange. Pass <paramref name="done"/>, or yield the result from a routine.</summary>
     public Wait Send(Action? done = null)
     {
-        Stage.Current.Inbox.Run(FetchAsync, outcome =>
+        var stage = Stage.Current;
+        var silence = SilenceLimit ?? stage.Settings.WebSilenceLimit;
+        stage.Inbox.Run(closing => FetchAsync(silence, closing), outcome =>
         {
             if (IsDone)
                 return;
@@ -91,7 +96,7 @@ public sealed class WebCall
     private static bool TryParse(string url, [NotNullWhen(true)] out Uri? uri) =>
         Uri.TryCreate(url, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
 
-    private async Task<(int StatusCode, byte[] Bytes, string Error)> FetchAsync(CancellationToken closing)
+    private async Task<(int StatusCode, byte[] Bytes, string Error)> FetchAsync(TimeSpan silence, CancellationToken closing)
     {
         if (m_refusal is not null || !TryParse(Url, out var uri))
             return (0, [], m_refusal ?? "Not a web address");
@@ -99,12 +104,12 @@ public sealed class WebCall
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing, m_abort.Token);
         try
         {
-            patience.CancelAfter(SilenceLimit);
+            patience.CancelAfter(silence);
             using var request = new HttpRequestMessage(m_form is null ? HttpMethod.Get : HttpMethod.Post, uri);
             request.Content = m_form?.ToContent();
             var client = uri.IsLoopback ? s_local : s_remote;
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
-            return ((int)response.StatusCode, await ReadBodyAsync(response, patience), "");
+            return ((int)response.StatusCode, await ReadBodyAsync(response, patience, silence), "");
         }
         catch (OperationCanceledException)
         {
@@ -116,7 +121,8 @@ public sealed class WebCall
         }
     }
 
-    private async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, CancellationTokenSource patience)
+    private static async Task<byte[]> ReadBodyAsync(
+        HttpResponseMessage response, CancellationTokenSource patience, TimeSpan silence)
     {
         await using var stream = await response.Content.ReadAsStreamAsync(patience.Token);
         using var body = new MemoryStream();
@@ -124,7 +130,7 @@ public sealed class WebCall
         while (await stream.ReadAsync(chunk, patience.Token) is > 0 and var length)
         {
             body.Write(chunk, 0, length);
-            patience.CancelAfter(SilenceLimit);
+            patience.CancelAfter(silence);
         }
 
         return body.ToArray();

@@ -18,7 +18,7 @@ internal sealed class GameApi(World world)
         {
             // An upload keeps its turn until it is stored, since it is held in memory until then.
             using var turn = MultipartForm.IsMultipart(request)
-                ? await m_uploads.Enter(request.HttpContext.RequestAborted)
+                ? await m_uploads.Enter(request.HttpContext)
                 : null;
             var form = await PostedForm.Read(request, Endpoints.LargestUpload(path), turn?.Buffer);
             switch (path)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.AspNetCore.Http;
 
 namespace Rezirov.LocalServer.Hosting;
@@ -8,11 +10,32 @@ internal sealed class Router(World world)
     private readonly GameApi m_api = new(world);
     private readonly Downloads m_downloads = new(world);
     private readonly ScanLogin m_login = new(world.Settings.Clock);
+    private readonly ConcurrentDictionary<HttpContext, (string What, long Since)> m_underWay = [];
+
+    /// <summary>The requests that have come and not yet been answered, each with how long it has taken so far.</summary>
+    public IEnumerable<string> UnderWay =>
+        m_underWay.Values.Select(request => $"{request.What} for {Stopwatch.GetElapsedTime(request.Since).TotalSeconds:0.0} s");
 
     public async Task Handle(HttpContext context)
     {
         var request = context.Request;
         var path = request.Path.Value?.TrimStart('/') ?? "";
+        // A page's or a file's address may hold its secret, and a post's is only the endpoint's.
+        var what = request.Method == "POST" ? path : path.Split('/')[0];
+        m_underWay[context] = ($"{request.Method} {what}", Stopwatch.GetTimestamp());
+        try
+        {
+            await Respond(context, path);
+        }
+        finally
+        {
+            m_underWay.TryRemove(context, out _);
+        }
+    }
+
+    private async Task Respond(HttpContext context, string path)
+    {
+        var request = context.Request;
         var links = new Links($"{request.Scheme}://{request.Host}");
         var answer = (request.Method, path.Split('/')) switch
         {

@@ -89,6 +89,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>The transactions that wait for the one thread, beside the batch that it is committing.</summary>
+    public int Waiting => m_queue.Count;
+
     /// <summary>Runs <paramref name="work"/> whole or not at all. The task ends once its changes are on the disk.</summary>
     public async Task<T> Transact<T>(Func<Store, T> work)
     {

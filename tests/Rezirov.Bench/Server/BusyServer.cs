@@ -4,7 +4,10 @@ using Rezirov.LocalServer.Tests;
 
 namespace Rezirov.Bench;
 
-/// <summary>A server on the real course, with many children who are some lessons in and have spoken to the voice tree.</summary>
+/// <summary>
+/// A server on the real course, with many children who are some lessons in and have spoken to the voice tree. They play
+/// from as many machines as there are clients, so that no one machine's allowance of uploads is what is measured.
+/// </summary>
 internal sealed class BusyServer : IDisposable
 {
     public const int Clients = 32;
@@ -13,6 +16,7 @@ internal sealed class BusyServer : IDisposable
 
     private readonly TempFolder m_data = new();
     private readonly GameServer m_server;
+    private readonly HttpClient[] m_machines = [.. Enumerable.Range(1, Clients).Select(i => Client.SendingFrom($"127.0.2.{i}"))];
 
     public BusyServer(int accounts)
     {
@@ -48,6 +52,7 @@ internal sealed class BusyServer : IDisposable
     {
         m_server.Dispose();
         m_data.Dispose();
+        Array.ForEach(m_machines, machine => machine.Dispose());
     }
 
     private Client Enrol(int number)
@@ -57,7 +62,8 @@ internal sealed class BusyServer : IDisposable
         foreach (var lesson in s_lessons[..(1 + number % s_lessons.Length)])
             accounts.FinishLesson(identity.id, lesson);
         accounts.Update(identity.id, account => account.Player.decorate = number * 7 % 2000);
-        return new Client(m_server.Address) { Id = identity.id, Token = identity.t };
+        var machine = m_machines[number % Clients];
+        return new Client(m_server.Address) { Id = identity.id, Token = identity.t, Sender = machine };
     }
 
     /// <summary>On a Sunday the voice tree would drop the recordings.</summary>

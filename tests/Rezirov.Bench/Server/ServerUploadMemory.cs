@@ -4,8 +4,9 @@ using Rezirov.Protocol;
 namespace Rezirov.Bench;
 
 /// <summary>
-/// The server program's own peak memory while a crowd uploads the largest pictures that it takes, all at once. The
-/// server runs as a process of its own, so that its whole memory is counted and nothing of this one.
+/// The server program's own peak memory while a crowd uploads the largest pictures that it takes, all at once, each from
+/// an address of its own, since one caller's uploads wait for each other. The server runs as a process of its own, so
+/// that its whole memory is counted and nothing of this one.
 /// </summary>
 internal sealed class ServerUploadMemory : IBenchmark
 {
@@ -28,8 +29,15 @@ internal sealed class ServerUploadMemory : IBenchmark
         var picture = FilePart.Png() with { Bytes = [.. FilePart.Png().Bytes, .. new byte[PictureBytes]] };
         var profile = new ProfilePayload { name = "Mia", age = 6, avatarId = -1 };
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var uploads = Enumerable.Range(0, Uploads).Select(i => children[i % Accounts].Post("user/avatar", profile, picture));
+        var senders = Enumerable.Range(0, Uploads).Select(i => Client.SendingFrom($"127.0.1.{i + 1}")).ToList();
+        var uploads = senders.Select((sender, i) =>
+        {
+            var child = children[i % Accounts];
+            return new Client(server.Address) { Id = child.Id, Token = child.Token, Sender = sender }
+                .Post("user/avatar", profile, picture);
+        });
         var refused = Task.WhenAll(uploads).Result.Count(reply => reply.s != 0);
+        senders.ForEach(sender => sender.Dispose());
         var seconds = watch.Elapsed.TotalSeconds;
 
         var peak = server.PeakMemory / Megabyte;

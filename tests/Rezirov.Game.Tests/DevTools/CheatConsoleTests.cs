@@ -177,16 +177,17 @@ public sealed class CheatConsoleTests
         game.ToggleConsole();
         Assert.True(game.IsShown("InputCommand"));
 
+        // The frames go on while the reply is held, as they would for a slow server.
         var held = new TaskCompletionSource();
-        relay.Release = held.Task;
+        (relay.Release, game.WaitsForBackgroundWork) = (held.Task, false);
         game.Tap("InputCommand");
         game.Type("s50");
         game.PressKey(KeyboardKey.Enter);
-        game.RunUntil(() => relay.CallsTo(Seeds).Count == 1);
+        game.RunUntil(() => !game.Stage.Inbox.WaitForWork(TimeSpan.FromMilliseconds(100)) && relay.CallsTo(Seeds).Count == 1);
         game.ToggleConsole();
         Assert.False(game.IsShown("InputCommand"));
         Assert.Null(UICheatCommand.m_clone);
-        held.SetResult();
+        (game.WaitsForBackgroundWork, _) = (true, held.TrySetResult());
         game.RunUntil(() => !game.Stage.Inbox.IsBusy);
         game.Run(0.5f);
         Assert.Equal((seeds + 50, seeds), (game.Account.Player.seed, Player.Instance.Seed));

@@ -141,6 +141,8 @@ internal sealed partial class Playthrough : HeadlessHost
 
     protected override string DescribeState() =>
         $"The screen is {CurrentScreen} and the top popup {TopPopup}. Problems: [{string.Join("; ", Problems.Distinct())}]. "
+        + $"The server has {Server.Activity}, and the thread pool {ThreadPool.ThreadCount} threads with "
+        + $"{ThreadPool.PendingWorkItemCount} items waiting. "
         + base.DescribeState();
 
     private static Playthrough Create(LaunchOptions? options)

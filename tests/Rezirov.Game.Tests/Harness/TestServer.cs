@@ -25,6 +25,9 @@ internal sealed class TestServer : IDisposable
     public string Address => m_server.Address;
     public string PortalUrl => m_server.PortalUrl;
 
+    /// <inheritdoc cref="GameServer.Activity"/>
+    public string Activity => m_server.Activity;
+
     /// <summary>An empty data folder, as a new device has.</summary>
     public string NewDeviceFolder() => Directory.CreateDirectory(m_folder.PathOf($"device{++m_deviceCount}")).FullName;
 

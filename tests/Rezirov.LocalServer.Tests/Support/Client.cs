@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Rezirov.LocalServer.Hosting;
 using Rezirov.Protocol;
@@ -12,6 +13,9 @@ internal sealed class Client(string address)
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
 
     public static HttpClient Http => s_http;
+
+    /// <summary>How this player's requests travel; another loopback address makes it another caller.</summary>
+    public HttpClient Sender { get; init; } = s_http;
 
     public string Address { get; set; } = address;
 
@@ -71,7 +75,7 @@ internal sealed class Client(string address)
 
     public async Task<TransDataModel> PostBody(string path, HttpContent body)
     {
-        using var response = await s_http.PostAsync($"{Address}/{path}", body);
+        using var response = await Sender.PostAsync($"{Address}/{path}", body);
         if (response.StatusCode != HttpStatusCode.OK)
             throw new InvalidDataException($"{path} answered with HTTP {response.StatusCode}.");
 
@@ -79,4 +83,21 @@ internal sealed class Client(string address)
         Counters = reply.msg ?? Counters;
         return reply;
     }
+
+    /// <summary>
+    /// A sender from <paramref name="address"/>: any address of 127.0.0.0/8 reaches a loopback server, as a caller of its own.
+    /// </summary>
+    public static HttpClient SendingFrom(string address) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        UseCookies = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            // As the handler's own sockets are, lest a request wait for the acknowledgement of its previous part.
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 }

@@ -38,10 +38,11 @@ public abstract class ServerTest : IDisposable
 
     internal Client Stranger() => new(Server.Address);
 
-    internal Client Child(string name = "Mia")
+    /// <param name="sender">How the child's requests travel, if not as everyone else's.</param>
+    internal Client Child(string name = "Mia", HttpClient? sender = null)
     {
         var identity = Server.Accounts.Create(name);
-        return new Client(Server.Address) { Id = identity.id, Token = identity.t };
+        return new Client(Server.Address) { Id = identity.id, Token = identity.t, Sender = sender ?? Client.Http };
     }
 
     internal void Restart(ServerSettings settings, params Client[] clients)
