@@ -48,10 +48,11 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         SDL_SetWindowMinimumSize(m_window, SmallestWidth, HeightFor(SmallestWidth));
         SDL_SetWindowFullscreen(m_window, fullscreen);
         SDL_ShowWindow(m_window);
+        CoverWatch.Start(m_window);
     }
 
     /// <summary>Minimised, hidden or wholly covered.</summary>
-    public bool IsOutOfSight => (SDL_GetWindowFlags(m_window)
+    public bool IsOutOfSight => CoverWatch.IsCovered || (SDL_GetWindowFlags(m_window)
         & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     /// <summary>The window in the points that the system counts positions in; on a dense screen each is several pixels.</summary>
@@ -97,6 +98,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     public void Dispose()
     {
         m_surface.Dispose();
+        CoverWatch.Stop();
         SDL_DestroyWindow(m_window);
         SDL_Quit();
     }
