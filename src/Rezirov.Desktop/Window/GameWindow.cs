@@ -17,25 +17,32 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private bool m_isExposed;
 
     /// <exception cref="LaunchException">There is no display.</exception>
-    public GameWindow(string title, bool fullscreen, Action<string> log)
+    /// <param name="processorDrawnGl">Whether OpenGL was found drawn by the processor lately, which this start then believes.</param>
+    public GameWindow(string title, bool fullscreen, ProcessorDrawnGl processorDrawnGl, Action<string> log)
     {
         StartVideo(title);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         GlSurface.RequestFormat();
-        m_window = GlSurface.IsOnProcessorByRequest ? null : Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        string? recalled = GlSurface.IsOnProcessorByRequest ? null : processorDrawnGl.Recalled;
+        m_window = GlSurface.IsOnProcessorByRequest || recalled is not null
+            ? null : Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = m_window is null ? null : GlSurface.TryCreate(m_window);
         if (accelerated is not null && !GlSurface.IsOnProcessor)
         {
             log($"Drawing with OpenGL on {GlSurface.Renderer}.");
+            processorDrawnGl.Forget();
             m_surface = accelerated;
         }
         else
         {
             // OpenGL drawn by the processor costs it far more than Skia's own drawing, which can also pass on only what changed.
             log(GlSurface.IsOnProcessorByRequest ? "Drawing in software, since OpenGL is asked to draw on the processor."
+                : recalled is not null ? $"Drawing in software, since OpenGL was drawn by the processor lately: {recalled}"
                 : accelerated is null ? $"Drawing in software, since OpenGL failed: {SDL_GetError()}"
                 : $"Drawing in software, since OpenGL is drawn by the processor too: {GlSurface.Renderer}");
+            if (accelerated is not null)
+                processorDrawnGl.Remember(GlSurface.Renderer);
             accelerated?.Dispose();
             SDL_DestroyWindow(m_window);
 
