@@ -60,7 +60,7 @@ public sealed class SharePopupTests
         game.Tap("ImageWeiXinFriend");
         game.RunUntil(() => UITipsWindow.Instance is not null);
         game.Tap("ImageConfirm");
-        Assert.EndsWith("lesson=0_1_1&level=0_1_1_5", Assert.Single(DesktopSharing.SavedCards(game)).Trim());
+        Assert.EndsWith("lesson=0_1_1&level=0_1_1_6", Assert.Single(DesktopSharing.SavedCards(game)).Trim());
         Assert.Equal((new Vector2(-370, -60), 1f), Placed(game, "ImageWeiXinTimeLine"));
 
         game.Tap("ImageWeiXinShare");

@@ -14,7 +14,8 @@ public sealed class LessonListTests
             accounts.OpenLesson(id, "0_2_2");
             accounts.Update(id, account => account.Player.key = new Key { count = 1 });
         });
-        Assert.Equal(0.6f, LessonTile("0_1_1").Part<Image>("ImageGreenBar").FillAmount);
+        // Three of the lesson's six levels are won.
+        Assert.Equal(0.5f, LessonTile("0_1_1").Part<Image>("ImageGreenBar").FillAmount);
         game.Shot("UIMainInterface");
 
         var tile = LessonTile("0_2_1");

@@ -18,6 +18,9 @@ public sealed class WordBookTests
         var ball = Cell("ball");
         Assert.Equal(UIWordListItem.Learned, PictureOf(ball));
         Assert.Equal(UIWordListItem.NotLearned, PictureOf(Cell("mom")));
+        // Each entry shows its own picture, in colour once it is learned.
+        Assert.Equal((ConfigWordLibraryModel.GetWordModel(WordId("ball"))!.sprite!.Name, false), WordPicture(ball));
+        Assert.Equal((ConfigWordLibraryModel.GetWordModel(WordId("mom"))!.sprite!.Name, true), WordPicture(Cell("mom")));
 
         int heard = game.PlayedSounds.Count;
         game.Tap(ball.Child("ImageWord"));
@@ -110,7 +113,7 @@ public sealed class WordBookTests
         // Scrolling the playing entry away frees the lock, and brings the statements of the next lesson.
         game.Tap(ball.Child("ImageWord"));
         float tapped = Clock.Time;
-        game.Drag(SentenceCell<UISentenceListItem>("0_1_1_3_4"), game.Find("BtnSaySentenceItem"), restSeconds: 0.2f);
+        game.Drag(LowestCellInView<UISentenceListItem>(), game.Find("BtnSaySentenceItem"), restSeconds: 0.2f);
         game.Step(2);
         Assert.True(UIWordList.Instance.playState && Clock.Time - tapped < 1.5f);
         Assert.Equal(UIWordListItem.NotLearned, PictureOf(SentenceCell<UISentenceListItem>("0_1_2_3_1")));
@@ -118,7 +121,7 @@ public sealed class WordBookTests
         // A question counts once the first level of its lesson is won, and a statement only once all of them are.
         game.Tap("BtnAskSentenceItem");
         game.Step(2);
-        game.Drag(SentenceCell<UIAskSentenceListItem>("0_1_1_2_4"), game.Find("BtnAskSentenceItem"), restSeconds: 0.2f);
+        game.Drag(LowestCellInView<UIAskSentenceListItem>(), game.Find("BtnAskSentenceItem"), restSeconds: 0.2f);
         game.Step(2);
         var question = SentenceCell<UIAskSentenceListItem>("0_1_2_2_1");
         Assert.Equal(" Who is she?   She's my mom.   ", question.Child("TextWord").Require<Label>().Text);
@@ -233,6 +236,17 @@ public sealed class WordBookTests
 
     private static Node SentenceCell<T>(string id) where T : WordBookSentenceCell =>
         Node.FindAllOfType<T>().Single(cell => cell.Node.ActiveInHierarchy && cell.EntryId == id).Node;
+
+    /// <summary>The last cell in view, which a drag to the tabs scrolls up by nearly a whole view.</summary>
+    private static Node LowestCellInView<T>() where T : WordBookSentenceCell =>
+        Node.FindAllOfType<T>().Where(cell => cell.Node.ActiveInHierarchy).MaxBy(cell => cell.indexnum)!.Node;
+
+    /// <summary>The picture on an entry's button, and whether it is grey.</summary>
+    private static (string?, bool) WordPicture(Node cell)
+    {
+        var picture = cell.Child("ImageWord/WordPicture").Require<Image>();
+        return (picture.Sprite?.Name, picture.Greyscale);
+    }
 
     private static string? PictureOf(Node cell) => cell.Find("ImageWord")?.Require<Image>().Sprite?.Name;
 }

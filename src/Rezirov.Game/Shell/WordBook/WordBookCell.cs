@@ -10,6 +10,9 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
     public const string Learned = "UIWordListDo";
     public const string Playing = "UIWordListDoing";
 
+    /// <summary>Stands for the picture of an entry whose lesson has not been downloaded yet.</summary>
+    public const string Mystery = "UIWordListMystery";
+
     private const string SpeakerAnimation = "animation";
     private const int LessonIdLength = 5;
 
@@ -28,6 +31,7 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
         UIWordList.Instance ?? throw new InvalidOperationException("A word book cell needs the word book.");
 
     private Image ImageWord => Child<Image>();
+    private Image WordPicture => Child<Image>();
     private Node ImagePlay => Child();
     private Skeleton SkePlay => Child<Skeleton>();
 
@@ -56,6 +60,9 @@ public abstract class WordBookCell : UIBaseInitItem, IScrollCell
         EntryId = id;
         LessID = LessonOf(id);
         ImageWord.Sprite = Book.GetS(isLearned ? Learned : NotLearned);
+        // The entry's own picture, so that a child who cannot read knows it; grey until she has learned it.
+        WordPicture.Sprite = LearningItem.GetSprite(id) ?? Book.GetS(Mystery);
+        WordPicture.Greyscale = !isLearned;
         CanvasEventListener.Get(ImageWord).onPointerClick = isLearned ? ClickImageWord : ClickImageDontStudyWord;
         ImagePlay.Active = isLearned;
         SkePlay.Node.Active = false;

@@ -41,12 +41,16 @@ public sealed class FindBySightTests
     }
 
     [Fact]
-    public void TheLongestWordsMakeFourDifferentCards()
+    public void TheLongestWordsMakeFourDifferentCards_EachWithItsWordsPicture()
     {
         using var game = Playthrough.AtLevel(LongestWords);
         game.Run(1.2f);
         game.Shot("UIEyesightUnit4Lesson1-long-words");
 
-        Assert.Equal(4, game.Find("Horizontal").GetAllInChildren<Label>().DistinctBy(label => label.Text).Count());
+        var words = game.Find("Horizontal").GetAllInChildren<Label>();
+        Assert.Equal(4, words.DistinctBy(label => label.Text).Count());
+        Assert.All(words, word => Assert.Equal(
+            ConfigWordLibraryModel.GetWordModel(ConfigWordLibraryModel.GetId(word.Text))!.sprite!.Name,
+            word.Node.Parent!.Child("Picture").Require<Image>().Sprite?.Name));
     }
 }

@@ -4,6 +4,7 @@ namespace Rezirov.Game.Games;
 public class UIEyesightUnit4Lesson1 : FindBySightGame
 {
     private const int WrongCards = 3;
+    private const string CardPicture = "Picture";
 
     private Image ImageObj => Child<Image>();
     private Node Horizontal => Child();
@@ -25,6 +26,7 @@ public class UIEyesightUnit4Lesson1 : FindBySightGame
 
             string word = question.mapWord?.word ?? "";
             card.GetInChildren<Label>()?.Text = word;
+            card.Find(CardPicture)?.Get<Image>()?.Sprite = question.mapWord?.sprite;
             Offer(card, right: word == ask.mapWord?.word);
         }
 
