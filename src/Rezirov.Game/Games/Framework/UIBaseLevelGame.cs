@@ -7,7 +7,7 @@ namespace Rezirov.Game.Games;
 /// </summary>
 public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
 {
-    /// <summary>The turn index, which only <see cref="NextTurn"/> raises.</summary>
+    /// <summary>The turn index, which only <see cref="NextTurn"/> raises and <see cref="RepeatTurn"/> lowers.</summary>
     protected int m_currentIndex = -1;
 
     private int m_starNum;
@@ -90,6 +90,13 @@ public abstract partial class UIBaseLevelGame : UIBaseInit, IUIRefresh
     {
         m_currentIndex++;
         Debuger.Log($"Turn {m_currentIndex}");
+    }
+
+    /// <summary>Steps back a turn, so that the next <see cref="NextTurn"/> plays this turn's word again.</summary>
+    protected void RepeatTurn()
+    {
+        m_currentIndex--;
+        Debuger.Log($"Turn {m_currentIndex + 1} again");
     }
 
     /// <summary>Reports an answer for the turn's word; null also when there is none.</summary>

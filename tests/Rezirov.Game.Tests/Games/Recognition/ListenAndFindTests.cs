@@ -3,8 +3,7 @@ namespace Rezirov.Game.Tests.Games.Recognition;
 public sealed class ListenAndFindTests
 {
     public static TheoryData<string> Scenes => new(BuiltCourse.Games
-        .Where(
-            game => typeof(Main).Assembly.GetType($"Rezirov.Game.Games.{game}")?.IsSubclassOf(typeof(ListenAndFindGame)) == true)
+        .Where(game => BuiltCourse.WindowClassOf(game)?.IsSubclassOf(typeof(ListenAndFindGame)) == true)
         .Select(game => $"{game}"));
 
     [Theory]

@@ -3,16 +3,43 @@ namespace Rezirov.Game.Games;
 // Pairs vanish, the pictures above fall into their places, and new ones drop in from above the board.
 public sealed partial class UITwoByTwo
 {
-    private bool CheckMatchTwo()
+    /// <summary>The swap, and then either the pairs that it made cleared until none is left, or the swap back.</summary>
+    private IEnumerator<Wait> SwapAndSettle(CellModel current, CellModel other)
+    {
+        yield return Wait.For(SwapMove(current, other));
+        if (FindPairs())
+            yield return Wait.For(ClearPairs());
+        else
+            yield return Wait.For(SwapMove(current, other));
+        Container.TakesInput = true;
+    }
+
+    /// <summary>Clears the pairs found, and those that the fall makes in turn; a fall that makes none ends the move.</summary>
+    private IEnumerator<Wait> ClearPairs()
+    {
+        do
+        {
+            ComputeMatchTypeNum();
+            var vanish = Vanish();
+            AudioManager.Instance.Play("matchTwoSucc");
+            yield return Wait.For(vanish);
+            RefillRemoved();
+            yield return Wait.For(DropCells(FallingColumns()));
+        }
+        while (FindPairs());
+
+        AudioManager.Instance.Play("matchTwoDrop");
+        if (UITopBarBlack.Instance.CurrentStar == Targets && !m_hasEnded)
+        {
+            m_hasEnded = true;
+            UITopBarBlack.Instance.SetAllStarFinish();
+        }
+    }
+
+    private bool FindPairs()
     {
         m_findMatchTwoList = [.. m_cellModelArray.Cast<CellModel>().Where(cell => cell.GetShapeModelAroundSame(1).Count > 0)];
-        if (m_findMatchTwoList.Count == 0)
-            return false;
-
-        ComputeMatchTypeNum();
-        DoRemoveCells();
-        AudioManager.Instance.Play("matchTwoSucc");
-        return true;
+        return m_findMatchTwoList.Count > 0;
     }
 
     private void ComputeMatchTypeNum()
@@ -24,31 +51,32 @@ public sealed partial class UITwoByTwo
         }
     }
 
-    private void DoRemoveCells()
+    private Sequence Vanish()
     {
         var vanish = this.TweenSequence();
         m_findMatchTwoList.ForEach(
             cell => vanish.Insert(0, cell.ItemComponent!.Node.TweenScale(0, VanishSeconds).Ease(Ease.InBack)));
-        vanish.OnComplete(() =>
-        {
-            for (int i = 0; i < m_findMatchTwoList.Count; i++)
-            {
-                var cell = m_findMatchTwoList[i];
-                cell.ItemComponent!.Node.LocalScale = Vector2.One;
-                cell.ShowPosition = null;
-                do
-                {
-                    RandomShapeItem(cell.ItemComponent);
-                }
-                while (i > 0 && cell.PictureName == m_findMatchTwoList[i - 1].PictureName);
-            }
+        return vanish;
+    }
 
-            SetCellsToCachePosition();
-        });
+    /// <summary>The vanished items come back at full size with new pictures, no two of them in a row the same.</summary>
+    private void RefillRemoved()
+    {
+        for (int i = 0; i < m_findMatchTwoList.Count; i++)
+        {
+            var cell = m_findMatchTwoList[i];
+            cell.ItemComponent!.Node.LocalScale = Vector2.One;
+            cell.ShowPosition = null;
+            do
+            {
+                RandomShapeItem(cell.ItemComponent);
+            }
+            while (i > 0 && cell.PictureName == m_findMatchTwoList[i - 1].PictureName);
+        }
     }
 
     /// <summary>Per column: the new items wait above the board, and fall in on top of those that stay.</summary>
-    private void SetCellsToCachePosition()
+    private Dictionary<int, List<UITwoByTwoItem>> FallingColumns()
     {
         Dictionary<int, List<UITwoByTwoItem>> falling = [];
         foreach (var group in m_findMatchTwoList.GroupBy(cell => cell.Colunm).OrderBy(group => group.Key))
@@ -69,10 +97,10 @@ public sealed partial class UITwoByTwo
             falling[c] = column;
         }
 
-        DoCellsDropDown(falling);
+        return falling;
     }
 
-    private void DoCellsDropDown(Dictionary<int, List<UITwoByTwoItem>> falling)
+    private Sequence DropCells(Dictionary<int, List<UITwoByTwoItem>> falling)
     {
         var fall = this.TweenSequence();
         foreach (var (c, column) in falling)
@@ -85,18 +113,6 @@ public sealed partial class UITwoByTwo
             }
         }
 
-        fall.OnComplete(() =>
-        {
-            if (CheckMatchTwo())
-                return;
-
-            AudioManager.Instance.Play("matchTwoDrop");
-            Container.TakesInput = true;
-            if (UITopBarBlack.Instance.CurrentStar == Targets && !m_hasEnded)
-            {
-                m_hasEnded = true;
-                UITopBarBlack.Instance.SetAllStarFinish();
-            }
-        });
+        return fall;
     }
 }

@@ -69,11 +69,7 @@ public sealed partial class UITwoByTwo : UIBaseLevelGame
             return;
 
         Container.TakesInput = false;
-        SwapMove(current, other).OnComplete(() =>
-        {
-            if (!CheckMatchTwo())
-                SwapMove(current, other).OnComplete(() => Container.TakesInput = true);
-        });
+        StartRoutine(SwapAndSettle(current, other));
     }
 
     protected override void OnWake() => Sole<UITwoByTwo>.Instance = this;

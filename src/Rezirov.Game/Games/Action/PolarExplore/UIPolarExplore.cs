@@ -98,7 +98,7 @@ public sealed class UIPolarExplore : UIBaseLevelGame
 
         AudioManager.Instance.Play(Audio);
         FlyStar(id, true);
-        PemoMove();
+        StartRoutine(RowOn());
     }
 
     protected override void OnWake() => Sole<UIPolarExplore>.Instance = this;
@@ -188,36 +188,39 @@ public sealed class UIPolarExplore : UIBaseLevelGame
         Pemo.Show(animation, loop: true);
     }
 
-    private void PemoMove()
+    /// <summary>
+    /// The boat rows to the next stop. From the second it rows on out of view, the sea scrolls on, and it comes back in to
+    /// the first stop of the new screen.
+    /// </summary>
+    private IEnumerator<Wait> RowOn()
     {
         SetSke("huachuan");
         if (pemoState == 1)
         {
-            Pemo.Node.TweenAnchoredX(FirstStopX, RowSeconds).OnComplete(() => Arrive(nextState: 2));
-            return;
+            yield return Wait.For(Pemo.Node.TweenAnchoredX(FirstStopX, RowSeconds));
+            Arrive(nextState: 2);
+            yield break;
         }
 
-        Pemo.Node.TweenAnchoredX(SecondStopX, RowSeconds).OnComplete(() =>
-        {
-            Octopus.Active = false;
-            Pemo.Node.TweenAnchoredX(OutX, RowOnSeconds).OnComplete(ScrollSea);
-        });
+        yield return Wait.For(Pemo.Node.TweenAnchoredX(SecondStopX, RowSeconds));
+        Octopus.Active = false;
+        yield return Wait.For(Pemo.Node.TweenAnchoredX(OutX, RowOnSeconds));
+        yield return Wait.For(ScrollSea());
+        yield return Wait.For(Pemo.Node.TweenAnchoredX(StartX, RowOnSeconds));
+        Arrive(nextState: 1);
     }
 
     /// <summary>The screen of sea in view slides out to the left while the other, waiting to the right, slides in.</summary>
-    private void ScrollSea()
+    private IEnumerator<Wait> ScrollSea()
     {
         Pemo.Node.AnchoredPosition = s_comeBackFrom;
         var (leaving, coming) = bgState == 1 ? (ImageBg1, ImageBg2) : (ImageBg2, ImageBg1);
         coming.Active = true;
         leaving.TweenAnchoredX(-SeaWidth, ScrollSeconds);
-        coming.TweenAnchoredX(0, ScrollSeconds).OnComplete(() =>
-        {
-            leaving.AnchoredPosition = leaving.AnchoredPosition with { X = SeaWidth };
-            leaving.Active = false;
-            bgState = bgState == 1 ? 2 : 1;
-            Pemo.Node.TweenAnchoredX(StartX, RowOnSeconds).OnComplete(() => Arrive(nextState: 1));
-        });
+        yield return Wait.For(coming.TweenAnchoredX(0, ScrollSeconds));
+        leaving.AnchoredPosition = leaving.AnchoredPosition with { X = SeaWidth };
+        leaving.Active = false;
+        bgState = bgState == 1 ? 2 : 1;
     }
 
     private void Arrive(int nextState)

@@ -15,6 +15,9 @@ public abstract class ColorJuicerGame : UIBaseLevelGame
     /// <summary>Degrees a frame: the windmill turns by frames, not by seconds.</summary>
     private const float WindmillStep = 5;
 
+    /// <summary>The routine that makes the juice. It stops with the juicer's reset, which kills its tweens unfinished.</summary>
+    private const string Juicing = nameof(Juicing);
+
     /// <summary>The windmill turns while this is on.</summary>
     public bool Windmillrun;
 
@@ -48,6 +51,7 @@ public abstract class ColorJuicerGame : UIBaseLevelGame
     /// <summary>Empties the juicer of the last turn's juice, and stops what was still pouring.</summary>
     protected void ResetJuicer(float cupFill)
     {
+        StopRoutine(Juicing);
         m_juiceTweens.ForEach(TweenHandle.Kill);
         m_juiceTweens.Clear();
         Windmillrun = false;
@@ -60,22 +64,20 @@ public abstract class ColorJuicerGame : UIBaseLevelGame
     /// The cups drain while the windmill turns; when they are empty, the juice of that colour streams into the mixing cup,
     /// and <paramref name="filled"/> runs once it is full.
     /// </summary>
-    protected void MakeJuice(Color juice, Action? filled = null)
+    protected void MakeJuice(Color juice, Action? filled = null) => StartRoutine(Juice(juice, filled), Juicing);
+
+    private IEnumerator<Wait> Juice(Color juice, Action? filled)
     {
         Windmillrun = true;
         Keep(ImgColorCupLeft.TweenFillAmount(0, DrainSeconds));
-        Keep(ImgColorCupRight.TweenFillAmount(0, DrainSeconds)).OnComplete(() =>
-        {
-            ImgWatercolumn.Enabled = true;
-            ImgWatercolumn.Color = juice;
-            AudioManager.Instance.PlayUI1(MixingSound, force: true);
-            Keep(ImgCupWater.TweenFillAmount(1, FillSeconds)).OnComplete(() =>
-            {
-                Windmillrun = false;
-                ImgWatercolumn.Enabled = false;
-                filled?.Invoke();
-            });
-        });
+        yield return Wait.For(Keep(ImgColorCupRight.TweenFillAmount(0, DrainSeconds)));
+        ImgWatercolumn.Enabled = true;
+        ImgWatercolumn.Color = juice;
+        AudioManager.Instance.PlayUI1(MixingSound, force: true);
+        yield return Wait.For(Keep(ImgCupWater.TweenFillAmount(1, FillSeconds)));
+        Windmillrun = false;
+        ImgWatercolumn.Enabled = false;
+        filled?.Invoke();
     }
 
     private Tween Keep(Tween tween)

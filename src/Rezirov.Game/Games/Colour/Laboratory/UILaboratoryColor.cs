@@ -145,12 +145,17 @@ public sealed class UILaboratoryColor : UIBaseLevelGame
     {
         (m_isFillColorFirst, m_currentGlassColor) = (true, colorId);
         (ColorFirst.Node.Active, ColorFirst.Color, ColorFirst.FillAmount) = (true, GetColor(colorId), 0);
-        ColorFirst.TweenFillAmount(1, PourSeconds).OnComplete(() =>
-        {
-            ColorFlow.Node.Active = false;
-            bottle.TweenBottleBack().OnComplete(UnlockBottles);
-            GuideOn(bottle);
-        });
+        StartRoutine(FillThenPutBack(bottle));
+    }
+
+    private IEnumerator<Wait> FillThenPutBack(UILaboratoryColorBottleColorCtrl bottle)
+    {
+        yield return Wait.For(ColorFirst.TweenFillAmount(1, PourSeconds));
+        ColorFlow.Node.Active = false;
+        var back = bottle.TweenBottleBack();
+        GuideOn(bottle);
+        yield return Wait.For(back);
+        UnlockBottles();
     }
 
     /// <summary>The second colour turns the beaker into the mixture, and a star flies before the next sentence.</summary>

@@ -15,6 +15,9 @@ public abstract class DragThePartGame : UIBaseLevelGame
     private const float PlacedSwellSeconds = 0.7f;
     private const float FadeSeconds = 0.8f;
 
+    /// <summary>The routine of the airship's flight, which stops with the turn: its crossing is killed, not completed.</summary>
+    private const string AirshipFlight = nameof(AirshipFlight);
+
     /// <summary>Grey tint of the target while a piece is held over the screen.</summary>
     protected static readonly Color HeldTint = new(200 / 255f, 200 / 255f, 200 / 255f, 1);
 
@@ -53,13 +56,14 @@ public abstract class DragThePartGame : UIBaseLevelGame
         if (IsGameEnd || CurrentWord is not { } word)
         {
             ShowFinished();
+            StopRoutine(AirshipFlight);
             Node.KillTweensWithin();
             return;
         }
 
         ResetAirshipState();
         PlayWordSound();
-        TweenWordScale().OnComplete(() => TweenAirshipMove1().OnComplete(TweenAirshipMove2));
+        StartRoutine(FlyTheAirship(), AirshipFlight);
         Word.Text = word.word;
     }
 
@@ -119,7 +123,16 @@ public abstract class DragThePartGame : UIBaseLevelGame
     {
         Airship.Node.AnchoredPosition = m_originalAirshipPosition;
         Airship.Node.GetOrAdd<Group>().Alpha = 1;
+        StopRoutine(AirshipFlight);
         Node.KillTweensWithin();
+    }
+
+    /// <summary>The word swells, and the airship crosses from its place and then, for ever, from the right.</summary>
+    private IEnumerator<Wait> FlyTheAirship()
+    {
+        yield return Wait.For(TweenWordScale());
+        yield return Wait.For(TweenAirshipMove1());
+        TweenAirshipMove2();
     }
 
     private Tween TweenWordScale() => Word.Node.TweenScale(WordSwell, WordSwellSeconds).Loops(2, LoopKind.Yoyo);

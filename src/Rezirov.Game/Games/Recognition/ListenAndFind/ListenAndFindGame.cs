@@ -12,8 +12,13 @@ public abstract class ListenAndFindGame : UIBaseLevelGame
 
     protected List<ScenePicture> Pictures => Node.GetAllInChildren<ScenePicture>();
 
-    /// <summary>The template that holds the things to find.</summary>
-    protected virtual string ItemTemplate => $"{GetType().Name}Item";
+    /// <summary>
+    /// The screen that the child opened. Most scenes borrow one of two window classes, so the class does not tell them apart.
+    /// </summary>
+    protected UIStatusName Scene => (UIStatusName)StartData.gameId;
+
+    /// <summary>The template that holds the things to find, named after the scene.</summary>
+    protected virtual string ItemTemplate => $"{Scene}Item";
 
     /// <summary>The id of the turn's sentence or question.</summary>
     protected abstract string? CurrentId { get; }

@@ -2,7 +2,7 @@ namespace Rezirov.Game.Games;
 
 /// <summary>
 /// Listen-and-find on questions, each followed by its answer, and with no guide hand. Its own scene is the numbers from six
-/// to ten; the other scenes derive from it.
+/// to ten; the other scenes of questions borrow it.
 /// </summary>
 public class UIListenAndFindBook0Unite4Lesson2 : ListenAndFindGame
 {

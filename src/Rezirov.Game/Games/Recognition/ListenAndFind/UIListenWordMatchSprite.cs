@@ -1,10 +1,10 @@
 namespace Rezirov.Game.Games;
 
-/// <summary>Listen-and-find on statements. Its own scene is the zoo; the other scenes derive from it.</summary>
+/// <summary>Listen-and-find on statements. Its own scene is the zoo; the other scenes of statements borrow it.</summary>
 public class UIListenWordMatchSprite : ListenAndFindGame
 {
     protected override string ItemTemplate =>
-        GetType() == typeof(UIListenWordMatchSprite) ? "UIListenWordMatchSpriteItem1" : base.ItemTemplate;
+        Scene == UIStatusName.UIListenWordMatchSprite ? "UIListenWordMatchSpriteItem1" : base.ItemTemplate;
 
     protected override string? CurrentId => CurrentSay?.id;
 

@@ -10,6 +10,11 @@ public sealed class UIDrawShapeItem : UIBaseInit
     private const float Done = 0.95f;
     private const float BackwardsAtStart = 0.5f;
     private const float StartingOut = 0.1f;
+    private const float SwellScale = 1.1f;
+    private const float SwellSeconds = 0.5f;
+    private const float FlyingScale = 0.2f;
+    private const float FlySeconds = 1;
+    private const float VanishSeconds = 0.3f;
 
     public float m_rotationOriginalZ;
 
@@ -88,12 +93,15 @@ public sealed class UIDrawShapeItem : UIBaseInit
         if (Game?.CurrentWord is { } word)
             AudioManager.Instance.Play(word.id);
 
-        var shape = Shape.Node;
-        shape.TweenScale(1.1f, 0.5f).Loops(2, LoopKind.Yoyo).OnComplete(() =>
-        {
-            shape.TweenScale(0.2f, 1);
-            shape.TweenPosition(Game?.LockHole.Node.Position ?? shape.Position, 1).OnComplete(() =>
-                shape.TweenScale(0, 0.3f).OnComplete(() => Game?.OpenBox()));
-        });
+        StartRoutine(FlyIntoTheKeyhole(Shape.Node));
+    }
+
+    private IEnumerator<Wait> FlyIntoTheKeyhole(Node shape)
+    {
+        yield return Wait.For(shape.TweenScale(SwellScale, SwellSeconds).Loops(2, LoopKind.Yoyo));
+        shape.TweenScale(FlyingScale, FlySeconds);
+        yield return Wait.For(shape.TweenPosition(Game?.LockHole.Node.Position ?? shape.Position, FlySeconds));
+        yield return Wait.For(shape.TweenScale(0, VanishSeconds));
+        Game?.OpenBox();
     }
 }

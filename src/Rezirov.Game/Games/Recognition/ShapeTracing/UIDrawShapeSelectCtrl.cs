@@ -5,14 +5,23 @@ namespace Rezirov.Game.Games;
 /// </summary>
 public sealed class UIDrawShapeSelectCtrl : UIBaseSelectCtrl
 {
+    private const float VanishSeconds = 0.5f;
+
     protected override bool GetMatch() =>
         UIDrawShape.Instance?.CheckMatch(m_cacheCollider?.Node.Get<Image>()?.Sprite?.Name) == true;
 
-    protected override void RighMatchAction() => Node.TweenScale(0, 0.5f).OnComplete(() =>
+    protected override void RighMatchAction() => StartRoutine(VanishThenOpenTheBox());
+
+    /// <summary>The piece shrinks away into its hole, the box opens, and the star's landing starts the next turn.</summary>
+    private IEnumerator<Wait> VanishThenOpenTheBox()
     {
-        UIDrawShape.Instance?.BoxOpen.Active = true;
-        UIDrawShape.Instance?.FlyStar(true)?.OnComplete += () => UIDrawShape.Instance?.PlayGame();
-    });
+        yield return Wait.For(Node.TweenScale(0, VanishSeconds));
+        if (UIDrawShape.Instance is not { } game)
+            yield break;
+
+        game.BoxOpen.Active = true;
+        game.FlyStar(true)?.OnComplete += game.PlayGame;
+    }
 
     protected override void WrongMatchAction()
     {

@@ -13,8 +13,9 @@ public partial class UIThreeCupGuess
     private readonly string m_bezierUpPrefix = "BezierUp";
     private readonly string m_bezierDownPrefix = "BezierDown";
     private readonly int m_randomMoveNum = 3;
-    private int m_cacheFirstRandom;
-    private int m_cacheSecondRandom;
+
+    /// <summary>The two slots of the last swap, which the next one never repeats, even in the next round.</summary>
+    private (int First, int Second) m_lastSwap;
 
     /// <summary>Moves every cup to <paramref name="y"/>; the tween returned is the last cup's.</summary>
     private Tween DoCupMoveTween(float y, float delay)
@@ -77,9 +78,9 @@ public partial class UIThreeCupGuess
         {
             (i, j) = (Dice.Range(1, Cups + 1), Dice.Range(1, Cups + 1));
         }
-        while (i >= j || (i == m_cacheFirstRandom && j == m_cacheSecondRandom));
+        while (i >= j || (i, j) == m_lastSwap);
 
-        return (m_cacheFirstRandom, m_cacheSecondRandom) = (i, j);
+        return m_lastSwap = (i, j);
     }
 
     private void ExchangeCupGuessRandom(int i, int j)

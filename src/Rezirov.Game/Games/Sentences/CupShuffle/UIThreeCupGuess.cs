@@ -7,7 +7,6 @@ namespace Rezirov.Game.Games;
 public partial class UIThreeCupGuess : UIBaseLevelGame
 {
     private const int Cups = 3;
-    private const int RoundsWithOwnRows = 3;
     private const float LiftedY = 300;
     private const float CupMoveSeconds = 0.5f;
     private const float BubblePulseScale = 1.2f;
@@ -20,22 +19,17 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
     private readonly string m_cupPrefix = "ImageCup";
     private readonly string m_guessPrefix = "ImageGuess";
     private readonly List<CupGuessModel> m_cacheCupGuessList = [];
-    private List<ConfigAskLibraryModel> m_cacheGuessWords = [];
 
     private Node? m_currentGuideHande;
     private bool m_onceGuideHand;
-    private int currentIndex;
-    private CupGuessModel? m_specificCupGuess;
-    private string m_answer1Audio = "";
-    private string m_answer2Audio = "";
 
-    /// <summary>The bubble waits for an answer: set when it is asked, cleared by the first drop on it.</summary>
-    private bool m_isAsking;
+    /// <summary>The round in play, dealt anew by each turn and by a lost round.</summary>
+    private CupRound? m_round;
 
     public static UIThreeCupGuess? Instance => Sole<UIThreeCupGuess>.Instance;
 
     /// <summary>The cup that the bubble asks about, or null before the first question.</summary>
-    public CupGuessModel? QuestionedCup => m_specificCupGuess;
+    public CupGuessModel? QuestionedCup => m_round?.Questioned;
 
     /// <summary>The cups in the order of their slots, left to right, as the names now say.</summary>
     public IEnumerable<CupGuessModel> Slots => Enumerable.Range(1, Cups).Select(NewCup);
@@ -73,26 +67,20 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
     }
 
     /// <summary>Whether <paramref name="content"/> is, word for word, the answer under the questioned cup.</summary>
-    public bool CheckMatch(string? content) =>
-        m_specificCupGuess?.askModel is { } ask && content == Shown(ask.yes);
+    public bool CheckMatch(string? content) => m_round?.IsAnswer(content) == true;
 
     /// <summary>
     /// Takes the drop of an answer onto the bubble, once: a second piece dropped before the first has been answered (or any
     /// piece once the level is won) is sent home as if it had missed.
     /// </summary>
-    public bool TakeAnswer()
-    {
-        bool taken = m_isAsking && !HasAllStars;
-        m_isAsking = false;
-        return taken;
-    }
+    public bool TakeAnswer() => m_round?.TakeAnswer() == true && !HasAllStars;
 
     public virtual string? GetCurrentQuessionAudio() => CurrentAsk?.id;
 
     /// <summary>The ending of a round won: the cup lifts with the balloon on it, and the next round follows.</summary>
     public void AnswerRight(Action reset, Node answer)
     {
-        if (m_specificCupGuess is not { } cup)
+        if (QuestionedCup is not { } cup)
             return;
 
         Question.Active = false;
@@ -120,26 +108,12 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
     /// <summary>Deals the round: two answers, and three hidden items of which the third copies one of them.</summary>
     protected virtual void RefreshGuessContent()
     {
-        var rows = m_originalAskList;
-        ConfigAskLibraryModel first, second, third;
-        if (m_currentIndex < RoundsWithOwnRows)
-        {
-            currentIndex = FirstRowOfRound(m_currentIndex);
-            (first, second) = (rows[currentIndex], rows[currentIndex + 1]);
-            third = rows[currentIndex + Dice.Range(0, 2)];
-        }
-        else
-        {
-            (first, second, third) = (rows[currentIndex], rows[0], rows[0]);
-        }
-
-        m_cacheGuessWords = [first, second, third];
-        (ImageAnswer1.Sprite, TextAnswer1.Text, m_answer1Audio) = (first.sprite, Shown(first.yes), first.yesSound);
-        (ImageAnswer2.Sprite, TextAnswer2.Text, m_answer2Audio) = (second.sprite, Shown(second.yes), second.yesSound);
-        m_cacheGuessWords = Utility.RandomSortList(m_cacheGuessWords) ?? m_cacheGuessWords;
+        var round = m_round = CupRound.Deal(m_originalAskList, m_currentIndex, FirstRowOfRound);
+        (ImageAnswer1.Sprite, TextAnswer1.Text) = (round.First.sprite, Shown(round.First.yes));
+        (ImageAnswer2.Sprite, TextAnswer2.Text) = (round.Second.sprite, Shown(round.Second.yes));
         for (int i = 0; i < Cups; i++)
         {
-            var (cup, item) = (m_cacheCupGuessList[i], m_cacheGuessWords[i]);
+            var (cup, item) = (m_cacheCupGuessList[i], round.Hidden[i]);
             cup.guess.Sprite = item.sprite;
             cup.guessAudio = item.yesSound;
             cup.guessAskAudio = ConfigMapSoundModel.GetSound(item.id);
@@ -177,31 +151,30 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
         body?.GravityScale = 0;
         reset();
 
-        // The same round again: the turn that the next one moves on to is this one.
-        m_currentIndex--;
+        RepeatTurn();
         PlayGame();
     }
 
     protected override void OnWake() => Sole<UIThreeCupGuess>.Instance = this;
 
-    private static string Shown(string text) => text.Replace('_', ' ');
+    private static string Shown(string text) => CupRound.Shown(text);
 
     private void QuestionPointDown()
     {
-        if (m_specificCupGuess is { } cup && !HasAllStars)
+        if (QuestionedCup is { } cup && !HasAllStars)
             AudioManager.Instance.Play(cup.guessAskAudio);
     }
 
     private void Answer1PointDown()
     {
-        if (!HasAllStars)
-            AudioManager.Instance.Play(m_answer1Audio);
+        if (!HasAllStars && m_round is { } round)
+            AudioManager.Instance.Play(round.First.yesSound);
     }
 
     private void Answer2PointDown()
     {
-        if (!HasAllStars)
-            AudioManager.Instance.Play(m_answer2Audio);
+        if (!HasAllStars && m_round is { } round)
+            AudioManager.Instance.Play(round.Second.yesSound);
     }
 
     private void HideQuestionAndAnswer() => (Question.Active, Answer1.Active, Answer2.Active) = (false, false, false);
@@ -221,20 +194,23 @@ public partial class UIThreeCupGuess : UIBaseLevelGame
 
     private void BeginDoQuestion()
     {
+        if (m_round is not { } round)
+            return;
+
         Question.Active = true;
-        var cup = m_specificCupGuess = m_cacheCupGuessList[Dice.Range(0, Cups)];
+        var cup = m_cacheCupGuessList[Dice.Range(0, Cups)];
+        round.Ask(cup);
         AudioManager.Instance.Play(cup.guessAskAudio);
         AskText.Text = cup.askModel is { } ask ? Shown(ask.ask) : "";
         Question.AnchoredPosition = Question.AnchoredPosition.WithX(cup.cupGuess.AnchoredPosition.X);
         Answer1.Active = Answer2.Active = true;
-        m_isAsking = true;
         Question.TweenScale(BubblePulseScale, BubblePulseSeconds).Loops(2, LoopKind.Yoyo).OnComplete(ShowGuideHand);
     }
 
     /// <summary>Until the first right answer, a hand carries the right balloon to the bubble, over and over.</summary>
     private void ShowGuideHand()
     {
-        if (m_onceGuideHand || !m_isAsking)
+        if (m_onceGuideHand || m_round?.IsAsking != true)
             return;
 
         bool first = CheckMatch(Answer1.GetInChildren<Label>()?.Text);

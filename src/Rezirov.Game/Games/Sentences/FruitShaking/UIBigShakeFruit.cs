@@ -67,7 +67,7 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
         HorizontalInit(positive, layout);
         if (layout == DoubleThree)
             HorizontalInit(negative, layout);
-        TweenTreeStumpUp().OnComplete(() => TweenAlphaAllFruits(1).OnComplete(ReadThenShake));
+        StartRoutine(RaiseThenShake());
     }
 
     /// <summary>Counts a fruit that is back on its place. The last one reads the statement, and its star ends the turn.</summary>
@@ -78,7 +78,7 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
 
         m_matchCount = 0;
         if (CurrentSay is { } say)
-            ReadRows(() => FlyStar(say.id, true)?.OnComplete += ClearTree);
+            StartRoutine(ReadThenFlyStar(say));
     }
 
     protected override void OnWake() => Sole<UIBigShakeFruit>.Instance = this;
@@ -149,25 +149,34 @@ public sealed partial class UIBigShakeFruit : UIBaseLevelGame
     private Tween TweenAlphaAllFruits(float alpha) =>
         AllFruits is { } fruits ? fruits.TweenAlpha(alpha, FadeSeconds) : this.TweenSequence().AppendWait(FadeSeconds);
 
-    /// <summary>Reads the statement, then the wind blows, and a second later the tree shakes its fruits off.</summary>
-    private void ReadThenShake() => ReadRows(() =>
+    /// <summary>
+    /// The stump rises and the fruit come in, the statement is read, then the wind blows, and a second later the tree shakes
+    /// its fruits off.
+    /// </summary>
+    private IEnumerator<Wait> RaiseThenShake()
     {
+        yield return Wait.For(TweenTreeStumpUp());
+        yield return Wait.For(TweenAlphaAllFruits(1));
+        yield return Wait.For(ReadRows());
         AudioManager.Instance.PlayUI1(WindSound);
-        After(ShakeAfterWindSeconds, () =>
-        {
-            TweenFruitShake();
-            ImageWord.TakesInput = true;
-        });
-    });
+        yield return Wait.Seconds(ShakeAfterWindSeconds);
+        TweenFruitShake();
+        ImageWord.TakesInput = true;
+    }
+
+    private IEnumerator<Wait> ReadThenFlyStar(ConfigSayLibraryModel say)
+    {
+        yield return Wait.For(ReadRows());
+        FlyStar(say.id, true)?.OnComplete += ClearTree;
+    }
 
     /// <summary>Reads the yes row, and then the no row if there is one, each row swelling as it is heard.</summary>
-    private void ReadRows(Action then) => PlaySentenceAudio(positive).OnComplete(() =>
+    private IEnumerator<Wait> ReadRows()
     {
+        yield return Wait.For(PlaySentenceAudio(positive));
         if (layout == DoubleThree)
-            PlaySentenceAudio(negative).OnComplete(then);
-        else
-            then();
-    });
+            yield return Wait.For(PlaySentenceAudio(negative));
+    }
 
     private void ClearTree() => StartRoutine(ClearTreeThenPlayOn());
 

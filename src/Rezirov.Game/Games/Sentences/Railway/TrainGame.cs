@@ -46,8 +46,18 @@ public abstract class TrainGame : UIBaseLevelGame
         if (++m_loadedTrains < TrainsInATurn)
             return;
 
-        var (first, second) = (TrainIn(TrainPosition1), TrainIn(TrainPosition2));
-        first?.TweenLeave(0).OnComplete(() => second?.TweenLeave(0).OnComplete(PlayGame));
+        StartRoutine(LeaveInTurn(TrainIn(TrainPosition1), TrainIn(TrainPosition2)));
+    }
+
+    private IEnumerator<Wait> LeaveInTurn(TrainItem? first, TrainItem? second)
+    {
+        if (first is null)
+            yield break;
+        yield return Wait.For(first.TweenLeave(0));
+        if (second is null)
+            yield break;
+        yield return Wait.For(second.TweenLeave(0));
+        PlayGame();
     }
 
     /// <summary>On a first play, glides a hand from a word of the row to its carriage.</summary>

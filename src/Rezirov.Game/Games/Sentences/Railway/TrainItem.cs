@@ -89,7 +89,7 @@ public abstract class TrainItem : UIBaseInitItem
 
         if (!HasPreview)
             TrainBoxActive(false);
-        TweenCome(tweenDelay).OnPlay(Whistle).OnComplete(Arrive);
+        StartRoutine(ComeIn(tweenDelay));
     }
 
     /// <summary>Writes the sentence into the carriages and the same words, shuffled once, into the rows.</summary>
@@ -169,32 +169,36 @@ public abstract class TrainItem : UIBaseInitItem
 
     private void Whistle() => AudioManager.Instance.Play("train_whistle");
 
-    private void Arrive()
+    /// <summary>
+    /// The train drives in. In its first turns it shows its sentence, drives off and comes back empty; then it shows its
+    /// row of words.
+    /// </summary>
+    private IEnumerator<Wait> ComeIn(float delay)
     {
-        if (!HasPreview)
+        yield return Wait.For(TweenCome(delay).OnPlay(Whistle));
+        if (HasPreview)
         {
-            ShowRow();
-            return;
-        }
-
-        TweenTrainWord(PulseAfterArrival).OnPlay(() =>
-        {
-            Game?.ImageWord.Node.Pulse(PicturePulseFactor);
-            if (QueuesSentence)
-                AudioManager.Instance.PlayAppend1(m_positiveSound);
-            else
-                AudioManager.Instance.Play(m_positiveSound);
-        });
-        TweenLeave(LeaveAfterArrival).OnComplete(() =>
-        {
+            TweenTrainWord(PulseAfterArrival).OnPlay(SaySentence);
+            yield return Wait.For(TweenLeave(LeaveAfterArrival));
             TrainBoxActive(false);
             SmokeFX.Active = false;
-            TweenCome(ReturnAfterLeaving).OnPlay(() =>
+            yield return Wait.For(TweenCome(ReturnAfterLeaving).OnPlay(() =>
             {
                 SmokeFX.Active = true;
                 Whistle();
-            }).OnComplete(ShowRow);
-        });
+            }));
+        }
+
+        ShowRow();
+    }
+
+    private void SaySentence()
+    {
+        Game?.ImageWord.Node.Pulse(PicturePulseFactor);
+        if (QueuesSentence)
+            AudioManager.Instance.PlayAppend1(m_positiveSound);
+        else
+            AudioManager.Instance.Play(m_positiveSound);
     }
 
     private void ShowRow()

@@ -58,12 +58,7 @@ public abstract class LetterClampGame : UIBaseLevelGame
         m_clamps.Clear();
         if (!PiecesAfterArrival)
             CreateClampAndGears();
-        MovePicture(-Screen.Width / 2f, then: () =>
-        {
-            if (PiecesAfterArrival)
-                CreateClampAndGears();
-            TweenClampMove();
-        });
+        StartRoutine(BringInTheWord());
     }
 
     /// <summary>Whether a gear with this letter fits that clamp now. If it does, the game moves on to the next letter.</summary>
@@ -85,7 +80,7 @@ public abstract class LetterClampGame : UIBaseLevelGame
         m_matchLetterNum = 0;
         var pulses = this.TweenSequence();
         m_clamps.ForEach(clamp => pulses.Insert(0, clamp.TweenGearScale()));
-        pulses.OnComplete(TweenWordGo);
+        StartRoutine(SendTheWordOff(pulses));
         if (CurrentWord is { } word)
             SayPrompt(word.id);
     }
@@ -136,35 +131,39 @@ public abstract class LetterClampGame : UIBaseLevelGame
 
     private void SetPlayable(bool playable) => (TopCollider.Enabled, ImageLucency.Active) = (playable, !playable);
 
-    private void MovePicture(float x, Action then)
+    /// <summary>The picture travels in, and the clamps come down to take the gears.</summary>
+    private IEnumerator<Wait> BringInTheWord()
     {
-        OnTravel(isMoving: true);
-        ImageWord.Node.TweenAnchoredX(x, TravelSeconds).Ease(Ease.Linear).OnComplete(() =>
-        {
-            OnTravel(isMoving: false);
-            then();
-        });
-    }
-
-    private void TweenClampMove() => ClampGears.TweenAnchoredY(-ClampGears.Size.Y, ClampMoveSeconds).OnComplete(() =>
-    {
+        yield return Wait.For(MovePicture(-Screen.Width / 2f));
+        if (PiecesAfterArrival)
+            CreateClampAndGears();
+        yield return Wait.For(ClampGears.TweenAnchoredY(-ClampGears.Size.Y, ClampMoveSeconds));
         MatchWordSound();
         GraphEffect(ImageWord.Node);
         SetPlayable(true);
-    });
+    }
 
-    /// <summary>The next turn waits for the picture to leave, and not for the star.</summary>
-    private void TweenWordGo()
+    /// <summary>
+    /// Once the gears have swelled, the star flies, the clamps go up and the picture travels off; the next turn waits for the
+    /// picture to leave, and not for the star.
+    /// </summary>
+    private IEnumerator<Wait> SendTheWordOff(Tween gearPulses)
     {
+        yield return Wait.For(gearPulses);
         FlyStar(true);
         ClampGears.TweenAnchoredY(0, ClampMoveSeconds);
         var picture = ImageWord.Node;
         float halfWidth = picture.Size.X / 2;
-        MovePicture(-(Screen.Width + halfWidth), then: () =>
-        {
-            picture.AnchoredPosition = picture.AnchoredPosition.WithX(halfWidth);
-            PlayGame();
-        });
+        yield return Wait.For(MovePicture(-(Screen.Width + halfWidth)));
+        picture.AnchoredPosition = picture.AnchoredPosition.WithX(halfWidth);
+        PlayGame();
+    }
+
+    private IEnumerator<Wait> MovePicture(float x)
+    {
+        OnTravel(isMoving: true);
+        yield return Wait.For(ImageWord.Node.TweenAnchoredX(x, TravelSeconds).Ease(Ease.Linear));
+        OnTravel(isMoving: false);
     }
 
     private void TapPicture()

@@ -64,7 +64,7 @@ public sealed class UICutThing : UIBaseLevelGame
         wallWordIndex = 0;
         Cuting.Node.AnchoredPosition = m_cutingOriginalPosition;
         m_matchLetterCount = 0;
-        CutBoardTweenRight().OnComplete(() => MelonTweenDown().OnComplete(() => CutingAnimation(CutFinished)));
+        StartRoutine(BringInTheMelon());
     }
 
     /// <summary>Whether a loose slice with this letter goes into that slot now. If it does, the next letter is due.</summary>
@@ -121,6 +121,14 @@ public sealed class UICutThing : UIBaseLevelGame
 
     private static void SetHorizontalAlpha(Node parent, float alpha) =>
         GetItemCps(parent).ForEach(slice => slice.SetMelonAlpha(alpha));
+
+    /// <summary>The board slides in, the melon drops onto it, and the knife cuts it into the word's slices.</summary>
+    private IEnumerator<Wait> BringInTheMelon()
+    {
+        yield return Wait.For(CutBoardTweenRight());
+        yield return Wait.For(MelonTweenDown());
+        CutingAnimation(CutFinished);
+    }
 
     private Tween CutBoardTweenRight() =>
         CutBoard.TweenAnchoredX(m_cutboardTweenXOriginalPosition.X, SlideSeconds).Ease(Ease.InOutBack);
