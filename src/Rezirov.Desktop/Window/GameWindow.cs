@@ -17,7 +17,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private bool m_isExposed;
 
     /// <exception cref="LaunchException">There is no display.</exception>
-    /// <param name="processorDrawnGl">Whether OpenGL was found drawn by the processor lately, which this start then believes.</param>
+    /// <param name="processorDrawnGl">Whether OpenGL was found drawn by the processor lately, which this start believes.</param>
     public GameWindow(string title, bool fullscreen, ProcessorDrawnGl processorDrawnGl, Action<string> log)
     {
         StartVideo(title);

@@ -32,7 +32,7 @@ internal sealed unsafe class RasterSurface : ISurface
         return m_canvas;
     }
 
-    /// <summary>Copies the rows of the changed rectangles to the window's own pixels, and has the system show only those.</summary>
+    /// <summary>Copies the changed rectangles' rows to the window's own pixels, and has the system show only those.</summary>
     public void Present(IReadOnlyList<SKRectI> changed)
     {
         var target = SDL_GetWindowSurface(m_window);
