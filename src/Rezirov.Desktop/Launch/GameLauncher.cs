@@ -24,7 +24,7 @@ internal static class GameLauncher
 
         using var server = settings.portal.Length == 0 ? new EmbeddedServer(options, settings, log) : null;
         var describing = Task.Run(() => DescribeStage(data));
-        using var window = new GameWindow(ProductName, options.Fullscreen, log.Write);
+        using var window = new GameWindow(ProductName, options.Fullscreen, new ProcessorDrawnGl(data.FullName), log.Write);
         using var stage = new Stage(describing.GetAwaiter().GetResult());
         stage.Logged += log.Write;
         using var speaker = Speaker.TryOpen(stage);

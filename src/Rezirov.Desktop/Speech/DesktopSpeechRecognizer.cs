@@ -52,10 +52,14 @@ public sealed class DesktopSpeechRecognizer(
         {
             await previous;
             using var listening = new SpeechAttempt(microphone, m_modelFolder, words, WarnOnce);
-            return listening.Listen(wavPath, () => attempt.IsStopped, s_longestAttempt);
+            var text = listening.Listen(wavPath, () => attempt.IsStopped, s_longestAttempt);
+
+            // The game hears the verdict before the microphone is closed, which takes a while of its own.
+            stage.Inbox.Post(() => Report(attempt, text));
+            return text;
         });
         m_microphoneFree = heard;
-        stage.Inbox.Run(_ => heard, text => Report(attempt, text));
+        stage.Inbox.Run(_ => heard, _ => { });
         return Success;
     }
 

@@ -4,7 +4,8 @@ namespace Rezirov.Desktop.Speech;
 
 /// <summary>
 /// One try at saying a word, from the opening of the microphone to the text. It runs off the main thread, and listens until
-/// the child has stopped speaking, the game stops it, or the microphone has no more to give.
+/// the child has stopped speaking, the game stops it, or the microphone has no more to give. The decoder hears the speech
+/// while she speaks, so that little is left to do once she has stopped.
 /// </summary>
 internal sealed class SpeechAttempt : IDisposable
 {
@@ -15,21 +16,25 @@ internal sealed class SpeechAttempt : IDisposable
     private const int SaidOutSamples = IMicrophone.SampleRate * 3 / 4;
 
     private readonly IMicrophone m_microphone;
+    private readonly string m_modelFolder;
     private readonly List<string> m_words;
+    private readonly List<string> m_vocabulary;
     private readonly Action<string> m_warn;
     private readonly bool m_isRecording;
-    private readonly WordDecoder? m_decoder;
+    private readonly Task<WordDecoder?> m_decoder;
     private readonly List<float> m_recording = [];
     private readonly SpeechFinder m_finder = new();
 
-    /// <summary>Starts recording, and loads the decoder while the child speaks.</summary>
+    // How far the decoder has heard the recording, from where the speech began; null before it has begun.
+    private int? m_heardUpTo;
+
+    /// <summary>Starts recording, and takes a decoder, loading one while the child speaks if none is at hand.</summary>
     public SpeechAttempt(IMicrophone microphone, string modelFolder, List<string> words, Action<string> warn)
     {
-        m_microphone = microphone;
-        m_words = words;
-        m_warn = warn;
+        (m_microphone, m_modelFolder, m_words, m_warn) = (microphone, modelFolder, words, warn);
+        m_vocabulary = SpeechVocabulary.WithDecoys(words);
         m_isRecording = TryOpen();
-        m_decoder = m_isRecording ? TryLoad(modelFolder) : null;
+        m_decoder = m_isRecording ? Task.Run(TryTake) : Task.FromResult<WordDecoder?>(null);
     }
 
     /// <summary>
@@ -45,6 +50,7 @@ internal sealed class SpeechAttempt : IDisposable
             var samples = m_microphone.Read();
             m_recording.AddRange(samples);
             m_finder.Add(samples);
+            HearSoFar();
             if (stop())
                 stoppedAt ??= m_recording.Count;
             var isSayingOut = m_finder.Speech is not null && m_recording.Count - stoppedAt < SaidOutSamples;
@@ -58,7 +64,7 @@ internal sealed class SpeechAttempt : IDisposable
 
         // Without a microphone or a recogniser nothing can be told apart, and the child is not to be held up for it.
         var recording = m_recording.ToArray();
-        if (m_decoder is null)
+        if (m_decoder.Result is not { } decoder)
         {
             Store(recording, wavPath);
             return DesktopSpeechRecognizer.NotUnderstood;
@@ -70,17 +76,47 @@ internal sealed class SpeechAttempt : IDisposable
             return "";
         }
 
+        HearSoFar();
         Store(recording, wavPath);
-        return m_decoder.Recognise(recording[speech]) is { } entry && m_words.Contains(entry)
-            ? entry
-            : DesktopSpeechRecognizer.NotUnderstood;
+        var entry = m_heardUpTo is null ? decoder.Recognise(recording[speech]) : decoder.Finish(recording[speech]);
+        m_heardUpTo = null;
+        return entry is not null && m_words.Contains(entry) ? entry : DesktopSpeechRecognizer.NotUnderstood;
     }
 
+    /// <summary>Closes the microphone, and puts the decoder back for the next attempt once it is loaded.</summary>
     public void Dispose()
     {
         if (m_isRecording)
             m_microphone.Close();
-        m_decoder?.Dispose();
+        m_decoder.ContinueWith(loaded =>
+        {
+            if (loaded is not { IsCompletedSuccessfully: true, Result: { } decoder })
+                return;
+
+            if (m_heardUpTo is not null)
+                decoder.Abandon();
+            DecoderShelf.PutBack(m_modelFolder, m_vocabulary, decoder);
+        }, TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>Gives the decoder the speech heard since it last heard, once it is loaded and speech has begun.</summary>
+    private void HearSoFar()
+    {
+        if (m_decoder is not { IsCompletedSuccessfully: true, Result: { } decoder } || m_finder.Speech is not { } speech)
+            return;
+
+        if (m_heardUpTo is null)
+        {
+            decoder.Begin();
+            m_heardUpTo = speech.Start.Value;
+        }
+
+        var end = speech.End.Value;
+        if (end <= m_heardUpTo)
+            return;
+
+        decoder.Hear(m_recording.GetRange(m_heardUpTo.Value, end - m_heardUpTo.Value).ToArray());
+        m_heardUpTo = end;
     }
 
     private bool TryOpen()
@@ -97,11 +133,11 @@ internal sealed class SpeechAttempt : IDisposable
         }
     }
 
-    private WordDecoder? TryLoad(string modelFolder)
+    private WordDecoder? TryTake()
     {
         try
         {
-            var decoder = new WordDecoder(modelFolder, SpeechVocabulary.WithDecoys(m_words));
+            var decoder = DecoderShelf.Take(m_modelFolder, m_vocabulary);
             foreach (var word in m_words.Except(decoder.Entries))
                 m_warn($"\"{word}\" cannot be recognised, as the pronouncing dictionary lacks it.");
             return decoder;

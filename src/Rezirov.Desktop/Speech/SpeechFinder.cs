@@ -7,22 +7,22 @@ namespace Rezirov.Desktop.Speech;
 internal sealed class SpeechFinder
 {
     private const int FrameLength = IMicrophone.SampleRate / 50;
+
+    // A voice's pitch lies between these, down to where a man's voice creaks at the end of a word.
     private const int ShortestPeriod = IMicrophone.SampleRate / 600;
-    private const int LongestPeriod = IMicrophone.SampleRate / 70;
+    private const int LongestPeriod = IMicrophone.SampleRate / 50;
     private const int FewestVoicedFrames = 3;
 
-    // Takes in the consonants around the vowels, and the bit of quiet that the recogniser expects at both ends.
-    private const int MarginFrames = 12;
+    // The quiet that ends speech, and the margin kept at both ends of it, as the recogniser expects a little quiet there. It
+    // is longer than the stops inside a word, and than most gaps between the words of a phrase.
+    private const int QuietFrames = 12;
 
-    // The quiet after the last voiced sound that ends speech: the margin, and a little more, as a word's own pauses between
-    // its sounds are shorter.
-    private const int EndingFrames = MarginFrames + 2;
-
-    // As powers: -54 dB of full scale, 8 dB above the room, and within 20 dB of the loudest moment.
+    // As powers: -54 dB of full scale, 8 dB above the room, and within 20 dB of the loudest moment. A breathy or creaking vowel
+    // repeats itself only about half as closely as a clear one.
     private const float FaintestPower = 4e-6f;
     private const float AboveRoom = 6;
     private const float BelowLoudest = .01f;
-    private const float VoicedLikeness = .55f;
+    private const float VoicedLikeness = .5f;
 
     // A beep or a whistle repeats itself all but exactly; a voice, with its breath and its moving pitch, does not. A steady
     // vowel of a synthetic voice comes to within 1 % of it, so the bar lies above that.
@@ -32,6 +32,7 @@ internal sealed class SpeechFinder
     private readonly List<float> m_powers = [];
     private readonly List<float> m_likeness = [];
     private float m_lastIn, m_lastOut;
+    private (int First, int Last)? m_spoken;
 
     /// <summary>The speech in a whole recording, with a margin at both ends, or null.</summary>
     public static Range? Find(float[] recording)
@@ -42,14 +43,12 @@ internal sealed class SpeechFinder
     }
 
     /// <summary>The speech heard so far, with a margin at both ends, or null.</summary>
-    public Range? Speech => VoicedFrames() is [var first, .., var last] voiced && voiced.Count >= FewestVoicedFrames
-        && !IsTone(voiced)
-        ? Math.Max(0, (first - MarginFrames) * FrameLength)..Math.Min(m_samples.Count, (last + 1 + MarginFrames) * FrameLength)
+    public Range? Speech => m_spoken is (var first, var last)
+        ? Math.Max(0, (first - QuietFrames) * FrameLength)..Math.Min(m_samples.Count, (last + 1 + QuietFrames) * FrameLength)
         : null;
 
     /// <summary>Whether speech was heard and has been followed by quiet for long enough.</summary>
-    public bool HasEnded => VoicedFrames() is { Count: >= FewestVoicedFrames } voiced
-        && m_powers.Count - voiced[^1] > EndingFrames;
+    public bool HasEnded => m_spoken is (_, var last) && m_powers.Count - (last + 1) >= QuietFrames;
 
     public void Add(ReadOnlySpan<float> samples)
     {
@@ -67,10 +66,31 @@ internal sealed class SpeechFinder
             m_powers.Add(Product(start, start) / FrameLength);
             m_likeness.Add(Likeness(start));
         }
+
+        m_spoken = Spoken();
     }
 
-    /// <summary>The frames that are loud enough and voiced; the bar rises with the room and with the loudest moment.</summary>
-    private List<int> VoicedFrames()
+    /// <summary>
+    /// The first and last frames of the speech: its voiced sounds, and the loud ones around them, as a word's first and last
+    /// consonants often have no voice.
+    /// </summary>
+    private (int First, int Last)? Spoken()
+    {
+        var loud = LoudFrames();
+        var voiced = loud.Where(frame => m_likeness[frame] > VoicedLikeness).ToList();
+        if (voiced.Count < FewestVoicedFrames || IsTone(voiced))
+            return null;
+
+        var (first, last) = (voiced[0], voiced[^1]);
+        foreach (var frame in loud.Where(frame => frame < voiced[0]).Reverse())
+            first = first - frame <= QuietFrames ? frame : first;
+        foreach (var frame in loud.Where(frame => frame > voiced[^1]))
+            last = frame - last <= QuietFrames ? frame : last;
+        return (first, last);
+    }
+
+    /// <summary>The frames that are loud enough; the bar rises with the room and with the loudest moment.</summary>
+    private List<int> LoudFrames()
     {
         var count = m_powers.Count;
         if (count < FewestVoicedFrames)
@@ -78,7 +98,7 @@ internal sealed class SpeechFinder
 
         var room = m_powers.Order().ElementAt(count / 10);
         var threshold = Math.Max(FaintestPower, Math.Max(room * AboveRoom, m_powers.Max() * BelowLoudest));
-        return [.. Enumerable.Range(0, count).Where(frame => m_powers[frame] > threshold && m_likeness[frame] > VoicedLikeness)];
+        return [.. Enumerable.Range(0, count).Where(frame => m_powers[frame] > threshold)];
     }
 
     private bool IsTone(List<int> voiced) =>

@@ -11,4 +11,7 @@ public static class SpeechPlugins
         stage.Devices.Add<ISpeechRecognizerPlugin>(recognizer);
         stage.Devices.Add<IMp3PlayerPlugin>(new MixerMp3Player());
     }
+
+    /// <summary>Whether the recogniser is loading the words of a screen, which it does once for each set of words.</summary>
+    public static bool IsLoading => DecoderShelf.IsLoading;
 }

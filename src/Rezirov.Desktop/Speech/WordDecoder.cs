@@ -1,20 +1,22 @@
-using System.Runtime.InteropServices;
+using System.Runtime.ExceptionServices;
 using Rezirov.Engine.Audio;
-using static Rezirov.Desktop.Speech.PocketSphinx;
 
 namespace Rezirov.Desktop.Speech;
 
-/// <summary>PocketSphinx, set up to tell which of a few words was said. Making one takes too long for the main thread.</summary>
+/// <summary>
+/// PocketSphinx, set up to tell which of a few words was said, by grown-ups and by children. Making one takes too long for
+/// the main thread.
+/// </summary>
 internal sealed class WordDecoder : IDisposable
 {
-    private static readonly string[] s_options =
-    [
-        "-dither", "yes", "-remove_noise", "no", "-remove_silence", "no", "-bestpath", "no",
-        // Pauses are free, and the model's noise words must not swallow speech.
-        "-silprob", "1", "-fillprob", "1e-20",
-        // A wide search, or the way out for other speech is dropped before it can win.
-        "-topn", "16", "-beam", "1e-80", "-pbeam", "1e-80", "-wbeam", "1e-60",
-    ];
+    // The frequency scales that the sound is heard at, side by side; the one whose words fit best is taken. A child's vocal
+    // tract is shorter than a grown-up's, and her formants lie a fifth or more higher. Heard further down than this, a
+    // grown-up's other words fit entries too often.
+    private static readonly double[] s_warps = [1.0, 1.1, 1.2];
+
+    // A word must be heard at two scales: at one alone, it is often another word that happens to fit there, as "chicken"
+    // heard as "two two".
+    private const int AgreeingScales = 2;
 
     // The least acoustic score per frame, in the library's units, with which an entry's words may fit the sound that was
     // taken for them. The way out costs more than a poor fit, so another word can still land on an entry. Said plainly, an
@@ -24,18 +26,15 @@ internal sealed class WordDecoder : IDisposable
 
     // The least score per frame, averaged over its sounds, with which an entry may fit when it alone is fitted to the speech
     // sound by sound. Every sound counts alike however short, so a wrong or missing sound that the word's own fit hides
-    // tells, as when "fly" lands on "slide". An entry that was said scores about -18, and better than this 99 times in 100;
-    // a third of the other words that get past the word's fit score below it.
-    private const double WorstSoundFit = -35;
+    // tells, as when "fly" lands on "slide". An entry that was said scores about -20, and better than this 19 times in 20;
+    // almost half of the other words that get past the word's fit score below it.
+    private const double WorstSoundFit = -33;
 
     // Where the grammar of the whole vocabulary is searched: the library's name for the grammar that it is given at first.
     private const string VocabularySearch = "_default";
 
-    // The library keeps its log and the dither's random state in globals.
-    private static readonly Lock s_library = new();
-
     private readonly WordGrammar m_grammar;
-    private readonly nint m_decoder;
+    private readonly WarpedDecoder[] m_decoders;
     private readonly Dictionary<string, string> m_soundSearches = [];
 
     /// <exception cref="IOException">The model is not installed.</exception>
@@ -44,20 +43,29 @@ internal sealed class WordDecoder : IDisposable
     {
         m_grammar = new WordGrammar(vocabulary, File.ReadLines(Path.Combine(modelFolder, "cmudict-en-us.dict")));
         var scratch = Directory.CreateTempSubdirectory("rezirov-");
+        var decoders = new WarpedDecoder?[s_warps.Length];
         try
         {
             var dictionary = Path.Combine(scratch.FullName, "words.dict");
             var grammar = Path.Combine(scratch.FullName, "words.fsg");
             File.WriteAllLines(dictionary, m_grammar.Dictionary);
             File.WriteAllLines(grammar, m_grammar.Grammar);
-            m_decoder = Load(["-hmm", Path.Combine(modelFolder, "en-us"), "-dict", dictionary, "-fsg", grammar, .. s_options]);
+            Parallel.For(0, s_warps.Length, i =>
+                decoders[i] = new WarpedDecoder(Path.Combine(modelFolder, "en-us"), dictionary, grammar, s_warps[i]));
+            m_decoders = [.. decoders.Select(decoder => decoder!)];
+            AddSoundSearches();
+        }
+        catch (Exception exception)
+        {
+            DisposeAll(decoders);
+            if (exception is AggregateException { InnerException: { } first })
+                ExceptionDispatchInfo.Throw(first);
+            throw;
         }
         finally
         {
             scratch.Delete(recursive: true);
         }
-
-        AddSoundSearches();
     }
 
     /// <summary>The part of the vocabulary that can be recognised.</summary>
@@ -68,66 +76,71 @@ internal sealed class WordDecoder : IDisposable
     public string? Recognise(float[] speech)
     {
         var samples = WavFile.ToIntegers(speech);
-        lock (s_library)
-        {
-            Decode(samples, VocabularySearch);
-            var entry = m_grammar.EntryOf(Marshal.PtrToStringUTF8(ps_get_hyp(m_decoder, out _)) ?? "");
-            if (entry is null || FitOf(entry) < WorstFit)
-                return null;
-
-            Decode(samples, m_soundSearches[entry]);
-            return SoundFit() >= WorstSoundFit ? entry : null;
-        }
+        return Judge(samples, All(decoder => decoder.Decode(samples, VocabularySearch)));
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Starts hearing speech as it comes, so that when it ends only the last of the search is left to do: <see cref="Hear"/>
+    /// it piece by piece, then <see cref="Finish"/>.
+    /// </summary>
+    public void Begin() => All(decoder => decoder.Begin(VocabularySearch));
+
+    public void Hear(float[] samples)
     {
-        lock (s_library)
-            ps_free(m_decoder);
+        var integers = WavFile.ToIntegers(samples);
+        All(decoder => decoder.Hear(integers));
     }
 
-    private void Decode(short[] samples, string search)
+    /// <summary>The entry that was said since <see cref="Begin"/>, or null for anything else.</summary>
+    /// <param name="speech">All that was heard, for the second look at the entry.</param>
+    public string? Finish(float[] speech) => Judge(WavFile.ToIntegers(speech), All(decoder => decoder.End()));
+
+    /// <summary>Ends an utterance that turned out to hold no speech, so that the decoder can hear the next.</summary>
+    public void Abandon() => All(decoder => decoder.End());
+
+    public void Dispose() => DisposeAll(m_decoders);
+
+    /// <summary>
+    /// Whether the entry that the best fitting scale's search found fits the speech as a whole, and sound by sound.
+    /// </summary>
+    private string? Judge(short[] samples, (string Words, int Score)[] heard)
     {
-        ps_set_search(m_decoder, search);
-        ps_start_utt(m_decoder);
-        ps_process_raw(m_decoder, samples, (nuint)samples.Length, noSearch: 0, wholeUtterance: 1);
-        ps_end_utt(m_decoder);
+        var best = Enumerable.Range(0, heard.Length).MaxBy(i => heard[i].Score);
+        var decoder = m_decoders[best];
+        var entry = m_grammar.EntryOf(heard[best].Words);
+        if (entry is null
+            || heard.Count(other => m_grammar.EntryOf(other.Words) == entry) < AgreeingScales
+            || FitOf(decoder, entry) < WorstFit)
+            return null;
+
+        decoder.Decode(samples, m_soundSearches[entry]);
+        return SoundFit(decoder) >= WorstSoundFit ? entry : null;
     }
+
+    /// <summary>Does the same to the decoder of each scale, side by side.</summary>
+    private T[] All<T>(Func<WarpedDecoder, T> action)
+    {
+        var results = new T[m_decoders.Length];
+        Parallel.For(0, m_decoders.Length, i => results[i] = action(m_decoders[i]));
+        return results;
+    }
+
+    private void All(Action<WarpedDecoder> action) => Parallel.ForEach(m_decoders, action);
 
     /// <summary>How well the words of the entry that was heard fit their part of the sound: their score per frame.</summary>
-    private double FitOf(string entry)
+    private static double FitOf(WarpedDecoder decoder, string entry)
     {
         var words = entry.Split(' ');
-        long score = 0;
-        var frames = 0;
-        for (var segment = ps_seg_iter(m_decoder); segment != 0; segment = ps_seg_next(segment))
-        {
-            if (!words.Contains(WordGrammar.HeadWord(Marshal.PtrToStringUTF8(ps_seg_word(segment)) ?? "").ToString()))
-                continue;
-
-            ps_seg_frames(segment, out var first, out var last);
-            ps_seg_prob(segment, out var acoustic, out _, out _);
-            score += acoustic;
-            frames += last - first + 1;
-        }
-
-        return frames > 0 ? (double)score / frames : double.NegativeInfinity;
+        var fitting = decoder.Segments().Where(segment => words.Contains(WordGrammar.HeadWord(segment.Word).ToString())).ToList();
+        var frames = fitting.Sum(segment => segment.Frames);
+        return frames > 0 ? (double)fitting.Sum(segment => (long)segment.Score) / frames : double.NegativeInfinity;
     }
 
     /// <summary>How well the last search's sounds fit their part of the speech: the mean of their scores per frame.</summary>
-    private double SoundFit()
+    private static double SoundFit(WarpedDecoder decoder)
     {
-        var fits = new List<double>();
-        for (var segment = ps_seg_iter(m_decoder); segment != 0; segment = ps_seg_next(segment))
-        {
-            if (!WordGrammar.IsSound(Marshal.PtrToStringUTF8(ps_seg_word(segment)) ?? ""))
-                continue;
-
-            ps_seg_frames(segment, out var first, out var last);
-            ps_seg_prob(segment, out var acoustic, out _, out _);
-            fits.Add((double)acoustic / (last - first + 1));
-        }
-
+        var fits = decoder.Segments().Where(segment => WordGrammar.IsSound(segment.Word))
+            .Select(segment => (double)segment.Score / segment.Frames).ToList();
         return fits.Count > 0 ? fits.Average() : double.NegativeInfinity;
     }
 
@@ -137,23 +150,14 @@ internal sealed class WordDecoder : IDisposable
         foreach (var entry in m_grammar.Entries)
         {
             var search = m_soundSearches[entry] = $"sounds{m_soundSearches.Count}";
-            if (ps_set_jsgf_string(m_decoder, search, m_grammar.SoundsOf(entry)) == 0)
-                continue;
-
-            Dispose();
-            throw new IOException($"PocketSphinx cannot take the sounds of \"{entry}\".");
+            if (!m_decoders.All(decoder => decoder.TryAddSearch(search, m_grammar.SoundsOf(entry))))
+                throw new IOException($"PocketSphinx cannot take the sounds of \"{entry}\".");
         }
     }
 
-    private static nint Load(string[] arguments)
+    private static void DisposeAll(IEnumerable<WarpedDecoder?> decoders)
     {
-        lock (s_library)
-        {
-            err_set_logfp(0);
-            var config = cmd_ln_parse_r(0, ps_args(), arguments.Length, arguments, strict: 1);
-            var decoder = config == 0 ? 0 : ps_init(config);
-            cmd_ln_free_r(config);
-            return decoder != 0 ? decoder : throw new IOException("PocketSphinx cannot load its English model.");
-        }
+        foreach (var decoder in decoders)
+            decoder?.Dispose();
     }
 }

@@ -9,7 +9,7 @@ namespace Rezirov.Desktop.Speech;
 internal sealed class WordGrammar
 {
     // The cost of each sound on the way out. A lower chance forgives more, and lets more wrong words pass.
-    private const double OtherSoundChance = .025;
+    private const double OtherSoundChance = .035;
     private const double RepeatChance = .0001;
     private const string OtherSoundMark = "_";
     private const int StartState = 0, OtherState = 1, FinalState = 2;

@@ -25,6 +25,7 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
     private readonly TimeProvider m_time = stage.Settings.Time;
     private long m_touched;
     private long m_drawn;
+    private bool m_wasOutOfSight;
 
     public void RunUntil(Func<bool> isStopped)
     {
@@ -44,8 +45,12 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
 
             if (m_events.Poll())
                 m_touched = m_time.GetTimestamp();
-            speaker?.IsPaused = window.IsOutOfSight;
-            if (window.IsOutOfSight)
+            bool isOutOfSight = window.IsOutOfSight;
+            if (isOutOfSight != m_wasOutOfSight)
+                log(isOutOfSight ? "The window is out of sight: the game rests." : "The window is in sight again.");
+            m_wasOutOfSight = isOutOfSight;
+            speaker?.IsPaused = isOutOfSight;
+            if (isOutOfSight)
                 EventPump.Wait(s_restingPoll);
             else
                 RunDueFrames(draw);

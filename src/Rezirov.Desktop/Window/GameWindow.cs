@@ -17,25 +17,32 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private bool m_isExposed;
 
     /// <exception cref="LaunchException">There is no display.</exception>
-    public GameWindow(string title, bool fullscreen, Action<string> log)
+    /// <param name="processorDrawnGl">Whether OpenGL was found drawn by the processor lately, which this start believes.</param>
+    public GameWindow(string title, bool fullscreen, ProcessorDrawnGl processorDrawnGl, Action<string> log)
     {
         StartVideo(title);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         GlSurface.RequestFormat();
-        m_window = GlSurface.IsOnProcessorByRequest ? null : Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        string? recalled = GlSurface.IsOnProcessorByRequest ? null : processorDrawnGl.Recalled;
+        m_window = GlSurface.IsOnProcessorByRequest || recalled is not null
+            ? null : Create(title, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = m_window is null ? null : GlSurface.TryCreate(m_window);
         if (accelerated is not null && !GlSurface.IsOnProcessor)
         {
             log($"Drawing with OpenGL on {GlSurface.Renderer}.");
+            processorDrawnGl.Forget();
             m_surface = accelerated;
         }
         else
         {
             // OpenGL drawn by the processor costs it far more than Skia's own drawing, which can also pass on only what changed.
             log(GlSurface.IsOnProcessorByRequest ? "Drawing in software, since OpenGL is asked to draw on the processor."
+                : recalled is not null ? $"Drawing in software, since OpenGL was drawn by the processor lately: {recalled}"
                 : accelerated is null ? $"Drawing in software, since OpenGL failed: {SDL_GetError()}"
                 : $"Drawing in software, since OpenGL is drawn by the processor too: {GlSurface.Renderer}");
+            if (accelerated is not null)
+                processorDrawnGl.Remember(GlSurface.Renderer);
             accelerated?.Dispose();
             SDL_DestroyWindow(m_window);
 
@@ -48,10 +55,11 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         SDL_SetWindowMinimumSize(m_window, SmallestWidth, HeightFor(SmallestWidth));
         SDL_SetWindowFullscreen(m_window, fullscreen);
         SDL_ShowWindow(m_window);
+        CoverWatch.Start(m_window);
     }
 
     /// <summary>Minimised, hidden or wholly covered.</summary>
-    public bool IsOutOfSight => (SDL_GetWindowFlags(m_window)
+    public bool IsOutOfSight => CoverWatch.IsCovered || (SDL_GetWindowFlags(m_window)
         & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     /// <summary>The window in the points that the system counts positions in; on a dense screen each is several pixels.</summary>
@@ -97,6 +105,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     public void Dispose()
     {
         m_surface.Dispose();
+        CoverWatch.Stop();
         SDL_DestroyWindow(m_window);
         SDL_Quit();
     }

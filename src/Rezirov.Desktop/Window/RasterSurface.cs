@@ -32,7 +32,7 @@ internal sealed unsafe class RasterSurface : ISurface
         return m_canvas;
     }
 
-    /// <summary>Copies the changed rectangles to the window's own pixels, and has the system show only those.</summary>
+    /// <summary>Copies the changed rectangles' rows to the window's own pixels, and has the system show only those.</summary>
     public void Present(IReadOnlyList<SKRectI> changed)
     {
         var target = SDL_GetWindowSurface(m_window);
@@ -42,24 +42,40 @@ internal sealed unsafe class RasterSurface : ISurface
         var window = new SKRectI(0, 0, Math.Min(m_pixels.Width, target->w), Math.Min(m_pixels.Height, target->h));
         var rectangles = new SDL_Rect[changed.Count];
         int count = 0;
-        var from = (byte*)m_pixels.GetPixels();
-        var to = (byte*)target->pixels;
-        foreach (var each in changed)
+        int copiedTop = 0, copiedBottom = 0;
+        foreach (var each in changed.OrderBy(rectangle => rectangle.Top))
         {
             var part = SKRectI.Intersect(each, window);
             if (part.IsEmpty)
                 continue;
 
-            // Whole rows: with equal pitches SDL copies whole rows anyway, and would run past the last one.
-            SDL_ConvertPixels(
-                window.Width, part.Height,
-                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (nint)(from + (part.Top * m_pixels.RowBytes)), m_pixels.RowBytes,
-                target->format, (nint)(to + (part.Top * target->pitch)), target->pitch);
+            // Rectangles side by side share their rows, which are copied once.
+            if (part.Top > copiedBottom)
+            {
+                CopyRows(target, window.Width, copiedTop, copiedBottom);
+                copiedTop = part.Top;
+            }
+
+            copiedBottom = Math.Max(copiedBottom, part.Bottom);
             rectangles[count++] = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
         }
 
+        CopyRows(target, window.Width, copiedTop, copiedBottom);
         fixed (SDL_Rect* first = rectangles)
             SDL_UpdateWindowSurfaceRects(m_window, first, count);
+    }
+
+    /// <summary>
+    /// Whole rows: with equal pitches SDL copies whole rows anyway, and would run past the last one from a rectangle's left.
+    /// </summary>
+    private void CopyRows(SDL_Surface* target, int width, int top, int bottom)
+    {
+        if (bottom <= top)
+            return;
+        SDL_ConvertPixels(
+            width, bottom - top,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, m_pixels.GetPixels() + (top * m_pixels.RowBytes), m_pixels.RowBytes,
+            target->format, (nint)((byte*)target->pixels + (top * target->pitch)), target->pitch);
     }
 
     public void Dispose()

@@ -53,14 +53,19 @@ public sealed class Renderer : IDisposable
     /// </summary>
     /// <param name="slowMayWait">
     /// Draws nothing when all that changed is slow, such as a sway or a pulse, and leaves it to a later call: slow changes
-    /// need fewer frames a second than quick ones.
+    /// need fewer frames a second than quick ones. While such are owed it does not even look for changes, which costs a
+    /// resting screen most of its frames' work: figures tell of what changed since they were last asked, and all else is
+    /// compared with the frame last drawn.
     /// </param>
     public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool slowMayWait = false)
     {
+        m_drawnOn.Clear();
+        if (slowMayWait && IsBehind)
+            return m_drawnOn;
+
         Prepare(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
         var region = m_changes.Compare(m_list.Steps, m_list.FirstShown, Place.WholePixels(m_list.Picture), isKept, m_stage);
-        m_drawnOn.Clear();
         if (slowMayWait && m_changes.IsSlow && region is not null && !region.IsEmpty)
         {
             // Figures tell of their parts' changes from one frame to the next, so those of this frame are owed to the next.

@@ -25,7 +25,7 @@ internal sealed unsafe partial class XScreen : IDisposable
 
     private readonly Process m_server;
     private readonly nint m_display;
-    private ulong m_cover;
+    private CoveringWindow? m_cover;
 
     public XScreen()
     {
@@ -90,21 +90,12 @@ internal sealed unsafe partial class XScreen : IDisposable
     }
 
     /// <summary>Puts a plain window over the whole screen, as another program would.</summary>
-    public void Cover()
-    {
-        var root = XDefaultRootWindow(m_display);
-        m_cover = XCreateSimpleWindow(m_display, root, 0, 0, Width, Height, 0, 0, 0x808080);
-        XMapRaised(m_display, m_cover);
-        XFlush(m_display);
-    }
+    public void Cover() => m_cover = new CoveringWindow(Name);
 
     public void Uncover()
     {
-        if (m_cover == 0)
-            return;
-        XDestroyWindow(m_display, m_cover);
-        XFlush(m_display);
-        m_cover = 0;
+        m_cover?.Dispose();
+        m_cover = null;
     }
 
     public void Dispose()
@@ -128,17 +119,4 @@ internal sealed unsafe partial class XScreen : IDisposable
     [LibraryImport("libX11.so.6")]
     private static partial nint XGetImage(
         nint display, ulong drawable, int x, int y, uint width, uint height, ulong planes, int format);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial ulong XCreateSimpleWindow(
-        nint display, ulong parent, int x, int y, uint width, uint height, uint border, ulong borderColour, ulong background);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XMapRaised(nint display, ulong window);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDestroyWindow(nint display, ulong window);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
 }

@@ -16,7 +16,6 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
 {
     private const int SetSize = 8;
     private const int OutsideWordsPerSet = 12;
-    private const int LatencyTakes = 16;
 
     // The game's ring: an attempt that is still listening then is stopped.
     private const double RingSeconds = 3;
@@ -184,7 +183,10 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
         return share <= MostNoiseTaken && judged == 0;
     }
 
-    /// <summary>From the end of the speech to the verdict, in real time, for the plain words and for those said late.</summary>
+    /// <summary>
+    /// From the end of the speech to the verdict, in real time: for each set a plain word, the set's first, whose decoder loads
+    /// while the child speaks, and then a word said late, which finds it loaded.
+    /// </summary>
     private static bool Latency(SpeechRig rig, DiskMicrophone microphone, Listener listener, SpeechTakes takes,
         List<(string Speaker, string Word, string File)[]> sets, Dictionary<(string, string, string), float[]> recordings)
     {
@@ -192,14 +194,15 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
         var delays = new List<double>();
         try
         {
-            foreach (var (set, i) in sets.Select((set, i) => (set, i)).Take(LatencyTakes))
+            foreach (var set in sets)
             {
                 rig.Words = [.. set.Select(word => word.Word)];
-                var word = recordings[set[0]];
-                var condition = i % 2 == 0 ? "clean" : "said late";
-                var decided = listener.HearAt(takes.Take(word, condition));
-                var speechEnd = microphone.OpenedAt + (long)(takes.SpeechEnd(word, condition) * Stopwatch.Frequency);
-                delays.Add((double)(decided - speechEnd) / Stopwatch.Frequency);
+                foreach (var (word, condition) in new[] { (recordings[set[0]], "clean"), (recordings[set[^1]], "said late") })
+                {
+                    var decided = listener.HearAt(takes.Take(word, condition));
+                    var speechEnd = microphone.OpenedAt + (long)(takes.SpeechEnd(word, condition) * Stopwatch.Frequency);
+                    delays.Add((double)(decided - speechEnd) / Stopwatch.Frequency);
+                }
             }
         }
         finally
@@ -207,10 +210,12 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
             microphone.TimeScale = FastTimeScale;
         }
 
+        var firsts = delays.Where((_, i) => i % 2 == 0).Max();
         delays.Sort();
         var slowest = delays[^1];
         Console.WriteLine($"  from the end of speech to the verdict: median {delays[delays.Count / 2]:F2} s, slowest "
-            + $"{slowest:F2} s, of {delays.Count} (at most {SlowestDecision} s){Missed(slowest <= SlowestDecision)}");
+            + $"{slowest:F2} s, of {delays.Count}; slowest of a set's first {firsts:F2} s (at most {SlowestDecision} s)"
+            + Missed(slowest <= SlowestDecision));
         return slowest <= SlowestDecision;
     }
 

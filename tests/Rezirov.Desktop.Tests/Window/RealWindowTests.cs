@@ -55,6 +55,21 @@ public sealed class RealWindowTests : IDisposable
         Assert.EndsWith("The game has ended.", Log.TrimEnd());
     }
 
+    [Fact]
+    public void AWindowWhollyCoveredByAnotherRestsUntilItIsUncovered()
+    {
+        using var display = new VirtualDisplay(hasGl: false);
+        using var game = Start(display, speaker: "none");
+        Patience.Until(() => File.Exists(m_data.PathOf("Rezirov.log")) && Log.Contains("Shown: UIGameMain"));
+
+        using (new CoveringWindow(display.Environment["DISPLAY"]))
+            Patience.Until(() => Log.Contains("The window is out of sight: the game rests."));
+        Patience.Until(() => Log.Contains("The window is in sight again."));
+
+        // What the cover left behind in the window is drawn over again.
+        Patience.Until(() => display.ReadPixels().Count(pixel => pixel == CoveringWindow.Grey) < 1000);
+    }
+
     /// <summary>
     /// Presses Escape until the question is up (the start movie ignores it), and finds a button once it stands still.
     /// </summary>

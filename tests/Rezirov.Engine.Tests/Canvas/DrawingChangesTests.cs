@@ -100,6 +100,9 @@ public sealed class DrawingChangesTests : StageTest
         };
         m_doll.Show("creep");
         m_ball.TweenAlpha(0.3f, 1.5f);
+
+        // A quick change while slow ones wait, which is not looked for until their frame.
+        m_label.After(0.51f, () => m_label.Node.AnchoredPosition += new Vector2(150, -40));
         Host.Run(seconds: 1.5f);
 
         Assert.Equal(91, check.Checks);

@@ -7,6 +7,7 @@ namespace Rezirov.Game.Tests.Harness;
 internal sealed partial class Playthrough : HeadlessHost
 {
     private static readonly ComponentCatalog s_components = new(typeof(Main).Assembly);
+    private static readonly TimeSpan s_recogniserIdle = TimeSpan.FromSeconds(30);
 
     private readonly LaunchOptions m_options;
     private bool m_ownsServer;
@@ -37,6 +38,19 @@ internal sealed partial class Playthrough : HeadlessHost
     }
 
     public TestServer Server { get; }
+
+    /// <summary>
+    /// Waits for the recogniser's attempt to end. Loading its words takes seconds on a busy machine, and loads and attempts
+    /// queue for the one speech library behind those of other tests, so it waits for as long as words are being loaded.
+    /// </summary>
+    public void WaitForRecogniser()
+    {
+        while (!Stage.Inbox.WaitForWork(s_recogniserIdle))
+        {
+            if (!SpeechPlugins.IsLoading)
+                throw new TimeoutException("The recogniser did not answer, and no words were being loaded.");
+        }
+    }
 
     /// <summary>What the real recogniser hears in each attempt: <c>Microphone.Sound = TestVoice.Say("cat")</c>.</summary>
     public ScriptedMicrophone Microphone { get; } = new();

@@ -185,6 +185,8 @@ public sealed class VoiceTreeTests
         // The upload that follows a success rebuilds the ranking while her voice still plays.
         game.Microphone.Sound = TestVoice.Say(TodaysWord().Word);
         game.Tap("ImageRecord");
+        game.Step();
+        game.WaitForRecogniser();
         game.RunUntil(() => UIVoiceTree.Instance!.MatchRecord, what: "the word to be heard");
         game.Tap(DayCell(row, EarlierDay(row)));
         Assert.False(UIVoiceTree.Instance!.PlayVoice);
@@ -257,6 +259,8 @@ public sealed class VoiceTreeTests
     {
         game.Microphone.Sound = sound;
         game.Tap("ImageRecord");
+        game.Step();
+        game.WaitForRecogniser();
         game.Run(3.5f);
     }
 

@@ -41,6 +41,7 @@ internal sealed class SpeakingPlayer(Playthrough game) : GamePlayer(game)
         Game.Tap(button);
         Game.Step();
         Game.Shot("UIVoiceRecognition-listening");
+        Game.WaitForRecogniser();
         Game.RunUntil(() => !SpeechRecognizerManager.IsListening);
         Game.Run(VerdictSeconds);
         return true;
