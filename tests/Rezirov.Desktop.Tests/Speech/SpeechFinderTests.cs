@@ -72,7 +72,9 @@ public sealed class SpeechFinderTests
     private static IEnumerable<float> Hiss(double seconds, float strength, Random random) =>
         Enumerable.Range(0, (int)(seconds * Rate)).Select(_ => (random.NextSingle() * 2 - 1) * strength);
 
-    /// <summary>A voice's pulses at about the pitch, each ringing at a formant, with the small unevenness of a real one.</summary>
+    /// <summary>
+    /// A voice's pulses at about the pitch, each ringing at a formant, with the small unevenness of a real one.
+    /// </summary>
     private static IEnumerable<float> Vowel(double seconds, double hertz, Random random)
     {
         var samples = new float[(int)(seconds * Rate)];
