@@ -50,24 +50,29 @@ internal sealed class SpeechFinder
     /// <summary>Whether speech was heard and has been followed by quiet for long enough.</summary>
     public bool HasEnded => m_spoken is (_, var last) && m_powers.Count - (last + 1) >= QuietFrames;
 
+    /// <summary>
+    /// Hears the samples frame by frame, and nothing after the end of speech: however much the microphone hands over at once,
+    /// the speech ends where it would have ended had it been read as it came, and takes in no later sound of the room.
+    /// </summary>
     public void Add(ReadOnlySpan<float> samples)
     {
         foreach (var sample in samples)
         {
+            if (HasEnded)
+                return;
+
             // A high-pass filter at about 250 Hz, against hum, bumps and a microphone's offset.
             m_lastOut = .9f * (m_lastOut + sample - m_lastIn);
             m_lastIn = sample;
             m_samples.Add(m_lastOut);
-        }
+            if ((m_powers.Count + 1) * FrameLength + LongestPeriod > m_samples.Count)
+                continue;
 
-        while ((m_powers.Count + 1) * FrameLength + LongestPeriod <= m_samples.Count)
-        {
             var start = m_powers.Count * FrameLength;
             m_powers.Add(Product(start, start) / FrameLength);
             m_likeness.Add(Likeness(start));
+            m_spoken = Spoken();
         }
-
-        m_spoken = Spoken();
     }
 
     /// <summary>

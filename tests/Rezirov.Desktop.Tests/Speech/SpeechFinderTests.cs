@@ -21,14 +21,16 @@ public sealed class SpeechFinderTests
 
     /// <summary>
     /// The parts of a word, each a sound and its length; <paramref name="spoken"/> is where the word ends. An unvoiced last
-    /// consonant must not be cut off, a stop inside a word must not end it, a knock after it is no part of it, and a vowel
-    /// said low and creaking, as a man's often is at the end of a word, is speech.
+    /// consonant must not be cut off, a stop inside a word must not end it, a knock or other speech after it is no part of
+    /// it, and a vowel said low and creaking, as a man's often is at the end of a word, is speech. Handed over all at once,
+    /// as a busy machine may, the sound gives the same speech as read piece by piece.
     /// </summary>
     [Theory]
     [InlineData("vowel .3, hiss .35", .65)]
     [InlineData("hiss .3, vowel .3", .6)]
     [InlineData("vowel .25, quiet .16, vowel .25", .66)]
     [InlineData("vowel .3, quiet .5, knock .1", .3)]
+    [InlineData("vowel .3, quiet .3, vowel .3", .3)]
     [InlineData("creak .4", .4)]
     public void SpeechEndsAfterItsLastSoundAndAQuarterOfASecondOfQuiet(string parts, double spoken)
     {
@@ -43,6 +45,10 @@ public sealed class SpeechFinderTests
         var speech = Assert.NotNull(finder.Speech);
         Assert.InRange(speech.Start.Value, 0, (int)(Before * Rate));
         Assert.InRange(speech.End.Value, (int)(end * Rate), (int)((end + EndingQuiet + Frame) * Rate));
+
+        var atOnce = new SpeechFinder();
+        atOnce.Add(sound);
+        Assert.Equal(speech, atOnce.Speech);
     }
 
     /// <summary>Half a second of a quiet room, the parts, and a second and a half of the room again.</summary>
