@@ -20,8 +20,17 @@ internal sealed class Pace(TimeSpan interval)
     public async Task Wait(IPAddress? caller, PostedForm form, CancellationToken aborted)
     {
         var key = (Caller.Of(caller), form.Id, form.Token);
-        var now = TimeProvider.System.GetUtcNow();
-        var turn = m_turns.AddOrUpdate(key, now, (_, last) => last + interval > now ? last + interval : now);
+        // The clock is read where the turn is taken: a caller held up between reading it and taking its turn would
+        // otherwise count itself further behind than it is, and be refused while only a few wait before it.
+        var now = DateTimeOffset.MinValue;
+        var turn = m_turns.AddOrUpdate(
+            key,
+            _ => now = TimeProvider.System.GetUtcNow(),
+            (_, last) =>
+            {
+                now = TimeProvider.System.GetUtcNow();
+                return last + interval > now ? last + interval : now;
+            });
         if (turn - now > interval * MostWaiting)
             throw new RefusedException(Refusal.WrongState);
         if (m_turns.Count > PruneAbove)
