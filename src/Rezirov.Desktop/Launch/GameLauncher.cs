@@ -3,8 +3,10 @@ using Rezirov.Desktop.Plugins;
 using Rezirov.Desktop.Speech;
 using Rezirov.Desktop.Window;
 using Rezirov.Engine.Assets;
+using Rezirov.Engine.Web;
 using Rezirov.Game.Core;
 using Rezirov.Game.Services;
+using Rezirov.Protocol;
 
 namespace Rezirov.Desktop.Launch;
 
@@ -26,6 +28,9 @@ internal static class GameLauncher
 
         using var server = settings.portal.Length == 0 ? new EmbeddedServer(options, settings, log) : null;
         var describing = Task.Run(() => DescribeStage(data));
+        // The start-up gate's replies are read the faster for it, and the window takes long enough to open.
+        var preparing = Task.Run(() => Json.Prepare(
+            typeof(TransDataModel), typeof(PortalReply), typeof(List<ConfigCacheModel>), typeof(InitReply)));
         using var window = new GameWindow(ProductName, options.Fullscreen, new ProcessorDrawnGl(data.FullName), log.Write);
         timeline.Reached("the window is open");
         using var stage = new Stage(describing.GetAwaiter().GetResult());
@@ -43,6 +48,7 @@ internal static class GameLauncher
         timeline.Reached("the movie is made");
 
         new FrameLoop(stage, window, speaker, log.Write).RunUntil(() => signals.WasReceived);
+        preparing.Wait();
 
         window.Hide();
         stage.NotifyQuit();
