@@ -60,7 +60,7 @@ public sealed class Builder(ContentFolders folders, TextWriter log)
         return ReportErrors(plan);
     }
 
-    /// <summary>Plans without making anything; null if the stock pictures and fonts or the speech model cannot be installed.</summary>
+    /// <summary>Plans without making anything; null if the stock or the speech model cannot be installed.</summary>
     public BuildPlan? Plan() => Plan(new SourceTree(folders.Assets));
 
     private BuildPlan? Plan(SourceTree sources)
