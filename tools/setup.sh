@@ -9,13 +9,13 @@ GAME_PACKAGES=(
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 # the window
   libgl1 libgl1-mesa-dri libfontconfig1                                       # drawing
   libasound2 libpulse0 libmp3lame0                                            # sound
-  libpocketsphinx3 pocketsphinx-en-us                                         # speech recognition
   flite espeak-ng                                                             # the voices, when content is built
   openssl                                                                     # the local files' cipher
 )
 TEST_PACKAGES=(xvfb xdotool sox libsox-fmt-mp3)
-# People saying English words, and what decodes them, for the speech benchmark; eSpeak NG for its row of synthetic voices.
-BENCH_PACKAGES=(ffmpeg ktuberling-data asterisk-core-sounds-en-g722 klettres-data espeak-ng)
+# People saying English words, and what decodes them, for the speech benchmark; eSpeak NG for its row of synthetic voices;
+# a pronouncing dictionary, to keep the recordings of words that it knows.
+BENCH_PACKAGES=(ffmpeg ktuberling-data asterisk-core-sounds-en-g722 klettres-data espeak-ng pocketsphinx-en-us)
 
 # npm installs the stock pictures and fonts. Many machines have it from elsewhere than their distribution.
 command -v npm >/dev/null || GAME_PACKAGES+=(nodejs npm)
