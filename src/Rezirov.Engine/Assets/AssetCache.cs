@@ -15,9 +15,6 @@ internal sealed class AssetCache(string root) : IDisposable
     /// </summary>
     public float PictureScale { get; set; } = 1;
 
-    /// <summary>Held while a large picture is read whole to be made smaller, so that no two are held whole at once.</summary>
-    public Lock WholePictureLock { get; } = new();
-
     /// <summary>Counts drawn pictures of the stage, by which a sprite remembers when it was last shown.</summary>
     public int DrawCount { get; private set; }
 

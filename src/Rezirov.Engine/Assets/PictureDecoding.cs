@@ -14,14 +14,12 @@ internal sealed class PictureDecoding : IDisposable
     private readonly Stream m_stream;
     private readonly SKCodec? m_codec;
     private readonly SKBitmap? m_bitmap;
-    private readonly Lock? m_oneAtATime;
+    private readonly bool m_isReduced;
     private bool m_isDecoded;
 
     /// <param name="source">The file.</param>
-    /// <param name="reduced">
-    /// The size to make the pixels, smaller than the file's, and what keeps the pictures read whole for it to one at a time.
-    /// </param>
-    public PictureDecoding(AssetSource source, (SKSizeI Size, Lock OneAtATime)? reduced = null)
+    /// <param name="reduced">The size to make the pixels, when it is smaller than the file's.</param>
+    public PictureDecoding(AssetSource source, SKSizeI? reduced = null)
     {
         m_stream = source.Open();
         m_codec = SKCodec.Create(m_stream);
@@ -29,14 +27,14 @@ internal sealed class PictureDecoding : IDisposable
             return;
 
         var whole = DrawableFormat(m_codec.Info);
-        if (reduced is not var (size, oneAtATime) || size.Width >= whole.Width || size.Height >= whole.Height)
+        if (reduced is not { } size || size.Width >= whole.Width || size.Height >= whole.Height)
         {
             m_bitmap = new SKBitmap(whole);
             return;
         }
 
         m_bitmap = new SKBitmap(whole.WithSize(size));
-        m_oneAtATime = oneAtATime;
+        m_isReduced = true;
     }
 
     /// <summary>For a large picture that is partly blank, an outline of the rest.</summary>
@@ -48,7 +46,7 @@ internal sealed class PictureDecoding : IDisposable
         if (m_codec is null || m_bitmap is null)
             return;
 
-        m_isDecoded = m_oneAtATime is null ? DecodeWhole(m_bitmap) : DecodeReduced();
+        m_isDecoded = m_isReduced ? DecodeReduced() : DecodeWhole(m_bitmap);
         if (m_isDecoded)
             Ink = InkedArea.Of(m_bitmap);
     }
@@ -67,24 +65,19 @@ internal sealed class PictureDecoding : IDisposable
         m_codec!.GetPixels(into.Info, into.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput;
 
     /// <summary>
-    /// Reads the file whole into memory of its own, one picture at a time, and resamples it into the pixels as a draw at
-    /// their size would; the file's pixels go back to the system at once.
+    /// Reads the file whole into memory of its own and resamples it into the pixels as a draw at their size would; the
+    /// file's pixels go back to the system at once, so that they are held only for the moment.
     /// </summary>
     private bool DecodeReduced()
     {
-        var whole = DrawableFormat(m_codec!.Info);
-        lock (m_oneAtATime!)
-        {
-            using var all = new UnheldPixels(whole);
-            if (!DecodeWhole(all.Bitmap))
-                return false;
+        using var all = new UnheldPixels(DrawableFormat(m_codec!.Info));
+        if (!DecodeWhole(all.Bitmap))
+            return false;
 
-            using var image = SKImage.FromPixels(all.Bitmap.PeekPixels());
-            using var canvas = new SKCanvas(m_bitmap);
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawImage(image, SKRect.Create(m_bitmap!.Width, m_bitmap.Height), s_linear);
-        }
-
+        using var image = SKImage.FromPixels(all.Bitmap.PeekPixels());
+        using var canvas = new SKCanvas(m_bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawImage(image, SKRect.Create(m_bitmap!.Width, m_bitmap.Height), s_linear);
         return true;
     }
 

@@ -220,9 +220,8 @@ public sealed class Sprite : IAsset<Sprite>
     }
 
     /// <summary>A large picture's size in pixels where the window draws in software, and smaller than the screen.</summary>
-    private (SKSizeI, Lock)? ReducedSize(AssetCache cache) => m_isLarge && !m_wantsWhole && cache.PictureScale < 1
-        ? (new SKSizeI((int)MathF.Round(Size.X * cache.PictureScale), (int)MathF.Round(Size.Y * cache.PictureScale)),
-            cache.WholePictureLock)
+    private SKSizeI? ReducedSize(AssetCache cache) => m_isLarge && !m_wantsWhole && cache.PictureScale < 1
+        ? new SKSizeI((int)MathF.Round(Size.X * cache.PictureScale), (int)MathF.Round(Size.Y * cache.PictureScale))
         : null;
 
     /// <param name="decoding">The finished decoding.</param>
