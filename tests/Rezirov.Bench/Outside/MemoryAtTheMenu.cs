@@ -25,9 +25,15 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         var menu = game.WaitForMenu(screen, program);
         Thread.Sleep(menu + s_memoryAfter - DateTime.Now);
         Console.WriteLine($"peak (VmHWM) {Megabytes(program.PeakBytes())}, resident now:");
+        PrintResident(program);
+        return true;
+    }
+
+    /// <summary>Prints the largest resident mappings of the program.</summary>
+    public static void PrintResident(WatchedProcess program)
+    {
         foreach (var (mapping, bytes) in ResidentByMapping(program.Process.Id).Take(ShownMappings))
             Console.WriteLine($"  {Megabytes(bytes),8}  {mapping}");
-        return true;
     }
 
     /// <summary>Resident bytes of each mapped file, and of the anonymous mappings together, largest first.</summary>
