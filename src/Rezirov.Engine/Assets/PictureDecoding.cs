@@ -74,7 +74,8 @@ internal sealed class PictureDecoding : IDisposable
         if (!DecodeWhole(all.Bitmap))
             return false;
 
-        using var image = SKImage.FromPixels(all.Bitmap.PeekPixels());
+        using var pixels = all.Bitmap.PeekPixels();
+        using var image = SKImage.FromPixels(pixels);
         using var canvas = new SKCanvas(m_bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.DrawImage(image, SKRect.Create(m_bitmap!.Width, m_bitmap.Height), s_linear);
