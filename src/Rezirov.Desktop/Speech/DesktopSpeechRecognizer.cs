@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Rezirov.Engine.Assets;
 using Rezirov.Game.Media;
 
 namespace Rezirov.Desktop.Speech;
@@ -12,7 +13,7 @@ namespace Rezirov.Desktop.Speech;
 /// <param name="stage">Where the results go.</param>
 /// <param name="microphone">Opened for each attempt, and closed after it.</param>
 /// <param name="vocabulary">Asked as an attempt starts for the words to listen for.</param>
-/// <param name="modelFolder">PocketSphinx's English model, if it is not where Debian puts it.</param>
+/// <param name="modelFolder">The speech model, if it is not in the content folder.</param>
 public sealed class DesktopSpeechRecognizer(
     Stage stage, IMicrophone microphone, Func<IEnumerable<string>> vocabulary, string? modelFolder = null)
     : ISpeechRecognizerPlugin
@@ -26,7 +27,8 @@ public sealed class DesktopSpeechRecognizer(
     private static readonly TimeSpan s_longestAttempt = TimeSpan.FromSeconds(15);
 
     private readonly ConcurrentDictionary<string, bool> m_warnings = new();
-    private readonly string m_modelFolder = modelFolder ?? "/usr/share/pocketsphinx/model/en-us";
+    private readonly string m_modelFolder =
+        modelFolder ?? Path.Join(stage.Settings.ContentFolder, Resources.FolderName, "Speech");
     private Listening? m_attempt;
     private Task m_microphoneFree = Task.CompletedTask;
     private string? m_wavPath;
@@ -44,7 +46,7 @@ public sealed class DesktopSpeechRecognizer(
     public int Start()
     {
         Cancel();
-        var words = SpeechVocabulary.Normalise(vocabulary());
+        var words = SpeechVocabulary.Spellings(vocabulary());
         var (attempt, wavPath) = (new Listening(), m_wavPath);
         var previous = m_microphoneFree;
         m_attempt = attempt;
@@ -78,9 +80,10 @@ public sealed class DesktopSpeechRecognizer(
         (attempt.IsStopped, attempt.IsCancelled, m_attempt) = (true, true, null);
     }
 
-    public bool CheckServiceInstalled() => Directory.Exists(m_modelFolder);
+    public bool CheckServiceInstalled() => File.Exists(Path.Join(m_modelFolder, SpeechModel.EncoderFile));
 
-    public string GetServiceUrl() => "https://cmusphinx.github.io/";
+    // The model is installed with the game's content, so there is nowhere else to get it.
+    public string GetServiceUrl() => "";
 
     private void Report(Listening attempt, string text)
     {

@@ -4,8 +4,8 @@ namespace Rezirov.Desktop.Speech;
 
 /// <summary>
 /// One try at saying a word, from the opening of the microphone to the text. It runs off the main thread, and listens until
-/// the child has stopped speaking, the game stops it, or the microphone has no more to give. The decoder hears the speech
-/// while she speaks, so that little is left to do once she has stopped.
+/// the child has stopped speaking, the game stops it, or the microphone has no more to give. The speech model loads while
+/// she speaks, if it is not loaded already.
 /// </summary>
 internal sealed class SpeechAttempt : IDisposable
 {
@@ -17,24 +17,23 @@ internal sealed class SpeechAttempt : IDisposable
 
     private readonly IMicrophone m_microphone;
     private readonly string m_modelFolder;
-    private readonly List<string> m_words;
+    private readonly IReadOnlyDictionary<string, string[]> m_words;
     private readonly List<string> m_vocabulary;
     private readonly Action<string> m_warn;
     private readonly bool m_isRecording;
-    private readonly Task<WordDecoder?> m_decoder;
+    private readonly Task<WordRecogniser> m_recogniser;
     private readonly List<float> m_recording = [];
     private readonly SpeechFinder m_finder = new();
 
-    // How far the decoder has heard the recording, from where the speech began; null before it has begun.
-    private int? m_heardUpTo;
-
-    /// <summary>Starts recording, and takes a decoder, loading one while the child speaks if none is at hand.</summary>
-    public SpeechAttempt(IMicrophone microphone, string modelFolder, List<string> words, Action<string> warn)
+    /// <summary>Starts recording, and takes the speech model, which loads while the child speaks if it is not at hand.</summary>
+    /// <param name="words">The words as the game compares them, each with how it is written.</param>
+    public SpeechAttempt(IMicrophone microphone, string modelFolder, IReadOnlyDictionary<string, string[]> words,
+        Action<string> warn)
     {
         (m_microphone, m_modelFolder, m_words, m_warn) = (microphone, modelFolder, words, warn);
-        m_vocabulary = SpeechVocabulary.WithDecoys(words);
+        m_vocabulary = SpeechVocabulary.WithDecoys([.. words.Keys]);
         m_isRecording = TryOpen();
-        m_decoder = m_isRecording ? Task.Run(TryTake) : Task.FromResult<WordDecoder?>(null);
+        m_recogniser = ModelShelf.Take(modelFolder);
     }
 
     /// <summary>
@@ -50,7 +49,6 @@ internal sealed class SpeechAttempt : IDisposable
             var samples = m_microphone.Read();
             m_recording.AddRange(samples);
             m_finder.Add(samples);
-            HearSoFar();
             if (stop())
                 stoppedAt ??= m_recording.Count;
             var isSayingOut = m_finder.Speech is not null && m_recording.Count - stoppedAt < SaidOutSamples;
@@ -64,7 +62,7 @@ internal sealed class SpeechAttempt : IDisposable
 
         // Without a microphone or a recogniser nothing can be told apart, and the child is not to be held up for it.
         var recording = m_recording.ToArray();
-        if (m_decoder.Result is not { } decoder)
+        if (!m_isRecording || Loaded() is not { } recogniser)
         {
             Store(recording, wavPath);
             return DesktopSpeechRecognizer.NotUnderstood;
@@ -76,47 +74,35 @@ internal sealed class SpeechAttempt : IDisposable
             return "";
         }
 
-        HearSoFar();
         Store(recording, wavPath);
-        var entry = m_heardUpTo is null ? decoder.Recognise(recording[speech]) : decoder.Finish(recording[speech]);
-        m_heardUpTo = null;
-        return entry is not null && m_words.Contains(entry) ? entry : DesktopSpeechRecognizer.NotUnderstood;
+        var word = recogniser.Recognise(recording[speech], m_vocabulary, Written);
+        return word is not null && m_words.ContainsKey(word) ? word : DesktopSpeechRecognizer.NotUnderstood;
     }
 
-    /// <summary>Closes the microphone, and puts the decoder back for the next attempt once it is loaded.</summary>
+    /// <summary>Closes the microphone, and puts the model back for the next attempt.</summary>
     public void Dispose()
     {
         if (m_isRecording)
             m_microphone.Close();
-        m_decoder.ContinueWith(loaded =>
-        {
-            if (loaded is not { IsCompletedSuccessfully: true, Result: { } decoder })
-                return;
-
-            if (m_heardUpTo is not null)
-                decoder.Abandon();
-            DecoderShelf.PutBack(m_modelFolder, m_vocabulary, decoder);
-        }, TaskContinuationOptions.ExecuteSynchronously);
+        ModelShelf.PutBack(m_modelFolder);
     }
 
-    /// <summary>Gives the decoder the speech heard since it last heard, once it is loaded and speech has begun.</summary>
-    private void HearSoFar()
+    /// <summary>How a word is written: as the game spells it, or a decoy as it stands.</summary>
+    private IEnumerable<string> Written(string word) => m_words.TryGetValue(word, out var written) ? written : [word];
+
+    private WordRecogniser? Loaded()
     {
-        if (m_decoder is not { IsCompletedSuccessfully: true, Result: { } decoder } || m_finder.Speech is not { } speech)
-            return;
-
-        if (m_heardUpTo is null)
+        try
         {
-            decoder.Begin();
-            m_heardUpTo = speech.Start.Value;
+            return m_recogniser.GetAwaiter().GetResult();
         }
-
-        var end = speech.End.Value;
-        if (end <= m_heardUpTo)
-            return;
-
-        decoder.Hear(m_recording.GetRange(m_heardUpTo.Value, end - m_heardUpTo.Value).ToArray());
-        m_heardUpTo = end;
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+                                              or Microsoft.ML.OnnxRuntime.OnnxRuntimeException or DllNotFoundException
+                                              or System.ComponentModel.Win32Exception)
+        {
+            m_warn($"Speech cannot be recognised without the speech model: {exception.Message}");
+            return null;
+        }
     }
 
     private bool TryOpen()
@@ -130,23 +116,6 @@ internal sealed class SpeechAttempt : IDisposable
         {
             m_warn($"Speech cannot be recorded, as no microphone opens: {exception.Message}");
             return false;
-        }
-    }
-
-    private WordDecoder? TryTake()
-    {
-        try
-        {
-            var decoder = DecoderShelf.Take(m_modelFolder, m_vocabulary);
-            foreach (var word in m_words.Except(decoder.Entries))
-                m_warn($"\"{word}\" cannot be recognised, as the pronouncing dictionary lacks it.");
-            return decoder;
-        }
-        catch (Exception exception)
-            when (exception is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
-        {
-            m_warn($"Speech cannot be recognised without PocketSphinx and its English model: {exception.Message}");
-            return null;
         }
     }
 

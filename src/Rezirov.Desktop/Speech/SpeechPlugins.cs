@@ -12,6 +12,6 @@ public static class SpeechPlugins
         stage.Devices.Add<IMp3PlayerPlugin>(new MixerMp3Player());
     }
 
-    /// <summary>Whether the recogniser is loading the words of a screen, which it does once for each set of words.</summary>
-    public static bool IsLoading => DecoderShelf.IsLoading;
+    /// <summary>Whether the recogniser is loading its speech model, which it does as a speaking screen first listens.</summary>
+    public static bool IsLoading => ModelShelf.IsLoading;
 }

@@ -3,7 +3,7 @@ using Rezirov.Game.UI;
 
 namespace Rezirov.Desktop.Speech;
 
-/// <summary>The few words that the recogniser listens for. It does well among a dozen and badly among hundreds.</summary>
+/// <summary>The few words that the recogniser listens for, filled up to a dozen with others that no lesson teaches.</summary>
 public static class SpeechVocabulary
 {
     private const int Size = 12;
@@ -19,8 +19,16 @@ public static class SpeechVocabulary
             : OfWeek(ConfigVoiceTreeModel.GetSomeWeekDate(Player.Instance.ServerTime));
 
     /// <summary>The words as the game compares them: in lower case, with blanks for hyphens.</summary>
-    internal static List<string> Normalise(IEnumerable<string> words) =>
-        [.. words.Select(word => word.ToLowerInvariant().Replace('-', ' ').Trim()).Where(word => word != "").Distinct()];
+    internal static List<string> Normalise(IEnumerable<string> words) => [.. Spellings(words).Keys];
+
+    /// <summary>The words as the game compares them, each with the ways it is written among <paramref name="words"/>.</summary>
+    internal static Dictionary<string, string[]> Spellings(IEnumerable<string> words) => words
+        .Select(word => (Compared: Compared(word), Written: word.Trim()))
+        .Where(word => word.Compared != "")
+        .GroupBy(word => word.Compared)
+        .ToDictionary(word => word.Key, word => word.Select(spelling => spelling.Written).Distinct().ToArray());
+
+    private static string Compared(string word) => word.ToLowerInvariant().Replace('-', ' ').Trim();
 
     internal static List<string> WithDecoys(List<string> words) =>
         [.. words, .. s_decoys.Except(words).Take(Size - words.Count)];

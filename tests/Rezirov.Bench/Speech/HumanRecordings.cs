@@ -114,9 +114,11 @@ internal static class HumanRecordings
             + Path.GetFileNameWithoutExtension(file) + ".f32");
         if (!File.Exists(cached))
         {
+            // Runs side by side may decode the same file at once, each into a file of its own.
+            var part = $"{cached}.{Environment.ProcessId}.part";
             Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-            Run("ffmpeg", "-v", "error", "-y", "-i", file, "-ac", "1", "-ar", $"{rate}", "-f", "f32le", cached + ".part");
-            File.Move(cached + ".part", cached, overwrite: true);
+            Run("ffmpeg", "-v", "error", "-y", "-i", file, "-ac", "1", "-ar", $"{rate}", "-f", "f32le", part);
+            File.Move(part, cached, overwrite: true);
         }
 
         return Trimmed(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(cached)).ToArray(), rate);

@@ -184,8 +184,8 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// From the end of the speech to the verdict, in real time: for each set a plain word, the set's first, whose decoder loads
-    /// while the child speaks, and then a word said late, which finds it loaded.
+    /// From the end of the speech to the verdict, in real time: for each set a plain word, the set's first, and then a word
+    /// said late. The speech model was loaded by the run's first attempt, as a speaking screen's first attempt loads it.
     /// </summary>
     private static bool Latency(SpeechRig rig, DiskMicrophone microphone, Listener listener, SpeechTakes takes,
         List<(string Speaker, string Word, string File)[]> sets, Dictionary<(string, string, string), float[]> recordings)

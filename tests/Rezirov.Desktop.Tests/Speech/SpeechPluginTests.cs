@@ -45,7 +45,7 @@ public sealed class SpeechPluginTests
 
     [Theory]
     [InlineData(false, null, "microphone")]
-    [InlineData(true, "/no/such/model", "PocketSphinx")]
+    [InlineData(true, "/no/such/model", "speech model")]
     public void WhatIsMissingIsLoggedOnceAndEveryAttemptStillEnds(bool hasMicrophone, string? modelFolder, string complaint)
     {
         using var rig = new SpeechRig(m_microphone, modelFolder) { Words = ["cat"] };

@@ -6,7 +6,7 @@ namespace Rezirov.Desktop.Tests.Speech;
 /// <summary>The speech model's pieces of text, against what the model's own tokenizer script gives for them in node.</summary>
 public sealed class WordPiecesTests
 {
-    private static readonly Lazy<WordPieces> s_pieces = new(() => WordPieces.Load(TokenizerScript.Path));
+    private static readonly Lazy<WordPieces> s_pieces = new(() => WordPieces.Load(SpeechModelFolder.TokenizerScript));
 
     private static WordPieces Pieces => s_pieces.Value;
 

@@ -17,7 +17,7 @@ public sealed class SpeechVocabularyTests
         Assert.Contains("apple", words);
         game.ForgetProblems();
 
-        // A word that the dictionary lacks is logged as the attempt starts.
+        // The model loads from the built content, and any trouble with it or with a word is logged.
         var recognizer = new DesktopSpeechRecognizer(game.Stage, game.Microphone, () => words);
         recognizer.Start();
         recognizer.Stop();

@@ -60,12 +60,12 @@ public sealed class Builder(ContentFolders folders, TextWriter log)
         return ReportErrors(plan);
     }
 
-    /// <summary>Plans without making anything; null if the stock pictures and fonts cannot be installed.</summary>
+    /// <summary>Plans without making anything; null if the stock or the speech model cannot be installed.</summary>
     public BuildPlan? Plan() => Plan(new SourceTree(folders.Assets));
 
     private BuildPlan? Plan(SourceTree sources)
     {
-        if (!StockInstaller.Ensure(folders.Stock, log))
+        if (!StockInstaller.Ensure(folders.Stock, log) || !SpeechModelInstaller.Ensure(folders.Stock, log))
             return null;
         var plan = new BuildPlan(sources, new StockLibrary(folders.Stock));
         plan.ForEach(Steps, step => step.Plan(plan));

@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace Rezirov.ContentBuild.Stock;
 
 /// <summary>
@@ -40,7 +37,7 @@ internal static class StockInstaller
         {
             foreach (var manifest in s_manifests)
                 File.WriteAllBytes(Path.Combine(work, manifest), OwnFiles.Read("Stock/" + manifest));
-            if (RunNpm(work) is { } failure)
+            if (Npm.Run(work, "ci --ignore-scripts --no-audit --no-fund --prefer-offline --loglevel=error") is { } failure)
             {
                 log.WriteLine($"Could not install the stock pictures and fonts. This needs npm and a network, once.\n{failure}");
                 return false;
@@ -54,26 +51,6 @@ internal static class StockInstaller
         finally
         {
             Directory.Delete(work, recursive: true);
-        }
-    }
-
-    /// <returns>What went wrong, or null.</returns>
-    private static string? RunNpm(string folder)
-    {
-        const string arguments = "ci --ignore-scripts --no-audit --no-fund --prefer-offline --loglevel=error";
-        var start = OperatingSystem.IsWindows() ? new ProcessStartInfo("cmd", "/c npm " + arguments) : new("npm", arguments);
-        start.WorkingDirectory = folder;
-        start.RedirectStandardError = true;
-        try
-        {
-            using var npm = Process.Start(start) ?? throw new Win32Exception("npm did not start.");
-            var errors = npm.StandardError.ReadToEnd();
-            npm.WaitForExit();
-            return npm.ExitCode == 0 ? null : errors;
-        }
-        catch (Win32Exception error)
-        {
-            return error.Message;
         }
     }
 }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Rezirov.ContentBuild.Stock;
 
-/// <summary>The installed stock pictures and fonts.</summary>
+/// <summary>The installed stock pictures and fonts, and the speech model.</summary>
 public sealed class StockLibrary(string folder)
 {
     private const int Side = 32;
@@ -11,6 +11,8 @@ public sealed class StockLibrary(string folder)
     private readonly Lazy<Dictionary<string, JsonElement>> m_pictures = new(() => ReadPictures(folder));
 
     public StockFonts Fonts { get; } = new(Path.Combine(folder, StockInstaller.FontFolder));
+
+    public string SpeechFolder { get; } = Path.Combine(folder, SpeechModelInstaller.Folder);
 
     public IEnumerable<string> PictureNames => m_pictures.Value.Keys;
 

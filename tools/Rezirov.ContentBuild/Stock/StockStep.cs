@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Rezirov.ContentBuild.Stock;
 
-/// <summary>Ships the fonts, and the licences of the fonts and the stock pictures.</summary>
+/// <summary>Ships the fonts and the speech model, and the licences of the fonts and the stock pictures.</summary>
 public sealed class StockStep : IBuildStep
 {
     public void Plan(BuildPlan plan)
@@ -12,6 +12,13 @@ public sealed class StockStep : IBuildStep
         {
             var path = "Fonts/" + Path.GetFileName(file);
             plan.AddResource(path, StockInstaller.Key, () => File.ReadAllBytes(file), SourceLocation.None);
+        }
+
+        foreach (var name in SpeechModelInstaller.Files)
+        {
+            var file = Path.Combine(plan.Stock.SpeechFolder, name);
+            plan.AddResource($"{SpeechModelInstaller.Folder}/{name}", SpeechModelInstaller.Key, () => File.ReadAllBytes(file),
+                SourceLocation.None);
         }
 
         plan.AddResource("Fonts/English-LICENSE.txt", EnglishLicence(fonts), SourceLocation.None);

@@ -10,7 +10,7 @@ internal sealed class SpeechRig : IDisposable
 {
     public SpeechRig(IMicrophone microphone, string? modelFolder = null)
     {
-        Host = new HeadlessHost(new StageSettings { DataFolder = Folder.Path });
+        Host = new HeadlessHost(new StageSettings { DataFolder = Folder.Path, ContentFolder = Repository.Content });
         Host.Stage.Devices.Add<IMp3PlayerPlugin>(new MixerMp3Player());
         Host.Stage.Devices.Add<ISpeechRecognizerPlugin>(
             new DesktopSpeechRecognizer(Host.Stage, microphone, () => Words, modelFolder));

@@ -68,7 +68,6 @@ internal sealed class LevelCheck(Level level, BuildPlan plan)
         if (!rules.Recognisable)
             return;
 
-        RefuseAny(Words, word => !SpeechDictionary.Knows(word.Text), "recognisable", "is not in the recogniser's dictionary.");
         RefuseAny(
             Words, word => Words.Count(other => other.Text.Contains(word.Text, StringComparison.OrdinalIgnoreCase)) > 1,
             "recognisable", "lies inside another word of the level.");
