@@ -45,6 +45,7 @@ internal static class ModelShelf
         lock (s_lock)
         {
             var shelved = s_models[folder];
+            FreedMemory.HandBack();
             if (--shelved.Users > 0)
                 return;
 
@@ -69,6 +70,7 @@ internal static class ModelShelf
         {
             if (loading.IsCompletedSuccessfully)
                 loading.Result.Dispose();
+            FreedMemory.HandBack();
         }, TaskScheduler.Default);
     }
 

@@ -1,5 +1,7 @@
 using Microsoft.ML.OnnxRuntime;
 using Microsoft.ML.OnnxRuntime.Tensors;
+using DecoderOutputs =
+    Microsoft.ML.OnnxRuntime.IDisposableReadOnlyCollection<Microsoft.ML.OnnxRuntime.DisposableNamedOnnxValue>;
 
 namespace Rezirov.Desktop.Speech;
 
@@ -78,15 +80,20 @@ internal sealed class SpeechModel : IDisposable
                 row[j + 1] = texts[i][j];
         }
 
-        var logits = Decode(heard, ids, texts.Count, length);
-        return [.. texts.Select((text, i) =>
+        var scores = new double[texts.Count];
+        using var results = Decode(heard, ids, texts.Count, length);
+        var logits = Logits(results);
+        for (var i = 0; i < texts.Count; i++)
         {
-            var rows = logits.AsSpan(i * length * Vocabulary, length * Vocabulary);
+            var text = texts[i];
+            var rows = logits.Slice(i * length * Vocabulary, length * Vocabulary);
             var score = Ending(rows.Slice(text.Length * Vocabulary, Vocabulary));
             for (var j = 0; j < text.Length; j++)
                 score += LogProbability(rows.Slice(j * Vocabulary, Vocabulary), text[j]);
-            return score;
-        })];
+            scores[i] = score;
+        }
+
+        return scores;
     }
 
     /// <summary>
@@ -99,8 +106,8 @@ internal sealed class SpeechModel : IDisposable
         var score = 0.0;
         while (ids.Count <= LongestTranscript)
         {
-            var logits = Decode(heard, [.. ids], 1, ids.Count);
-            var row = logits.AsSpan((ids.Count - 1) * Vocabulary, Vocabulary);
+            using var results = Decode(heard, [.. ids], 1, ids.Count);
+            var row = Logits(results).Slice((ids.Count - 1) * Vocabulary, Vocabulary);
             var likeliest = ids.Count == 1 ? ArgMaxBut(row, s_endings) : ArgMax(row);
             if (s_endings.Contains(likeliest))
             {
@@ -126,7 +133,7 @@ internal sealed class SpeechModel : IDisposable
     private int? m_vocabulary;
 
     /// <summary>The decoder's logits for each piece of each row, computed from the pieces alone, with no cache.</summary>
-    private float[] Decode(DenseTensor<float> heard, long[] ids, int rows, int length)
+    private DecoderOutputs Decode(DenseTensor<float> heard, long[] ids, int rows, int length)
     {
         var (frames, width) = (heard.Dimensions[1], heard.Dimensions[2]);
         var encoded = new float[rows * frames * width];
@@ -148,9 +155,12 @@ internal sealed class SpeechModel : IDisposable
             }
         }
 
-        using var results = m_decoder.Run(inputs, ["logits"]);
-        return ((DenseTensor<float>)results[0].AsTensor<float>()).Buffer.ToArray();
+        return m_decoder.Run(inputs, ["logits"]);
     }
+
+    /// <summary>The logits where the runtime wrote them, read in place: a run's are megabytes.</summary>
+    private static ReadOnlySpan<float> Logits(DecoderOutputs results) =>
+        ((DenseTensor<float>)results[0].AsTensor<float>()).Buffer.Span;
 
     private static double LogProbability(ReadOnlySpan<float> row, int piece) => row[piece] - LogSumExp(row);
 
