@@ -35,13 +35,22 @@ install_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null ||
     fail "Install what your system has for these Debian packages, then set REZIROV_HAS_PACKAGES=1: $*"
 
+  # While the system's package database is older than the last check of this list, nothing can have gone missing.
+  local checked
+  checked="$STAMPS/packages-$(printf '%s ' "$@" | cksum | cut -d ' ' -f 1)"
+  [[ ! $checked -nt /var/lib/dpkg/status ]] || return 0
+
   local installed package missing=() as_root=()
   installed="$(dpkg-query --show --showformat='${db:Status-Status} ${Package} \n' | grep '^installed ')"
   for package in "$@"; do
     # Newer releases have renamed some libraries with "t64".
     [[ $installed == *" $package "* || $installed == *" ${package}t64 "* ]] || missing+=("$package")
   done
-  ((${#missing[@]})) || return 0
+  if ((${#missing[@]} == 0)); then
+    mkdir -p "$STAMPS"
+    touch "$checked"
+    return 0
+  fi
 
   echo "Installing the missing system packages: ${missing[*]}"
   if ((EUID != 0)); then
@@ -74,8 +83,21 @@ build_if_stale() {
   mv "$stamp.started" "$stamp"
 }
 
-# The content build knows by itself what is stale.
+# The content build knows by itself what is stale, but takes a fifth of a second to find that nothing is. So it is skipped
+# while no source and no part of the tool has changed since the last build began, and no output has gone since it ended:
+# an output removed shows in the time of its folder.
 build_content() {
   build_if_stale "the content tools" content-build "$ROOT"/{src,tools} -- build "$ROOT/tools/Rezirov.ContentBuild"
-  (cd "$ROOT" && dotnet "$(program Rezirov.ContentBuild)") || fail "Building the content failed."
+  local stamp="$STAMPS/content" tool output="$ROOT/build/content"
+  tool="$(program Rezirov.ContentBuild)"
+  if [[ -e $stamp && -e $output/.stamp ]] &&
+    [[ -z $(find "$ROOT/assets" "${tool%/*}" -newer "$stamp" -print -quit) ]] &&
+    [[ -z $(find "$output" -type d -newer "$output/.stamp" -print -quit) ]]; then
+    return 0
+  fi
+
+  mkdir -p "$STAMPS"
+  touch "$stamp.started"
+  (cd "$ROOT" && dotnet "$tool") || fail "Building the content failed."
+  mv "$stamp.started" "$stamp"
 }

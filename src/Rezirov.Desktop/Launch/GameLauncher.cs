@@ -3,8 +3,10 @@ using Rezirov.Desktop.Plugins;
 using Rezirov.Desktop.Speech;
 using Rezirov.Desktop.Window;
 using Rezirov.Engine.Assets;
+using Rezirov.Engine.Web;
 using Rezirov.Game.Core;
 using Rezirov.Game.Services;
+using Rezirov.Protocol;
 
 namespace Rezirov.Desktop.Launch;
 
@@ -18,13 +20,19 @@ internal static class GameLauncher
         using var signals = new QuitSignals();
         using var data = DataFolder.Claim(options.DataFolder);
         using var log = new LogFile(data.FullName);
+        var timeline = new StartTimeline(log);
+        timeline.Reached("the log is open");
         var settings = GameSettings.Load();
         settings.portal = options.Portal ?? settings.portal;
         settings.cheats |= options.Cheats;
 
         using var server = settings.portal.Length == 0 ? new EmbeddedServer(options, settings, log) : null;
         var describing = Task.Run(() => DescribeStage(data));
+        // The start-up gate's replies are read the faster for it, and the window takes long enough to open.
+        var preparing = Task.Run(() => Json.Prepare(
+            typeof(TransDataModel), typeof(PortalReply), typeof(List<ConfigCacheModel>), typeof(InitReply)));
         using var window = new GameWindow(ProductName, options.Fullscreen, new ProcessorDrawnGl(data.FullName), log.Write);
+        timeline.Reached("the window is open");
         using var stage = new Stage(describing.GetAwaiter().GetResult());
         stage.Logged += log.Write;
         using var speaker = Speaker.TryOpen(stage);
@@ -33,19 +41,14 @@ internal static class GameLauncher
         stage.Devices.Add<ICameraSystem>(cameras);
         PlugIn(stage, window);
 
-        // The start movie is made while the server finishes starting: nothing asks the server before the first frame.
+        // The first frames and the movie run while the server finishes starting; the start-up gate waits for it.
+        if (server is not null)
+            stage.Devices.Add(server.StartFor(log));
         stage.Guard(Main.GameMain);
-        // A server that could not start, or had to repair its file, is told of in the game's window, for the parent.
-        if (server?.WaitForPortal(settings) is { } notice)
-        {
-            log.Write(notice.CannotStart is { } reason
-                ? $"Told the parent that the game cannot start: {reason}"
-                : $"Told the parent that the database was put back from its copy of {notice.RestoredFrom};"
-                    + $" set aside: {notice.SetAside}");
-            stage.Devices.Add(notice);
-        }
+        timeline.Reached("the movie is made");
 
         new FrameLoop(stage, window, speaker, log.Write).RunUntil(() => signals.WasReceived);
+        preparing.Wait();
 
         window.Hide();
         stage.NotifyQuit();

@@ -7,9 +7,10 @@ namespace Rezirov.Desktop.Window;
 internal sealed class ScreenShownNote
 {
     private const string SwitchPrefix = "Screen: ";
+    private const string FirstFrame = "the first frame";
 
     private readonly Action<string> m_log;
-    private string? m_unseen;
+    private string? m_unseen = FirstFrame;
 
     public ScreenShownNote(Stage stage, Action<string> log)
     {

@@ -171,7 +171,9 @@ public sealed class Renderer : IDisposable
             canvas.ClipRegion(region);
         if (backdrop is null)
         {
-            canvas.Clear(SKColors.Black);
+            // Changed parts under an opaque cover need no clearing: outside the picture nothing is drawn but the first time.
+            if (region is null || !m_list.IsCoverOpaque)
+                canvas.Clear(SKColors.Black);
         }
         else
         {

@@ -9,13 +9,6 @@ public sealed record Figure(string Name, Bone[] Bones, Cutout[] Cutouts, FigureA
     /// <summary>The folder of the packaged resources that holds every figure.</summary>
     public const string Folder = "Figures";
 
-    private static readonly JsonSerializerOptions s_format = new()
-    {
-        IncludeFields = true,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     public static IReadOnlyList<string> Extensions { get; } = [".figure"];
 
     public static Figure? Load(string name) => Resources.Load<Figure>($"{Folder}/{name}");
@@ -24,7 +17,7 @@ public sealed record Figure(string Name, Bone[] Bones, Cutout[] Cutouts, FigureA
     {
         try
         {
-            return JsonSerializer.Deserialize<Figure>(source.ReadAllBytes(), s_format) is { Bones.Length: > 0 } figure
+            return JsonSerializer.Deserialize(source.ReadAllBytes(), FigureJson.Default.Figure) is { Bones.Length: > 0 } figure
                 ? figure
                 : throw new InvalidDataException("It has no bones.");
         }
@@ -34,7 +27,7 @@ public sealed record Figure(string Name, Bone[] Bones, Cutout[] Cutouts, FigureA
         }
     }
 
-    public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this, s_format);
+    public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this, FigureJson.Default.Figure);
 
     /// <summary>Starts decoding the pictures of its cut-outs on worker threads.</summary>
     public void DecodePicturesAhead()

@@ -22,6 +22,16 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeByFields } },
     };
 
+    /// <summary>
+    /// Works out how those types are read and written, which takes the first reading of a large record tens of
+    /// milliseconds. Safe on any thread, so that it can be done while the player waits for something else.
+    /// </summary>
+    public static void Prepare(params Type[] types)
+    {
+        foreach (var type in types)
+            s_options.GetTypeInfo(type);
+    }
+
     /// <summary>The compact JSON of a record or a list of records.</summary>
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), s_options);
 

@@ -150,6 +150,9 @@ public sealed class DrawingTests : IDisposable
         bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 500, 1000));
         bitmap.Erase(SKColors.Lime, new SKRectI(0, 1000, 500, 2000));
         bitmap.Erase(SKColors.Blue, new SKRectI(101, 960, 138, 1064));
+
+        // A blank band, whose tiles have nothing to draw.
+        bitmap.Erase(SKColors.Transparent, new SKRectI(0, 600, 500, 940));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         var sprite = Sprite.FromBytes("tall", png.ToArray())!;
         (m_image.Sprite, m_image.Node.Size) = (sprite, new Vector2(1200, 6000));

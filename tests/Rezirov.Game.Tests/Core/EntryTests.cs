@@ -2,6 +2,10 @@ namespace Rezirov.Game.Tests.Core;
 
 public class EntryTests
 {
+    /// <summary>The movie is seen at these moments under <c>./test shots</c>, and is still on at the last of them.</summary>
+    private const int MovieShots = 6;
+    private const float MovieShotEvery = .1f;
+
     [Fact]
     public void LeftAloneTheMovieEndsAndTheGameStartsWithItsLogOff()
     {
@@ -16,7 +20,13 @@ public class EntryTests
         Debuger.EnableLog = true;
 
         Main.GameMain();
-        host.Run(1.8f);
+        for (int shot = 1; shot <= MovieShots; shot++)
+        {
+            host.Run(MovieShotEvery);
+            if (Environment.GetEnvironmentVariable("REZIROV_SHOTS") is { Length: > 0 } folder)
+                host.SavePng(Path.Combine(folder, $"StartMovie-{shot}.png"));
+        }
+
         Assert.Null(Sole<UIManager>.Instance);
 
         host.RunUntil(() => Manager.InstanceOrNull is not null, seconds: 1);

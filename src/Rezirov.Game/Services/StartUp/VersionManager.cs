@@ -9,7 +9,7 @@ public sealed class VersionManager : BaseInstance<VersionManager>
     protected override void OnStart()
     {
         Analytics.Start(GameSettings.Current.analyticsKey, AppChannel.GetChannelChinese());
-        SavedDataNotice.ShowThen(AskPortal);
+        ServerStart.Then(this, () => SavedDataNotice.ShowThen(AskPortal));
     }
 
     private void AskPortal()
