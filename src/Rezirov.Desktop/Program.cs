@@ -1,4 +1,5 @@
 using Rezirov.Desktop.Launch;
 
+NativeHeap.Tune();
 PrivateFiles.KeepNew();
 return CommandLine.Run(args);

@@ -9,6 +9,12 @@ internal sealed class AssetCache(string root) : IDisposable
     private readonly HashSet<Sprite> m_kept = [];
     private bool m_trimRequested;
 
+    /// <summary>
+    /// Window pixels to a screen unit where the window is drawn in software, else 1. Large pictures are decoded at that
+    /// scale, the size that a backdrop is drawn at, rather than held whole beside copies at that size.
+    /// </summary>
+    public float PictureScale { get; set; } = 1;
+
     /// <summary>Counts drawn pictures of the stage, by which a sprite remembers when it was last shown.</summary>
     public int DrawCount { get; private set; }
 

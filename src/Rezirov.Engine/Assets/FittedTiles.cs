@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Rezirov.Engine.Assets;
@@ -56,9 +57,9 @@ internal sealed class FittedTiles : IDisposable
                 if (!m_tiles.TryGetValue(key, out var tile) && !place.IntersectsWith(clip))
                     continue;
 
-                tile = tile with { Pixels = tile.Pixels ?? Make(image, column, row), LastSeen = frame };
+                tile = (tile.IsMade ? tile : Make(image, column, row)) with { LastSeen = frame };
                 m_tiles[key] = tile;
-                if (place.IntersectsWith(clip))
+                if (tile.Pixels is not null && place.IntersectsWith(clip))
                     canvas.DrawImage(tile.Pixels, place.Left, place.Top, s_nearest, paint);
             }
         }
@@ -89,11 +90,37 @@ internal sealed class FittedTiles : IDisposable
         m_frame = frame;
     }
 
-    private SKImage Make(SKImage image, int column, int row)
+    /// <summary>A tile of the resampled picture, which is kept without pixels where it is blank, as a sky often is.</summary>
+    private Tile Make(SKImage image, int column, int row)
     {
         var tile = SKRectI.Create(column * Side, row * Side, Side, Side);
-        return ReducedCopies.Resampled(image, m_size, SKRectI.Intersect(tile, SKRectI.Create(m_size)));
+        var pixels = ReducedCopies.Resampled(image, m_size, SKRectI.Intersect(tile, SKRectI.Create(m_size)));
+        if (!IsBlank(pixels))
+            return new Tile(pixels, IsMade: true, 0);
+
+        pixels.Dispose();
+        return new Tile(null, IsMade: true, 0);
     }
 
-    private readonly record struct Tile(SKImage? Pixels, int LastSeen);
+    private static bool IsBlank(SKImage image)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque || image.PeekPixels() is not { } pixmap)
+            return false;
+
+        using (pixmap)
+        {
+            // Premultiplied, a transparent pixel is all zero.
+            var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+            int stride = pixmap.RowBytes / sizeof(uint);
+            for (int y = 0; y < pixmap.Height; y++)
+            {
+                if (pixels.Slice(y * stride, pixmap.Width).ContainsAnyExcept(0u))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    private readonly record struct Tile(SKImage? Pixels, bool IsMade, int LastSeen);
 }

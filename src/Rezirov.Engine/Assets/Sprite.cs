@@ -5,7 +5,14 @@ namespace Rezirov.Engine.Assets;
 /// <summary>A picture that knows its name and size. Its pixels are decoded when it is first drawn.</summary>
 public sealed class Sprite : IAsset<Sprite>
 {
+    /// <summary>
+    /// Pictures at least this large, such as backdrops, are decoded at the size that the window draws them in software.
+    /// </summary>
+    private const int ReducedFromArea = 1024 * 576;
+
     private readonly AssetSource? m_source;
+    private readonly bool m_isLarge;
+    private bool m_wantsWhole;
     private SKImage? m_pixels;
     private (PictureDecoding Decoding, Task Work)? m_ahead;
     private bool m_isDamaged;
@@ -18,11 +25,12 @@ public sealed class Sprite : IAsset<Sprite>
         m_pixels = pixels;
     }
 
-    private Sprite(AssetSource source, Vector2 size)
+    private Sprite(AssetSource source, SKImageInfo file)
     {
         Name = source.Name;
-        Size = size;
+        Size = new Vector2(file.Width, file.Height);
         m_source = source;
+        m_isLarge = file.Width * file.Height >= ReducedFromArea;
     }
 
     public static IReadOnlyList<string> Extensions { get; } = [".png", ".jpg"];
@@ -63,6 +71,9 @@ public sealed class Sprite : IAsset<Sprite>
 
     internal int LastDrawn { get; private set; }
 
+    /// <summary>Whether the pixels are fewer than the picture's own, decoded at the size that the window draws it.</summary>
+    internal bool IsReduced => m_pixels is { } pixels && pixels.Width < Size.X;
+
     /// <summary>Whether the pixels are still to be decoded from the file.</summary>
     internal bool AwaitsPixels => m_pixels is null && m_source is not null && !m_isDamaged;
 
@@ -82,7 +93,7 @@ public sealed class Sprite : IAsset<Sprite>
     {
         using var stream = source.Open();
         using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException("It is no PNG or JPEG picture.");
-        return new Sprite(source, new Vector2(codec.Info.Width, codec.Info.Height));
+        return new Sprite(source, codec.Info);
     }
 
     /// <summary>A picture from the bytes of a PNG or JPEG file, or null if they are neither.</summary>
@@ -104,13 +115,33 @@ public sealed class Sprite : IAsset<Sprite>
     /// </summary>
     public void DecodeAhead()
     {
-        if (AwaitsPixels && m_ahead is null && TryBeginDecoding() is { } decoding)
+        if (AwaitsPixels && m_ahead is null && TryBeginDecoding(Stage.Current.Assets) is { } decoding)
             m_ahead = (decoding, Task.Run(decoding.Decode));
     }
 
     public override string ToString() => Name;
 
+    /// <summary>
+    /// Decodes the pixels at the picture's own size in place of fewer, for a draw larger than those: they stay so, for a
+    /// picture drawn larger once, as on a zoom, is likely to be so again.
+    /// </summary>
+    internal SKImage? DecodeWhole()
+    {
+        m_wantsWhole = true;
+        DisposePixels();
+        using var whole = new PictureDecoding(m_source!);
+        whole.Decode();
+        Adopt(whole, cache: null);
+        return m_pixels;
+    }
+
     internal bool ReleasePixels()
+    {
+        DisposePixels();
+        return true;
+    }
+
+    private void DisposePixels()
     {
         m_pixels?.Dispose();
         Ink?.Dispose();
@@ -118,7 +149,6 @@ public sealed class Sprite : IAsset<Sprite>
         Grey.Dispose();
         Shadows.Dispose();
         (m_pixels, Ink) = (null, null);
-        return true;
     }
 
     /// <summary>
@@ -136,9 +166,10 @@ public sealed class Sprite : IAsset<Sprite>
     internal static List<(Sprite Sprite, PictureDecoding Decoding)> BeginDecoding(IEnumerable<Sprite> sprites)
     {
         List<(Sprite Sprite, PictureDecoding Decoding)> decodings = [];
+        var cache = Stage.Current.Assets;
         foreach (var sprite in sprites.Distinct())
         {
-            if (sprite.AwaitsPixels && sprite.m_ahead is null && sprite.TryBeginDecoding() is { } decoding)
+            if (sprite.AwaitsPixels && sprite.m_ahead is null && sprite.TryBeginDecoding(cache) is { } decoding)
                 decodings.Add((sprite, decoding));
         }
 
@@ -159,11 +190,11 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
-    private PictureDecoding? TryBeginDecoding()
+    private PictureDecoding? TryBeginDecoding(AssetCache cache)
     {
         try
         {
-            return new PictureDecoding(m_source!);
+            return new PictureDecoding(m_source!, ReducedSize(cache));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -183,12 +214,19 @@ public sealed class Sprite : IAsset<Sprite>
             return;
         }
 
-        using var alone = new PictureDecoding(m_source!);
+        using var alone = new PictureDecoding(m_source!, ReducedSize(cache));
         alone.Decode();
         Adopt(alone, cache);
     }
 
-    private void Adopt(PictureDecoding decoding, AssetCache cache)
+    /// <summary>A large picture's size in pixels where the window draws in software, and smaller than the screen.</summary>
+    private SKSizeI? ReducedSize(AssetCache cache) => m_isLarge && !m_wantsWhole && cache.PictureScale < 1
+        ? new SKSizeI((int)MathF.Round(Size.X * cache.PictureScale), (int)MathF.Round(Size.Y * cache.PictureScale))
+        : null;
+
+    /// <param name="decoding">The finished decoding.</param>
+    /// <param name="cache">Where to note the pixels as decoded; null for a sprite noted there already.</param>
+    private void Adopt(PictureDecoding decoding, AssetCache? cache)
     {
         m_pixels = decoding.Finish();
         m_isDamaged = m_pixels is null;
@@ -199,6 +237,6 @@ public sealed class Sprite : IAsset<Sprite>
         }
 
         Ink = decoding.Ink;
-        cache.NoteDecoded(this);
+        cache?.NoteDecoded(this);
     }
 }

@@ -57,7 +57,7 @@ public sealed class DrawContext : IDisposable
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool greyscale = false)
     {
         float drawnWidth = PixelScale * Math.Abs(area.Width);
-        if (Gathers(sprite) || sprite.Pixels is not { } pixels)
+        if (Gathers(sprite) || WholeEnough(sprite, drawnWidth) is not { } pixels)
             return;
 
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
@@ -89,10 +89,10 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     public void DrawShadow(Sprite sprite, SKRect area, ReadOnlySpan<Vector2> offsets, Color color)
     {
-        if (area.Width == 0 || area.Height == 0 || Gathers(sprite) || sprite.Pixels is not { } pixels)
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        if (area.Width == 0 || area.Height == 0 || Gathers(sprite) || WholeEnough(sprite, drawnWidth) is not { } pixels)
             return;
 
-        float drawnWidth = PixelScale * Math.Abs(area.Width);
         bool isShrunk = drawnWidth < MipmapBelowScale * pixels.Width;
         bool isSoftware = Canvas.Context is null;
         var source = isShrunk && isSoftware ? sprite.Reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
@@ -109,7 +109,8 @@ public sealed class DrawContext : IDisposable
 
     public void DrawSliced(Sprite sprite, SKRect area, Insets borders, Color tint, bool greyscale = false)
     {
-        if (Gathers(sprite) || sprite.Pixels is not { } pixels)
+        // The borders are in the picture's own pixels.
+        if (Gathers(sprite) || WholeEnough(sprite, float.PositiveInfinity) is not { } pixels)
             return;
 
         var middle = new SKRectI(
@@ -177,6 +178,13 @@ public sealed class DrawContext : IDisposable
             (int)MathF.Round(onScreen.Left), (int)MathF.Round(onScreen.Top),
             (int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
     }
+
+    /// <summary>
+    /// The sprite's pixels, decoded anew at its own size when they were decoded smaller than it is drawn
+    /// <paramref name="drawnWidth"/> pixels wide.
+    /// </summary>
+    private static SKImage? WholeEnough(Sprite sprite, float drawnWidth) =>
+        sprite.Pixels is { } pixels && sprite.IsReduced && drawnWidth > pixels.Width + 1 ? sprite.DecodeWhole() : sprite.Pixels;
 
     private bool Gathers(Sprite sprite)
     {

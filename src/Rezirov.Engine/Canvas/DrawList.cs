@@ -18,6 +18,9 @@ internal sealed class DrawList(Stage stage, DrawOrder order)
     /// <summary>The last step that lies opaque over the whole picture, or 0: those before it do not show.</summary>
     public int Cover { get; private set; }
 
+    /// <summary>Whether the cover is opaque, so that nothing behind it shows, not even the canvas.</summary>
+    public bool IsCoverOpaque { get; private set; }
+
     /// <summary>The last curtain over the whole picture after the cover, or -1 if there is none.</summary>
     public int Curtain { get; private set; } = -1;
 
@@ -28,7 +31,7 @@ internal sealed class DrawList(Stage stage, DrawOrder order)
     public void Gather(Viewport viewport)
     {
         Steps.Clear();
-        (Cover, Curtain, m_maskDepth) = (0, -1, 0);
+        (Cover, Curtain, m_maskDepth, IsCoverOpaque) = (0, -1, 0, false);
         Picture = viewport.Picture;
         var worldToPixels = stage.Camera.WorldToScreenMatrix * viewport.ScreenToPixels;
         foreach (var tree in order.Sort())
@@ -99,7 +102,7 @@ internal sealed class DrawList(Stage stage, DrawOrder order)
         try
         {
             if (place.Alpha >= 1 && graphic.IsOpaque)
-                (Cover, Curtain) = (Steps.Count, -1);
+                (Cover, Curtain, IsCoverOpaque) = (Steps.Count, -1, true);
             else if (graphic.Curtain)
                 Curtain = Steps.Count;
         }

@@ -41,6 +41,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the whole picture.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
+        NoteScale(canvas, viewport);
         Prepare(viewport);
         Paint(canvas, region: null);
         FinishFrame();
@@ -63,6 +64,7 @@ public sealed class Renderer : IDisposable
         if (slowMayWait && IsBehind)
             return m_drawnOn;
 
+        NoteScale(canvas, viewport);
         Prepare(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
         var region = m_changes.Compare(m_list.Steps, m_list.FirstShown, Place.WholePixels(m_list.Picture), isKept, m_stage);
@@ -112,6 +114,10 @@ public sealed class Renderer : IDisposable
         m_owed.Dispose();
         m_backdrop.Dispose();
     }
+
+    /// <summary>Pictures drawn in software are decoded at the window's scale, where it is smaller than the screen.</summary>
+    private void NoteScale(SKCanvas canvas, Viewport viewport) =>
+        m_stage.Assets.PictureScale = canvas.Context is null ? Math.Min(1, viewport.Scale) : 1;
 
     /// <summary>Tells that an object has come into view, and may bring pictures that are still in their files.</summary>
     internal void NoteNewcomer() => m_hasNewcomers = true;
@@ -171,7 +177,9 @@ public sealed class Renderer : IDisposable
             canvas.ClipRegion(region);
         if (backdrop is null)
         {
-            canvas.Clear(SKColors.Black);
+            // Changed parts under an opaque cover need no clearing: outside the picture nothing is drawn but the first time.
+            if (region is null || !m_list.IsCoverOpaque)
+                canvas.Clear(SKColors.Black);
         }
         else
         {

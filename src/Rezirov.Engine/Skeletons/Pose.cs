@@ -8,11 +8,14 @@ internal sealed class Pose
     private const int Channels = (int)Channel.Attachment + 1;
 
     /// <summary>
-    /// A cutout that would move by less than this, in the drawing's units, at each of its corners, is drawn where it was:
-    /// about a fifth of a pixel on the screen, too little to see, so that a slow sway is drawn again every few frames rather
-    /// than at every one.
+    /// A cutout that would move by less than this share of a pixel at each of its corners is drawn where it was, too little
+    /// to see: a sway that creeps by a few pixels a second is drawn again each time it has moved by half a pixel, while a
+    /// part that moves by a pixel or more is drawn at every frame.
     /// </summary>
-    private const float LeastMove = 0.3f;
+    private const float LeastMovePixels = 0.5f;
+
+    /// <summary>The least move in the drawing's units until the figure is first drawn: about a fifth of a pixel.</summary>
+    private const float LeastMoveBeforeDrawn = 0.3f;
 
     private readonly float[] m_setUp;
     private readonly float[] m_rest;
@@ -21,6 +24,10 @@ internal sealed class Pose
     private readonly float[] m_alphas;
     private Matrix3x2[] m_shown = [];
     private Noted[] m_noted = [];
+    private float m_leastMove = LeastMoveBeforeDrawn;
+
+    /// <summary>The box that the bones were last placed in, until a value changes.</summary>
+    private Rect? m_placed;
 
     public Pose(Figure figure)
     {
@@ -34,7 +41,11 @@ internal sealed class Pose
     }
 
     /// <summary>May be replaced by one with the same bones.</summary>
-    public Figure Figure { get; set; }
+    public Figure Figure
+    {
+        get;
+        set => (field, m_placed) = (value, null);
+    }
 
     public Rect SetUpBounds { get; }
 
@@ -45,18 +56,24 @@ internal sealed class Pose
     }
 
     /// <summary>The set-up pose, but for the attachments that were swapped in.</summary>
-    public void ReturnToRest() => m_rest.CopyTo(m_values, 0);
+    public void ReturnToRest()
+    {
+        m_rest.CopyTo(m_values, 0);
+        m_placed = null;
+    }
 
     public void SwapIn(int attachment)
     {
         int index = IndexOf(Figure.Bones[attachment].Parent, Channel.Attachment);
         m_values[index] = m_rest[index] = attachment;
+        m_placed = null;
     }
 
     public void Apply(Track track)
     {
         foreach (var curve in track.Animation.Curves)
             m_values[IndexOf(curve.Bone, curve.Channel)] = curve.At(track.Share);
+        m_placed = null;
     }
 
     /// <summary>The box around all that shows in the pose as it stands.</summary>
@@ -92,6 +109,8 @@ internal sealed class Pose
 
     public void Draw(DrawContext context, Color tint)
     {
+        if (context.PixelScale > 0 && LeastMovePixels / context.PixelScale != m_leastMove)
+            (m_leastMove, m_placed) = (LeastMovePixels / context.PixelScale, null);
         var bounds = Place();
 
         // Faded piece by piece, limbs would show through the body.
@@ -125,6 +144,9 @@ internal sealed class Pose
     /// <summary>Works out where each bone ends up, and returns the box around all that shows.</summary>
     private Rect Place()
     {
+        if (m_placed is { } placed)
+            return placed;
+
         for (int i = 0; i < m_matrices.Length; i++)
             PlaceBone(i, Figure.Bones[i]);
 
@@ -137,7 +159,8 @@ internal sealed class Pose
         }
 
         Hold();
-        return min.X <= max.X ? Rect.Between(min, max) : default;
+        m_placed = min.X <= max.X ? Rect.Between(min, max) : default;
+        return m_placed.Value;
     }
 
     /// <summary>Moves each cutout to where its bone stands now, but for those that would move too little to see.</summary>
@@ -150,12 +173,12 @@ internal sealed class Pose
         for (int i = 0; i < cutouts.Length; i++)
         {
             var now = m_matrices[cutouts[i].Bone];
-            if (MovesFar(cutouts[i], m_shown[i], now))
+            if (MovesFar(cutouts[i], m_shown[i], now, m_leastMove))
                 m_shown[i] = now;
         }
     }
 
-    private static bool MovesFar(Cutout cutout, in Matrix3x2 from, in Matrix3x2 to)
+    private static bool MovesFar(Cutout cutout, in Matrix3x2 from, in Matrix3x2 to, float least)
     {
         ReadOnlySpan<Vector2> corners =
         [
@@ -164,7 +187,7 @@ internal sealed class Pose
         ];
         foreach (var corner in corners)
         {
-            if (Vector2.DistanceSquared(Vector2.Transform(corner, from), Vector2.Transform(corner, to)) >= LeastMove * LeastMove)
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, from), Vector2.Transform(corner, to)) >= least * least)
                 return true;
         }
 

@@ -11,6 +11,7 @@ public sealed class Skeleton : Graphic
     private readonly Track?[] m_tracks = new Track?[TrackCount];
     private Pose? m_pose;
     private Color m_notedTint;
+    private long m_appliedVersion = -1;
 
     /// <summary>An animation was set on a track. Like the next two, it carries the animation's name.</summary>
     public event Action<string>? Started;
@@ -221,10 +222,17 @@ public sealed class Skeleton : Graphic
         Raise(Ended, track.Animation.Name);
     }
 
-    /// <summary>The last frames of ended animations lie under those that still play.</summary>
+    /// <summary>
+    /// The last frames of ended animations lie under those that still play. A frame asks for the pose several times, and it
+    /// changes only with the version.
+    /// </summary>
     private void ApplyTracks()
     {
-        if (m_pose is null || Array.TrueForAll(m_tracks, static track => track is null))
+        if (m_pose is null || m_appliedVersion == Version)
+            return;
+
+        m_appliedVersion = Version;
+        if (Array.TrueForAll(m_tracks, static track => track is null))
             return;
 
         m_pose.ReturnToRest();

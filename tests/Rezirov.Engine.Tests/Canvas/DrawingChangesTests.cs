@@ -109,6 +109,34 @@ public sealed class DrawingChangesTests : StageTest
         Assert.InRange(check.Waited, 30, 70);
     }
 
+    /// <summary>The doll creeps by a tenth of a unit at each frame; at its own size a unit is two thirds of a pixel.</summary>
+    [Theory]
+    [InlineData(0.75f, 6)]
+    [InlineData(1.5f, 12)]
+    public void ACreepingFigureIsDrawnAgainEachTimeItHasMovedHalfAPixel(float scale, int drawsInASecond)
+    {
+        var viewport = new Viewport(1280, 720);
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        var doll = SkeletonTests.Doll("doll", SKColors.Blue);
+        m_doll.Figure = doll with
+        {
+            Animations = [.. doll.Animations, new("creep", 10, [new Curve(0, Channel.X, Ease.Linear, [0, 1], [0, 60])], [])],
+        };
+        m_doll.Node.LocalScale = new Vector2(scale);
+        m_doll.Show("creep");
+        Host.Stage.Renderer.DrawChanges(surface.Canvas, viewport);
+
+        int draws = 0;
+        for (int frame = 0; frame < (int)Math.Round(1 / Stage.FrameSeconds); frame++)
+        {
+            Host.Step();
+            if (Host.Stage.Renderer.DrawChanges(surface.Canvas, viewport).Count > 0)
+                draws++;
+        }
+
+        Assert.InRange(draws, drawsInASecond - 1, drawsInASecond + 1);
+    }
+
     [Fact]
     public void DrawsNothingWhenNothingChangedAndOnlyAroundWhatDid()
     {

@@ -144,12 +144,40 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ABackdropDrawnSmallerThanItIsIsDecodedAtThatSizeAndLooksAsIfResampledUntilItIsDrawnLarger()
+    {
+        // Speckled all over, so that a row taken from the wrong place in the file shows.
+        var random = new Random(1);
+        using var file = new SKBitmap(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        random.NextBytes(file.PeekPixels().GetPixelSpan<byte>());
+        using var png = file.Encode(SKEncodedImageFormat.Png, 100);
+        var sprite = Sprite.FromBytes("backdrop", png.ToArray())!;
+        (m_image.Sprite, m_image.Node.Size) = (sprite, Screen.Size);
+        using var expected = new SKBitmap(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(expected))
+        using (var whole = SKImage.FromEncodedData(png))
+            canvas.DrawImage(whole, new SKRect(0, 0, 1280, 720), new SKSamplingOptions(SKFilterMode.Linear));
+
+        m_host.Draw().Dispose();
+        using var drawn = m_host.Draw();
+
+        Assert.Equal((true, 1280, false), (sprite.IsReduced, sprite.Pixels!.Width, sprite.Reduced.HasFitted));
+        Assert.InRange(expected.Bytes.Zip(drawn.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        m_image.Node.Size = Screen.Size * 2;
+        m_host.Draw().Dispose();
+        Assert.Equal((false, Screen.Width), (sprite.IsReduced, sprite.Pixels!.Width));
+    }
+
+    [Fact]
     public void ATallPictureScrolledByPartsOfAPixelIsDrawnOnWholePixelsFromTheTilesInSightAlone()
     {
         using var bitmap = new SKBitmap(500, 2000);
         bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 500, 1000));
         bitmap.Erase(SKColors.Lime, new SKRectI(0, 1000, 500, 2000));
         bitmap.Erase(SKColors.Blue, new SKRectI(101, 960, 138, 1064));
+
+        // A blank band, whose tiles have nothing to draw.
+        bitmap.Erase(SKColors.Transparent, new SKRectI(0, 600, 500, 940));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         var sprite = Sprite.FromBytes("tall", png.ToArray())!;
         (m_image.Sprite, m_image.Node.Size) = (sprite, new Vector2(1200, 6000));
