@@ -30,7 +30,7 @@ public sealed class RealWindowTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Matches(drawing, Log);
-        Assert.Contains("Shown: UIGameMain", Log); // the boot screen's first frame on the window, which the start bench times
+        Assert.Contains("Shown: the start movie", Log); // its first frame on the window; the start bench times the menu's
         Assert.DoesNotContain("Exception", Log);
         float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(m_data.PathOf("speaker.raw"))).ToArray();
         Assert.InRange(Tones.Peak(heard), 0.05f, 1);
@@ -60,7 +60,7 @@ public sealed class RealWindowTests : IDisposable
     {
         using var display = new VirtualDisplay(hasGl: false);
         using var game = Start(display, speaker: "none");
-        Patience.Until(() => File.Exists(m_data.PathOf("Rezirov.log")) && Log.Contains("Shown: UIGameMain"));
+        Patience.Until(() => File.Exists(m_data.PathOf("Rezirov.log")) && Log.Contains("Shown: the start movie"));
 
         using (new CoveringWindow(display.Environment["DISPLAY"]))
             Patience.Until(() => Log.Contains("The window is out of sight: the game rests."));

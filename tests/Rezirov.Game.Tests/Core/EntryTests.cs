@@ -27,9 +27,11 @@ public class EntryTests
                 host.SavePng(Path.Combine(folder, $"StartMovie-{shot}.png"));
         }
 
-        Assert.Null(Sole<UIManager>.Instance);
+        // The game starts under the movie, which still covers it.
+        Assert.True(Movie.IsPlaying);
+        Assert.NotNull(Sole<UIManager>.Instance);
 
-        host.RunUntil(() => Manager.InstanceOrNull is not null, seconds: 1);
+        host.RunUntil(() => !Movie.IsPlaying && Manager.InstanceOrNull is not null, seconds: 1);
         Assert.NotNull(Node.FindByName(DontDestroyOnLoad.ObjectName));
         Assert.False(Debuger.EnableLog);
         Assert.Contains(Node.FindAllOfType<Label>(), label => label.Text == "1.0.0");

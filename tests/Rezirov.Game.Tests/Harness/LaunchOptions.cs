@@ -15,6 +15,9 @@ internal sealed record LaunchOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Lets the start movie play out, where a launch otherwise taps it away at once.</summary>
+    public bool LeavesMovie { get; init; }
+
     /// <summary>Runs before the game starts: to plug in devices, change settings or put files in place.</summary>
     public Action<Stage>? SetUp { get; init; }
 }

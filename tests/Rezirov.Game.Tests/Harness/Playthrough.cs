@@ -72,7 +72,7 @@ internal sealed partial class Playthrough : HeadlessHost
     public List<string> Problems =>
         [.. Log.Skip(m_forgottenLogEntries).Where(entry => entry.Kind != LogKind.Info).Select(entry => entry.Message)];
 
-    /// <summary>Starts the game on a device and taps the movie away. Nothing else has happened yet.</summary>
+    /// <summary>Starts the game on a device and taps the movie away, unless told not to. Nothing else has happened yet.</summary>
     public static Playthrough Launch(LaunchOptions? options = null)
     {
         var game = Create(options);
@@ -155,7 +155,7 @@ internal sealed partial class Playthrough : HeadlessHost
     private void Start()
     {
         Main.GameMain();
-        if (Sole<UIManager>.Instance is null)
+        if (Movie.IsPlaying && !m_options.LeavesMovie)
             Tap(Screen.Size / 2);
 
         // The release's own switch is off, and the game's log is how these tests see what it could not find.

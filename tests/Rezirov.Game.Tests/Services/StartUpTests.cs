@@ -139,6 +139,46 @@ public sealed class StartUpTests
         }
     }
 
+    [Fact]
+    public void LeftToPlayTheMovieCoversTheWholeStartAndEndsOnTheMenuAndThenTheMusic()
+    {
+        using var game = Playthrough.AtMenu(options: new LaunchOptions { LeavesMovie = true });
+
+        Assert.True(Movie.IsPlaying);
+        Assert.Null(game.ReachablePoint(Sole<UIMainMenu>.Instance!.Node));
+        Assert.DoesNotContain("schnappi", game.PlayedSounds);
+
+        game.RunUntil(() => !Movie.IsPlaying);
+        Assert.Equal(UIStatusName.UIMainMenu, game.CurrentScreen);
+        Assert.NotNull(game.ReachablePoint(Sole<UIMainMenu>.Instance!.Node));
+        game.Step();
+        Assert.Contains("schnappi", game.PlayedSounds);
+    }
+
+    [Fact]
+    public void AStepThatFailsUnderTheMovieShowsItsTipOnlyOnceTheMovieHasGoneAndTheTapThatEndsItAnswersNothing()
+    {
+        using var relay = new Relay();
+        relay.Answer(Relay.PortalPath, Relay.Fault("500"));
+        using var game = Playthrough.Launch(WithRememberedChild(relay) with { LeavesMovie = true });
+
+        game.RunUntil(() => UITipsWindow.Instance is not null);
+        Assert.True(Movie.IsPlaying);
+        var confirm = game.Find("ImageConfirm");
+        Assert.Null(game.ReachablePoint(confirm));
+
+        // The child taps the movie away just where the tip's button lies under it.
+        game.Tap(game.CentreOf(confirm));
+        game.Run(1);
+        Assert.False(Movie.IsPlaying);
+        Assert.Equal(Localization.Get("server_request_retry"), game.TextOf("TextContent"));
+        Assert.NotNull(game.ReachablePoint(game.Find("ImageConfirm")));
+
+        relay.StopAnswering(Relay.PortalPath);
+        game.Tap("ImageConfirm");
+        game.WaitFor(UIStatusName.UIMainMenu);
+    }
+
     private static LaunchOptions WithRememberedChild(Relay relay) => relay.Options with
     {
         SetUp = _ =>

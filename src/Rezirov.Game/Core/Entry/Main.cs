@@ -8,12 +8,17 @@ public sealed class Main : Component
     private const float VersionFontSize = 20;
     private const float VersionMargin = 20;
 
-    /// <summary>What a host calls once on a new stage: plays the start movie, and then starts the game.</summary>
-    public static void GameMain() => Movie.Play(StartMovie, ended: () =>
+    /// <summary>
+    /// What a host calls once on a new stage: plays the start movie and starts the game under it, so that the start-up
+    /// gate talks to the server while the movie plays and the first screen is ready when it ends. The movie covers the
+    /// game and takes every touch until then; the music waits for its end.
+    /// </summary>
+    public static void GameMain()
     {
+        Movie.Play(StartMovie);
         Instantiate(DontDestroyOnLoad.ObjectName, parent: null).Name = DontDestroyOnLoad.ObjectName;
         new Node(nameof(Main)).Add<Main>();
-    });
+    }
 
     protected override void OnWake()
     {

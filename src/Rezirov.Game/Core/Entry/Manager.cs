@@ -44,7 +44,8 @@ public sealed class Manager : BaseInstance<Manager>
 
     protected override void OnStart()
     {
-        BgSoundActive();
+        // The start movie is silent, and the music belongs to the game that follows it.
+        Movie.WhenOver(this, BgSoundActive);
         AudioManager.Instance.AudioActive(AudioActive);
     }
 
