@@ -86,6 +86,11 @@ build_if_stale() {
 # The content build knows by itself what is stale, but takes a fifth of a second to find that nothing is. So it is skipped
 # while no source and no part of the tool has changed since the last build began, and no output has gone since it ended:
 # an output removed shows in the time of its folder.
+# The game as a family runs it, compiled ahead of time; the benchmarks that watch it from outside start this one.
+build_game() {
+  build_if_stale "the game" game "$ROOT/src" -- publish "$ROOT/src/Rezirov.Desktop" --output "$ROOT/build/game"
+}
+
 build_content() {
   build_if_stale "the content tools" content-build "$ROOT"/{src,tools} -- build "$ROOT/tools/Rezirov.ContentBuild"
   local stamp="$STAMPS/content" tool output="$ROOT/build/content"
