@@ -5,9 +5,10 @@ namespace Rezirov.Bench;
 
 /// <summary>
 /// The game as ./run starts it, compiled ahead of time, for a returning player. It is read through its log, which notes
-/// when a screen's first frame is on the window.
+/// when a screen's first frame is on the window. Another build than ./run's can be given by the folder it was published to.
 /// </summary>
-internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie) : Contender(name)
+internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie, string? gameFolder = null)
+    : Contender(name)
 {
     private const string LogTimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private const string MenuShown = "Shown: UIMainMenu";
@@ -22,10 +23,11 @@ internal sealed class OurGame(string name, string dataFolder, bool throughRun, b
         File.Delete(LogPath);
         string[] options = ["--data", dataFolder];
         var environment = new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" };
+        var (program, arguments) = PublishedGame.In(gameFolder ?? PublishedGame.Folder);
         started = DateTime.Now;
         return new WatchedProcess(throughRun
             ? Launch(screen, Path.Join(Repository.Root, "run"), options, environment)
-            : Launch(screen, "dotnet", [Path.Join(Repository.Root, "build/game/Rezirov.Desktop.dll"), .. options], environment));
+            : Launch(screen, program, [.. arguments, .. options], environment));
     }
 
     /// <summary>Taps the window's left edge, where no button is, as a child taps the movie away.</summary>
