@@ -176,6 +176,26 @@ public sealed class LevelMapTests
         }
     }
     /// <summary>
+    /// While the power star flies, the game is made ready out of sight: it is built only once the star has landed.
+    /// </summary>
+    [Fact]
+    public void TheGameOpensOnlyWhenThePowerStarLands()
+    {
+        const float Flight = 0.5f;
+        var window = UIStatusName.UILookWindow;
+        string levelId = BuiltCourse.FirstLevelOf(window);
+        using var game = AtMap(levelId[..^2], (accounts, id) => accounts.OpenLevel(id, levelId));
+        game.Tap(LevelTile(levelId));
+        game.Run(Flight * 0.8f);
+        Assert.Null(Node.FindOfType<UIBaseLevelGame>());
+
+        game.Run(Flight * 0.4f);
+        Assert.Equal(window, game.CurrentScreen);
+        game.Shot("UILookWindow-landed");
+        game.AssertNoProblemsButIcons();
+    }
+
+    /// <summary>
     /// A game's name shows through a window on its tile's plate. A name that fits there stands whole in it; a longer one swings
     /// no further than it overflows, so that each end comes into view whole and no more is hidden than must be. On every
     /// lesson's map.

@@ -144,11 +144,14 @@ public sealed class UIMainLevelItem : UIBaseInitItem
         }
 
         Map.BeginLevelStart();
+        var ahead = new GameAhead((UIStatusName)Model.gameId);
+        After(Wait.Until(() => ahead.IsRead), ahead.DecodePictures);
         var star = CreateFX("CFX_FlyStar_Power", null) ?? new Node();
         star.Position = UITopBar.Instance.PowerPos;
         star.TweenPath(UITopBar.Instance.PowerPath(Node.Position), FlightSeconds).SpareFromKillAll().OnComplete(() =>
         {
             star.Destroy();
+            ahead.Dispose();
             LessonLevelStart.Open(Model, game);
             UIManager.Instance.Close(UIPopupName.UIMainLevelsMap);
         });
