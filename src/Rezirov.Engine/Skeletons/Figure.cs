@@ -32,7 +32,6 @@ public sealed record Figure(string Name, Bone[] Bones, Cutout[] Cutouts, FigureA
     /// <summary>The pictures of its cut-outs.</summary>
     internal IEnumerable<Sprite> Pictures => Cutouts.Select(cutout => cutout.Sprite).OfType<Sprite>();
 
-
     public FigureAnimation? FindAnimation(string name) => Array.Find(Animations, animation => animation.Name == name);
 
     /// <summary>The number of a bone's alternative of that name.</summary>
