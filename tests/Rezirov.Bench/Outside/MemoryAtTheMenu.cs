@@ -4,8 +4,8 @@ namespace Rezirov.Bench;
 
 /// <summary>
 /// Where the game's memory goes at the main menu, as the system counts it: its peak, and what is resident now, mapping by
-/// mapping, and when the peak was reached, what was resident then and how it differs from now. One start of a returning
-/// player, the movie tapped away, on software GL.
+/// mapping, and which moment raised the peak: the start, or the first seconds at the menu. One start of a returning player,
+/// the movie tapped away, on software GL.
 /// </summary>
 internal sealed class MemoryAtTheMenu : IBenchmark
 {
@@ -22,38 +22,15 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         using var data = new TempFolder();
         OurGame.PrepareReturningPlayer(data.Path);
         var game = new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true);
-        using var program = game.Start(screen, out var started);
-        using var sampler = new ResidentSampler(program.Process.Id);
+        using var program = game.Start(screen, out _);
+        using var trace = new MemoryTrace(program.Process.Id);
         var menu = game.WaitForMenu(screen, program);
+        trace.Now("at the menu");
         Thread.Sleep(menu + s_memoryAfter - DateTime.Now);
-        var (peak, now) = (sampler.Peak, ResidentSampler.Read(program.Process.Id) ?? default);
         Console.WriteLine($"peak (VmHWM) {Megabytes(program.PeakBytes())}, resident now:");
         PrintResident(program);
-        Console.WriteLine($"the menu was drawn {(menu - started).TotalSeconds:0.00} s after the start; the most resident memory"
-            + $" sampled, {Megabytes(peak.Bytes)}, {peak.At.TotalSeconds:0.00} s after the start: {Parts(peak.Parts)};"
-            + $" {sampler.Elapsed.TotalSeconds:0.0} s after the start: {Parts(now)}");
-        PrintChanged(sampler.PeakMappings, [.. ResidentByMapping(program.Process.Id)]);
+        trace.Print();
         return true;
-    }
-
-    private static string Parts(ResidentSampler.Resident parts) =>
-        $"anonymous {Megabytes(parts.Anonymous)}, files {Megabytes(parts.File)}, shared {Megabytes(parts.Shared)}";
-
-    /// <summary>The mappings whose resident memory at the peak differs from now's by a quarter of a megabyte or more.</summary>
-    private static void PrintChanged(IReadOnlyList<(string Mapping, long Bytes)> atPeak, List<(string Mapping, long Bytes)> now)
-    {
-        const long Noticed = 256 * Kilobyte;
-        var later = now.ToDictionary(entry => entry.Mapping, entry => entry.Bytes);
-        var before = atPeak.ToDictionary(entry => entry.Mapping, entry => entry.Bytes);
-        var changed = before.Keys.Union(later.Keys)
-            .Select(mapping => (mapping, Peak: before.GetValueOrDefault(mapping), Now: later.GetValueOrDefault(mapping)))
-            .Where(entry => Math.Abs(entry.Peak - entry.Now) >= Noticed)
-            .OrderByDescending(entry => Math.Abs(entry.Peak - entry.Now))
-            .ToList();
-        Console.WriteLine(changed.Count == 0 ? "no mapping differs by a quarter of a megabyte between the peak and now"
-            : "mappings that differ between the peak and now:");
-        foreach (var (mapping, peak, current) in changed)
-            Console.WriteLine($"  {Megabytes(peak),8} → {Megabytes(current),8}  {mapping}");
     }
 
     /// <summary>Prints the largest resident mappings of the program.</summary>
@@ -63,8 +40,11 @@ internal sealed class MemoryAtTheMenu : IBenchmark
             Console.WriteLine($"  {Megabytes(bytes),8}  {mapping}");
     }
 
-    /// <summary>Resident bytes of each mapped file, and of the anonymous mappings together, largest first.</summary>
-    public static IEnumerable<(string Mapping, long Bytes)> ResidentByMapping(int process)
+    /// <summary>
+    /// Resident bytes of each mapped file, and of the anonymous mappings together or, <paramref name="bySize"/>, of those of
+    /// each size, largest first.
+    /// </summary>
+    public static IEnumerable<(string Mapping, long Bytes)> ResidentByMapping(int process, bool bySize = false)
     {
         Dictionary<string, long> resident = [];
         string mapping = "";
@@ -72,13 +52,23 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
-                mapping = fields.Length > 5 ? Path.GetFileName(fields[5]) : "(anonymous)";
+                mapping = fields.Length > 5 ? Path.GetFileName(fields[5]) : Anonymous(fields[0], bySize);
             else if (fields[0] == "Rss:")
                 resident[mapping] = resident.GetValueOrDefault(mapping) + (Kilobyte * long.Parse(fields[1], s_invariant));
         }
 
         return resident.Where(entry => entry.Value > 0).OrderByDescending(entry => entry.Value)
             .Select(entry => (entry.Key, entry.Value));
+    }
+
+    /// <summary>An anonymous mapping's name: its size tells a C library heap, a thread's stack or a picture apart.</summary>
+    private static string Anonymous(string range, bool bySize)
+    {
+        if (!bySize)
+            return "(anonymous)";
+
+        var ends = range.Split('-').Select(end => long.Parse(end, NumberStyles.HexNumber, s_invariant)).ToArray();
+        return $"(anonymous, {(ends[1] - ends[0]) / (double)(1 << 20):0.##} MB)";
     }
 
     private static string Megabytes(long bytes) => $"{bytes / (double)(1 << 20):0.0} MB";
