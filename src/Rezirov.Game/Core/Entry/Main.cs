@@ -20,6 +20,17 @@ public sealed class Main : Component
         new Node(nameof(Main)).Add<Main>();
     }
 
+    /// <summary>
+    /// Reads the templates that the start builds first and that take long to read, the movie's figures above all, so that
+    /// a host can have them read on a worker while its window opens. Safe on any thread.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        foreach (var template in (string[])[Path.ChangeExtension(StartMovie, null), DontDestroyOnLoad.ObjectName,
+                     UIBaseInit.UIPrefabPath + nameof(UIMainMenu)])
+            Resources.Load<Template>(template);
+    }
+
     protected override void OnWake()
     {
         App.KeepScreenAwake();
