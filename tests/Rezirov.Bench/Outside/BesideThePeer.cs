@@ -11,9 +11,6 @@ internal sealed class BesideThePeer : IBenchmark
 {
     private const int Starts = 5;
 
-    /// <summary>Names a checkout whose published game starts beside this one's, for the start rows.</summary>
-    private const string EarlierBuild = "REZIROV_BENCH_EARLIER";
-
     /// <summary>The processor is watched on this many rounds: half a minute each, and steady from one to the next.</summary>
     private const int WatchedRounds = 2;
 
@@ -44,13 +41,6 @@ internal sealed class BesideThePeer : IBenchmark
             new OurGame("Rezirov by ./run", data.Path, throughRun: true, tapsMovie: true),
             new OurGame("Rezirov, movie played", data.Path, throughRun: false, tapsMovie: false),
         ];
-        // Another build of the game, such as main's beside a branch's, takes its turns in the same run.
-        if (Environment.GetEnvironmentVariable(EarlierBuild) is { Length: > 0 } earlier)
-        {
-            contenders.Add(new OurGame("Earlier build", data.Path, throughRun: false, tapsMovie: true, earlier));
-            contenders.Add(new OurGame("Earlier build, movie played", data.Path, throughRun: false, tapsMovie: false, earlier));
-        }
-
         if (PeerGame.IsInstalled)
         {
             PeerGame.PrepareReturningUser(screen, peerHome.Path);
@@ -114,12 +104,6 @@ internal sealed class BesideThePeer : IBenchmark
         bool met = Line("start to the drawn menu, the movie tapped away", "Rezirov", "start", Seconds, peerStart / 2);
         Line("  the same through ./run", "Rezirov by ./run", "start", Seconds, peerStart / 2);
         met &= Line("  the movie left to play", "Rezirov, movie played", "start", Seconds, peerStart);
-        if (m_figures.ContainsKey(("Earlier build", "start")))
-        {
-            Line("  the earlier build, the movie tapped away", "Earlier build", "start", Seconds, peerStart / 2);
-            Line("  the earlier build, the movie left to play", "Earlier build, movie played", "start", Seconds, peerStart);
-        }
-
         met &= Line($"peak memory {s_memoryAfter.TotalSeconds:0} s after the menu (VmHWM)", "Rezirov", "memory", Megabytes,
             peerMemory);
         met &= Line($"processor at the idle menu, over {s_idleFor.TotalSeconds:0} s", "Rezirov", "idle", Share,

@@ -7,9 +7,7 @@ namespace Rezirov.Bench;
 /// The game as ./run starts it, compiled ahead of time, for a returning player. It is read through its log, which notes
 /// when a screen's first frame is on the window.
 /// </summary>
-/// <param name="checkout">The checkout whose published game is started; this one by default.</param>
-internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie, string? checkout = null)
-    : Contender(name)
+internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie) : Contender(name)
 {
     private const string LogTimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private const string MenuShown = "Shown: UIMainMenu";
@@ -25,10 +23,9 @@ internal sealed class OurGame(string name, string dataFolder, bool throughRun, b
         string[] options = ["--data", dataFolder];
         var environment = new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" };
         started = DateTime.Now;
-        var root = checkout ?? Repository.Root;
         return new WatchedProcess(throughRun
-            ? Launch(screen, Path.Join(root, "run"), options, environment)
-            : Launch(screen, "dotnet", [Path.Join(root, "build/game/Rezirov.Desktop.dll"), .. options], environment));
+            ? Launch(screen, Path.Join(Repository.Root, "run"), options, environment)
+            : Launch(screen, "dotnet", [Path.Join(Repository.Root, "build/game/Rezirov.Desktop.dll"), .. options], environment));
     }
 
     /// <summary>Taps the window's left edge, where no button is, as a child taps the movie away.</summary>
