@@ -61,6 +61,7 @@ internal static class GameLauncher
     {
         stage.Devices.Add<ITextInput>(window);
         stage.Devices.Add<ISystemShell>(new SystemShell());
+        stage.Devices.Add<IFreedMemory>(FreedMemory.Instance);
         PlatformServices.AddTo(stage);
         SpeechPlugins.AddTo(stage, new SdlMicrophone());
     }

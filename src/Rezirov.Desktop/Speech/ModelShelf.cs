@@ -1,3 +1,5 @@
+using Rezirov.Desktop.Launch;
+
 namespace Rezirov.Desktop.Speech;
 
 /// <summary>
@@ -45,7 +47,7 @@ internal static class ModelShelf
         lock (s_lock)
         {
             var shelved = s_models[folder];
-            FreedMemory.HandBack();
+            FreedMemory.HandBackNative();
             if (--shelved.Users > 0)
                 return;
 
@@ -70,7 +72,7 @@ internal static class ModelShelf
         {
             if (loading.IsCompletedSuccessfully)
                 loading.Result.Dispose();
-            FreedMemory.HandBack();
+            FreedMemory.HandBackNative();
         }, TaskScheduler.Default);
     }
 

@@ -83,10 +83,17 @@ internal sealed class AssetCache(string root) : IDisposable
     public void FinishDrawing()
     {
         if (m_trimRequested)
-            m_decoded.RemoveAll(sprite => sprite.LastDrawn != DrawCount && !m_kept.Contains(sprite) && sprite.ReleasePixels());
+        {
+            // A trim comes with a screen change, which lets go of objects as well as pictures.
+            m_decoded.RemoveAll(IsLetGo);
+            Stage.Current.Devices.Find<IFreedMemory>()?.HandBack();
+        }
+
         m_trimRequested = false;
         DrawCount++;
     }
+
+    private bool IsLetGo(Sprite sprite) => sprite.LastDrawn != DrawCount && !m_kept.Contains(sprite) && sprite.ReleasePixels();
 
     public void Dispose()
     {

@@ -9,6 +9,12 @@ namespace Rezirov.Engine.Assets;
 /// </summary>
 internal sealed class PictureDecoding : IDisposable
 {
+    /// <summary>Rows of the file read at a time for a picture decoded smaller.</summary>
+    private const int BandRows = 64;
+
+    /// <summary>Rows of one band kept for the next, which samples between them and its own.</summary>
+    private const int KeptRows = 2;
+
     private static readonly SKSamplingOptions s_linear = new(SKFilterMode.Linear);
 
     private readonly Stream m_stream;
@@ -65,12 +71,74 @@ internal sealed class PictureDecoding : IDisposable
         m_codec!.GetPixels(into.Info, into.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput;
 
     /// <summary>
-    /// Reads the file whole into memory of its own and resamples it into the pixels as a draw at their size would; the
-    /// file's pixels go back to the system at once, so that they are held only for the moment.
+    /// Reads the file a band of rows at a time and resamples each band into the pixels as a draw of the whole at their size
+    /// would, so that only a band of the file's pixels is ever held. A file that cannot be read by rows, such as an
+    /// interlaced PNG, is read whole instead.
     /// </summary>
     private bool DecodeReduced()
     {
-        using var all = new UnheldPixels(DrawableFormat(m_codec!.Info));
+        var file = DrawableFormat(m_codec!.Info);
+        if (m_codec.ScanlineOrder != SKCodecScanlineOrder.TopDown || m_codec.StartScanlineDecode(file) != SKCodecResult.Success)
+            return DecodeReducedWhole(file);
+
+        float scale = m_bitmap!.Height / (float)file.Height;
+        using var band = new UnheldPixels(file.WithSize(file.Width, BandRows + KeptRows));
+        using var canvas = new SKCanvas(m_bitmap);
+        canvas.Clear(SKColors.Transparent);
+        int first = 0, count = 0, drawnTo = 0;
+        while (first + count < file.Height)
+        {
+            int read = Math.Min(band.Bitmap.Height - count, file.Height - first - count);
+            _ = m_codec.GetScanlines(band.Bitmap.GetPixels() + (count * file.RowBytes), read, file.RowBytes);
+            count += read;
+            int end = first + count;
+
+            // The rows whose two nearest rows of the file are both in the band; the last band draws what is left.
+            int last = end == file.Height ? m_bitmap.Height : Math.Min(m_bitmap.Height, NearestRowsBefore(end - 1, scale));
+            DrawBand(canvas, band.Bitmap, (first, count), scale, (drawnTo, last));
+            drawnTo = Math.Max(drawnTo, last);
+
+            int kept = Math.Min(KeptRows, count);
+            band.MoveRowsUp(count - kept, kept);
+            (first, count) = (end - kept, kept);
+        }
+
+        return true;
+    }
+
+    /// <summary>The first row of the pixels that needs a row of the file after <paramref name="lastRow"/>.</summary>
+    private static int NearestRowsBefore(int lastRow, float scale)
+    {
+        // A row j is sampled between the file's rows floor(y) and floor(y) + 1, y = (j + ½) / scale - ½.
+        int row = (int)MathF.Floor(((lastRow + 0.5f) * scale) - 0.5f);
+        while (row > 0 && MathF.Floor(((row + 0.5f) / scale) - 0.5f) + 1 > lastRow)
+            row--;
+        while (MathF.Floor(((row + 0.5f) / scale) - 0.5f) + 1 <= lastRow)
+            row++;
+        return row;
+    }
+
+    /// <summary>Draws the band's rows of the file where they fall in the pixels, into those of their rows given.</summary>
+    private void DrawBand(SKCanvas canvas, SKBitmap band, (int First, int Count) file, float scale, (int From, int To) rows)
+    {
+        if (rows.To <= rows.From)
+            return;
+
+        using var read = new SKPixmap(band.Info.WithSize(band.Width, file.Count), band.GetPixels(), band.RowBytes);
+        using var image = SKImage.FromPixels(read);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(0, rows.From, m_bitmap!.Width, rows.To - rows.From));
+        canvas.DrawImage(image, new SKRect(0, file.First * scale, m_bitmap.Width, (file.First + file.Count) * scale), s_linear);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Reads the file whole into memory of its own and resamples it into the pixels; the file's pixels go back to the system
+    /// at once, so that they are held only for the moment.
+    /// </summary>
+    private bool DecodeReducedWhole(SKImageInfo file)
+    {
+        using var all = new UnheldPixels(file);
         if (!DecodeWhole(all.Bitmap))
             return false;
 

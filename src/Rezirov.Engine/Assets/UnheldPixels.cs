@@ -30,6 +30,14 @@ internal sealed partial class UnheldPixels : IDisposable
 
     public SKBitmap Bitmap { get; }
 
+    /// <summary>Copies <paramref name="count"/> rows from row <paramref name="from"/> to the top.</summary>
+    public unsafe void MoveRowsUp(int from, int count)
+    {
+        int rowBytes = Bitmap.RowBytes;
+        var rows = new Span<byte>((void*)m_memory, (int)m_length);
+        rows.Slice(from * rowBytes, count * rowBytes).CopyTo(rows);
+    }
+
     public void Dispose()
     {
         Bitmap.Dispose();

@@ -11,6 +11,7 @@ internal sealed class HundredLevels : IBenchmark
 {
     private const int Levels = 100;
     private const int LevelsOnTheMap = 4;
+    private const int ResidentEvery = 10;
     private const double GrowthBudget = 0.10;
     private const string ShownLine = "Shown: ";
     private const string School = "UIMainInterface";
@@ -36,29 +37,41 @@ internal sealed class HundredLevels : IBenchmark
         PrepareFirstLesson(data.Path);
         var game = new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true);
         using var program = game.Start(screen, out _);
+        using var trace = new MemoryTrace(program.Process.Id);
         var menu = game.WaitForMenu(screen, program);
+        trace.Now("at the menu");
         Thread.Sleep(menu + s_memoryAfter - DateTime.Now);
         long atMenu = program.PeakBytes();
         MemoryAtTheMenu.PrintResident(program);
+        Console.WriteLine($"  at the menu: {trace.ResidentNow()}");
 
         var log = Path.Join(data.Path, "Rezirov.log");
+        trace.Now("opening the school");
         Tap(game, screen, s_schoolSign);
         WaitForShown(log, School, 1);
+        trace.Now("opening the lesson map");
         Tap(game, screen, s_firstLesson);
         Thread.Sleep(s_settle);
         List<string> games = [];
         for (int level = 0; level < Levels; level++)
         {
             int shown = ShownLines(log).Count;
+            trace.Now("opening a game");
             Tap(game, screen, s_levels[level % LevelsOnTheMap]);
             games.Add(WaitForShown(log, null, shown + 1));
+            trace.Now($"in {games[^1]}");
             Thread.Sleep(s_settle);
+            trace.Now("going back to the map");
             Tap(game, screen, s_back);
             WaitForShown(log, School, shown + 2);
+            trace.Now("on the map");
             Thread.Sleep(s_settle);
+            if ((level + 1) % ResidentEvery == 0)
+                Console.WriteLine($"  on the map after {level + 1,3} levels: {trace.ResidentNow()}");
         }
 
         long after = program.PeakBytes();
+        trace.Print();
         MemoryAtTheMenu.PrintResident(program);
         double growth = (double)(after - atMenu) / atMenu;
         Console.WriteLine($"levels opened: {string.Join(", ", games.Distinct())}");

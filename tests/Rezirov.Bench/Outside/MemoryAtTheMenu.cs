@@ -36,8 +36,11 @@ internal sealed class MemoryAtTheMenu : IBenchmark
             Console.WriteLine($"  {Megabytes(bytes),8}  {mapping}");
     }
 
-    /// <summary>Resident bytes of each mapped file, and of the anonymous mappings together, largest first.</summary>
-    private static IEnumerable<(string Mapping, long Bytes)> ResidentByMapping(int process)
+    /// <summary>
+    /// Resident bytes of each mapped file, and of the anonymous mappings together or, <paramref name="bySize"/>, of those of
+    /// each size, largest first.
+    /// </summary>
+    public static IEnumerable<(string Mapping, long Bytes)> ResidentByMapping(int process, bool bySize = false)
     {
         Dictionary<string, long> resident = [];
         string mapping = "";
@@ -45,13 +48,23 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
-                mapping = fields.Length > 5 ? Path.GetFileName(fields[5]) : "(anonymous)";
+                mapping = fields.Length > 5 ? Path.GetFileName(fields[5]) : Anonymous(fields[0], bySize);
             else if (fields[0] == "Rss:")
                 resident[mapping] = resident.GetValueOrDefault(mapping) + (Kilobyte * long.Parse(fields[1], s_invariant));
         }
 
         return resident.Where(entry => entry.Value > 0).OrderByDescending(entry => entry.Value)
             .Select(entry => (entry.Key, entry.Value));
+    }
+
+    /// <summary>An anonymous mapping's name: its size tells a C library heap, a thread's stack or a picture apart.</summary>
+    private static string Anonymous(string range, bool bySize)
+    {
+        if (!bySize)
+            return "(anonymous)";
+
+        var ends = range.Split('-').Select(end => long.Parse(end, NumberStyles.HexNumber, s_invariant)).ToArray();
+        return $"(anonymous, {(ends[1] - ends[0]) / (double)(1 << 20):0.##} MB)";
     }
 
     private static string Megabytes(long bytes) => $"{bytes / (double)(1 << 20):0.0} MB";

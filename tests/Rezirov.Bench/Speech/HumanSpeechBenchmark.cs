@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Rezirov.Desktop.Speech;
 using Rezirov.Game.Media;
 
@@ -210,6 +211,10 @@ internal sealed class HumanSpeechBenchmark : IBenchmark
             microphone.TimeScale = FastTimeScale;
         }
 
+        // The recogniser runs in this process: what it keeps between attempts shows in its resident memory.
+        var resident = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
+        Console.WriteLine($"  resident after the last verdict: {long.Parse(resident, CultureInfo.InvariantCulture) >> 10} MB");
         var firsts = delays.Where((_, i) => i % 2 == 0).Max();
         delays.Sort();
         var slowest = delays[^1];

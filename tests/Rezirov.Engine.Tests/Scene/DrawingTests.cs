@@ -117,6 +117,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ATrimHandsTheFreedRoomBackOnceAfterTheFrameThatLetsItsPicturesGo()
+    {
+        var freed = new CountedFreedMemory();
+        m_host.Stage.Devices.Add<IFreedMemory>(freed);
+        var sprite = Decoded(100, (SKColors.Red, new SKRectI(0, 0, 100, 100)));
+        m_image.Sprite = sprite;
+        m_host.Draw().Dispose();
+        Assert.Equal(0, freed.Calls);
+
+        m_image.Sprite = null;
+        Resources.UnloadUnused();
+        m_host.Draw().Dispose();
+        m_host.Draw().Dispose();
+        Assert.Equal((false, 1), (sprite.IsDecoded, freed.Calls));
+    }
+
+    [Fact]
     public void ALargePictureOnWholePixelsIsDrawnFromOneCopyAtItsDrawnSizeThatLooksTheSame()
     {
         var sprite = Decoded(
@@ -330,5 +347,12 @@ public sealed class DrawingTests : IDisposable
     private sealed class Failing : Graphic
     {
         protected internal override void Draw(DrawContext context) => throw new InvalidOperationException("It cannot draw.");
+    }
+
+    private sealed class CountedFreedMemory : IFreedMemory
+    {
+        public int Calls { get; private set; }
+
+        public void HandBack() => Calls++;
     }
 }

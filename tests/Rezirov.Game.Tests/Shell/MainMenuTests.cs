@@ -65,6 +65,24 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_menus_pictures_go_when_a_lessons_map_opens_which_leads_into_its_games()
+    {
+        using var game = Playthrough.AtMenu((accounts, id) => accounts.OpenLesson(id, "T_0_0"));
+        game.Draw().Dispose();
+        var backdrop = game.Find("ImageBg1").Require<Image>().Sprite!;
+        game.Tap("ImageMission");
+        game.WaitFor(UIStatusName.UIMainInterface);
+        game.Step(2);
+        game.Draw().Dispose();
+        Assert.True(backdrop.IsDecoded);
+
+        game.Tap(LessonScreens.LessonTile("T_0_0"));
+        game.WaitFor(UIPopupName.UIMainLevelsMap);
+        game.Draw().Dispose();
+        Assert.False(backdrop.IsDecoded);
+    }
+
+    [Fact]
     public void The_word_books_button_shows_a_bar_until_its_sounds_have_been_fetched()
     {
         using var game = Playthrough.AtMenu((accounts, id) => accounts.FinishLesson(id, "0_5_2"));

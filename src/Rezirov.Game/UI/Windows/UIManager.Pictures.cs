@@ -14,6 +14,19 @@ public sealed partial class UIManager
     /// The menu's pictures stay decoded while the child is in a screen near it, so that going back draws it at once; any
     /// other screen, such as a game, lets them go, and so holds no more memory than before.
     /// </summary>
+    /// <summary>
+    /// A lesson's map leads into its games, which let the menu's pictures go anyway; they go as it opens instead, so that
+    /// they are not held beside a game's while its first frame decodes.
+    /// </summary>
+    private static void LetGoMenuPicturesFor(UIPopupName popup)
+    {
+        if (popup != UIPopupName.UIMainLevelsMap)
+            return;
+
+        Resources.LetGoKept();
+        Resources.UnloadUnused();
+    }
+
     private static void KeepMenuPictures(UIStatusName previous, UIStatusName next)
     {
         if (previous == UIStatusName.UIMainMenu && s_nearMenu.Contains(next))

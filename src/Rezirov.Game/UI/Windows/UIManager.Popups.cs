@@ -24,6 +24,7 @@ public sealed partial class UIManager
         Refresh(popup, data);
         if (!popup.Has<SortingCanvas>())
             popup.Add<SortingCanvas>(canvas => (canvas.SortingLayer, canvas.Order) = (SortingLayer.UIPopup, order));
+        LetGoMenuPicturesFor(next);
     }
 
     /// <summary>Closes the topmost popup.</summary>
