@@ -39,16 +39,20 @@ public sealed class Template : IAsset<Template>
     public static Template FromXml(string name, XElement root) =>
         new(name, new TemplateReader(root, Stage.Current.Settings.Components).Read());
 
+    /// <summary>The pictures that the template shows, its figures' among them.</summary>
+    public IEnumerable<Sprite> Pictures =>
+        m_parts.SelectMany(part => part.Values).SelectMany(value => value.Items).SelectMany(item => item switch
+        {
+            Sprite sprite => [sprite],
+            Figure figure => figure.Pictures,
+            _ => [],
+        });
+
     /// <summary>Starts decoding the pictures that the template shows, its figures' among them, on worker threads.</summary>
     public void DecodePicturesAhead()
     {
-        foreach (object? item in m_parts.SelectMany(part => part.Values).SelectMany(value => value.Items))
-        {
-            if (item is Sprite sprite)
-                sprite.DecodeAhead();
-            else if (item is Figure figure)
-                figure.DecodePicturesAhead();
-        }
+        foreach (var sprite in Pictures)
+            sprite.DecodeAhead();
     }
 
     /// <summary>

@@ -29,12 +29,8 @@ public sealed record Figure(string Name, Bone[] Bones, Cutout[] Cutouts, FigureA
 
     public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this, FigureJson.Default.Figure);
 
-    /// <summary>Starts decoding the pictures of its cut-outs on worker threads.</summary>
-    public void DecodePicturesAhead()
-    {
-        foreach (var cutout in Cutouts)
-            cutout.Sprite?.DecodeAhead();
-    }
+    /// <summary>The pictures of its cut-outs.</summary>
+    internal IEnumerable<Sprite> Pictures => Cutouts.Select(cutout => cutout.Sprite).OfType<Sprite>();
 
     public FigureAnimation? FindAnimation(string name) => Array.Find(Animations, animation => animation.Name == name);
 

@@ -19,7 +19,8 @@ internal sealed class BenchGame : IDisposable
     private readonly GameServer m_server;
 
     /// <param name="dataFolder">The folder of the device and its server, laid out as the desktop program keeps them.</param>
-    public BenchGame(string? dataFolder = null)
+    /// <param name="arrange">Changes the player's account on the server before she signs in.</param>
+    public BenchGame(string? dataFolder = null, Action<AccountAdmin, string>? arrange = null)
     {
         m_folder = dataFolder is null ? new TempFolder() : null;
         dataFolder ??= m_folder!.Path;
@@ -39,6 +40,7 @@ internal sealed class BenchGame : IDisposable
         var identity = m_server.Accounts.Create("乐乐");
         PlayerId = identity.id;
         m_server.Accounts.SkipBeginnersGuide(identity.id);
+        arrange?.Invoke(m_server.Accounts, identity.id);
         PersistentManager.SaveObj(PersistentName.UserInfo, identity);
         Main.GameMain();
         Host.RunUntil(() => Sole<UIManager>.Instance?.CurrentStatusUI == UIStatusName.UIMainMenu);
@@ -79,11 +81,11 @@ internal sealed class BenchGame : IDisposable
     }
 
     /// <summary>Taps the middle of the shown object of that name.</summary>
-    public void Tap(string name)
-    {
-        var node = Shown(name).FirstOrDefault() ?? throw new InvalidOperationException($"Nothing shown is named {name}.");
-        Host.Tap(Host.Stage.Camera.WorldToScreen(node.WorldBounds.Centre));
-    }
+    public void Tap(string name) =>
+        Tap(Shown(name).FirstOrDefault() ?? throw new InvalidOperationException($"Nothing shown is named {name}."));
+
+    /// <summary>Taps the middle of that object.</summary>
+    public void Tap(Node node) => Host.Tap(Host.Stage.Camera.WorldToScreen(node.WorldBounds.Centre));
 
     public bool IsShown(string name) => Shown(name).Any();
 

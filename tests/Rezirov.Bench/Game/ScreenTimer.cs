@@ -19,6 +19,7 @@ internal sealed class ScreenTimer : IDisposable
     public const int FramesMeasured = 30;
     private const int FramesToSettle = 10;
     private const int ReferenceRounds = 300;
+    private const int FramesToLand = 300;
 
     // Set to a folder, it keeps a picture of each window as it was measured, to compare before and after a change.
     private const string ShotsVariable = "REZIROV_BENCH_SHOTS";
@@ -57,14 +58,30 @@ internal sealed class ScreenTimer : IDisposable
         Host.Step();
         Host.RunUntil(opened, what: name);
         Draw();
-        double opening = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (framesMeasured == 0)
-            return new ScreenFigures(name, opening, 0, 0);
+        return Settle(new ScreenFigures(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0), framesMeasured);
+    }
 
-        Host.Step(FramesToSettle);
-        double[] frame = Timing.Medians(framesMeasured, () => Host.Step(), Draw);
-        Keep(name);
-        return new ScreenFigures(name, opening, frame[0], frame[1]);
+    /// <summary>
+    /// Calls <paramref name="tap"/>, then steps and draws frame after frame, as the window does, until
+    /// <paramref name="opened"/> holds: the opening is the frame in which it came to, from its start until it was drawn, as
+    /// a window opened when something that flies to it lands. The frames before, while it flies, are noted too.
+    /// </summary>
+    public ScreenFigures MeasureLanding(string name, Action tap, Func<bool> opened, int framesMeasured = FramesMeasured)
+    {
+        tap();
+        double slowestBefore = 0;
+        for (int frame = 0; frame < FramesToLand; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Host.Step();
+            Draw();
+            double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (opened())
+                return Settle(new ScreenFigures(name, took, 0, 0) { SlowestBefore = slowestBefore }, framesMeasured);
+            slowestBefore = Math.Max(slowestBefore, took);
+        }
+
+        throw new TimeoutException($"{name} did not open within {FramesToLand} frames of the tap.");
     }
 
     /// <summary>
@@ -118,6 +135,18 @@ internal sealed class ScreenTimer : IDisposable
 
     private void Draw() => Host.Stage.Renderer.DrawChanges(m_surface.Canvas, s_viewport);
 
+    /// <summary>Lets the window settle and measures its frames, unless <paramref name="framesMeasured"/> is 0.</summary>
+    private ScreenFigures Settle(ScreenFigures opened, int framesMeasured)
+    {
+        if (framesMeasured == 0)
+            return opened;
+
+        Host.Step(FramesToSettle);
+        double[] frame = Timing.Medians(framesMeasured, () => Host.Step(), Draw);
+        Keep(opened.Name);
+        return opened with { Logic = frame[0], Drawing = frame[1] };
+    }
+
     private double MeasureReference()
     {
         double reference;
@@ -144,4 +173,8 @@ internal sealed class ScreenTimer : IDisposable
 }
 
 /// <summary>What one window cost, in milliseconds.</summary>
-internal sealed record ScreenFigures(string Name, double Opening, double Logic, double Drawing);
+internal sealed record ScreenFigures(string Name, double Opening, double Logic, double Drawing)
+{
+    /// <summary>For a window opened on a landing, the slowest frame of the flight before it.</summary>
+    public double SlowestBefore { get; init; }
+}

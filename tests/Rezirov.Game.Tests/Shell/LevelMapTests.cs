@@ -175,4 +175,80 @@ public sealed class LevelMapTests
             }
         }
     }
+    /// <summary>
+    /// While the power star flies, the game is made ready out of sight: it is built only once the star has landed.
+    /// </summary>
+    [Fact]
+    public void TheGameOpensOnlyWhenThePowerStarLands()
+    {
+        const float Flight = 0.5f;
+        var window = UIStatusName.UILookWindow;
+        string levelId = BuiltCourse.FirstLevelOf(window);
+        using var game = AtMap(levelId[..^2], (accounts, id) => accounts.OpenLevel(id, levelId));
+        game.Tap(LevelTile(levelId));
+        game.Run(Flight * 0.8f);
+        Assert.Null(Node.FindOfType<UIBaseLevelGame>());
+
+        game.Run(Flight * 0.4f);
+        Assert.Equal(window, game.CurrentScreen);
+        game.Shot("UILookWindow-landed");
+        game.AssertNoProblemsButIcons();
+    }
+
+    /// <summary>
+    /// A game's name shows through a window on its tile's plate. A name that fits there stands whole in it; a longer one swings
+    /// no further than it overflows, so that each end comes into view whole and no more is hidden than must be. On every
+    /// lesson's map.
+    /// </summary>
+    [Fact]
+    public void EveryGamesNameShowsAsMuchOfItselfAsItsTileHasRoomFor()
+    {
+        const float SwingSeconds = 5;
+        const float Look = 0.1f;
+        const float Slack = 8;
+        using var game = AtMap("T_0_0", (accounts, id) => accounts.OpenLesson(id, "T_0_0"));
+        HashSet<string> cut = [];
+        foreach (var lesson in ConfigManager.Rows<ConfigLessonModel>())
+        {
+            UIMainLevelsMap.Instance!.Refresh(lesson);
+            game.Step();
+            var names = Node.FindAllOfType<UIMainLevelItem>().Where(tile => tile.Node.Active)
+                .Select(tile => (tile.Model.id, Label: tile.Node.Part<Label>("GameName")))
+                .Select(each => (Name: $"{each.id} {each.Label.Text}", each.Label))
+                .ToList();
+            var (firstSeen, lastSeen) = (new HashSet<string>(), new HashSet<string>());
+            for (float time = 0; time <= SwingSeconds; time += Look)
+            {
+                foreach (var (name, label) in names)
+                {
+                    var (window, text) = (label.Node.Parent!.WorldBounds, TextBounds(label));
+                    float slack = Slack * label.Node.WorldScale.X;
+                    bool firstWhole = text.Min.X >= window.Min.X, lastWhole = text.Max.X <= window.Max.X;
+                    if (firstWhole)
+                        firstSeen.Add(name);
+                    if (lastWhole)
+                        lastSeen.Add(name);
+                    bool pushedOut = text.Width <= window.Width
+                        ? !firstWhole || !lastWhole
+                        : text.Min.X > window.Min.X + slack || text.Max.X < window.Max.X - slack;
+                    if (pushedOut)
+                        cut.Add(name);
+                }
+                game.Run(Look);
+            }
+            cut.UnionWith(names.Select(each => each.Name).Where(name => !firstSeen.Contains(name) || !lastSeen.Contains(name)));
+        }
+
+        Assert.Empty(cut);
+        UIMainLevelsMap.Instance!.Refresh(ConfigManager.Rows<ConfigLessonModel>().Single(lesson => lesson.id == "0_4_1"));
+        game.Run(MapSettleSeconds);
+        game.Shot("UIMainLevelsMap-0_4_1");
+
+        static Rect TextBounds(Label label)
+        {
+            var first = label.CharacterRect(0).Transformed(label.Node.LocalToWorld);
+            var last = label.CharacterRect(label.CharacterCount - 1).Transformed(label.Node.LocalToWorld);
+            return new Rect(first.Min, new Vector2(last.Max.X - first.Min.X, first.Size.Y));
+        }
+    }
 }

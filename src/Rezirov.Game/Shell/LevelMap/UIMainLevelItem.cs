@@ -4,7 +4,9 @@ namespace Rezirov.Game.Shell;
 public sealed class UIMainLevelItem : UIBaseInitItem
 {
     private const int LongestStillName = 4;
-    private const float NameSwing = 60;
+
+    /// <summary>Room beside either end of a swinging name when the swing turns.</summary>
+    private const float NameMargin = 6;
     private const float NameSwingSeconds = 5;
 
     private const float ShortShakeSeconds = 1;
@@ -83,15 +85,24 @@ public sealed class UIMainLevelItem : UIBaseInitItem
         effect.TweenPosition(UITopBar.Instance.StarPos, FlightSeconds).SpareFromKillAll().OnComplete(effect.Destroy);
     }
 
+    /// <summary>
+    /// A long name swings from side to side in its window on the plate, as far as it overflows it, so that each end comes
+    /// into view whole; a name that fits stays still, since a swing would cut off its first or last character.
+    /// </summary>
     private void ShowName(string name)
     {
         GameName.Text = name;
-        if (name.Length <= LongestStillName)
+        float overflow = (GameName.PreferredSize.X - NameWindowWidth) / 2;
+        if (name.Length <= LongestStillName || overflow <= 0)
             return;
 
-        GameName.Node.LocalPosition = new Vector2(NameSwing, 0);
-        GameName.Node.TweenLocalX(-NameSwing, NameSwingSeconds).Loops(Tween.Forever, LoopKind.Yoyo);
+        float swing = overflow + NameMargin;
+        GameName.Node.LocalPosition = new Vector2(swing, 0);
+        GameName.Node.TweenLocalX(-swing, NameSwingSeconds).Loops(Tween.Forever, LoopKind.Yoyo);
     }
+
+    /// <summary>The width of the mask that the name shows through.</summary>
+    private float NameWindowWidth => GameName.Node.Parent?.Size.X ?? GameName.Node.Size.X;
 
     private void InitState(bool isNextFlyStar)
     {
@@ -133,11 +144,14 @@ public sealed class UIMainLevelItem : UIBaseInitItem
         }
 
         Map.BeginLevelStart();
+        var ahead = new GameAhead((UIStatusName)Model.gameId);
+        After(Wait.Until(() => ahead.IsRead), ahead.DecodePictures);
         var star = CreateFX("CFX_FlyStar_Power", null) ?? new Node();
         star.Position = UITopBar.Instance.PowerPos;
         star.TweenPath(UITopBar.Instance.PowerPath(Node.Position), FlightSeconds).SpareFromKillAll().OnComplete(() =>
         {
             star.Destroy();
+            ahead.Dispose();
             LessonLevelStart.Open(Model, game);
             UIManager.Instance.Close(UIPopupName.UIMainLevelsMap);
         });

@@ -93,6 +93,9 @@ public sealed class UIStatusFactory : UIBaseFactory
         if (name is not UIStatusName screen || ClassOf(screen) is not { } windowClass)
             return null;
 
-        return CreateUI(screen, s_borrowedTemplates.GetValueOrDefault(screen, screen), windowClass);
+        return CreateUI(screen, TemplateOf(screen), windowClass);
     }
+
+    /// <summary>The member whose name the screen's template bears.</summary>
+    public static UIStatusName TemplateOf(UIStatusName screen) => s_borrowedTemplates.GetValueOrDefault(screen, screen);
 }
