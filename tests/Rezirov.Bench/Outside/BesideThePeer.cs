@@ -41,6 +41,9 @@ internal sealed class BesideThePeer : IBenchmark
             new OurGame("Rezirov by ./run", data.Path, throughRun: true, tapsMovie: true),
             new OurGame("Rezirov, movie played", data.Path, throughRun: false, tapsMovie: false),
         ];
+        var baseline = OurGame.Baseline(data.Path);
+        if (baseline is not null)
+            contenders.Add(baseline);
         if (PeerGame.IsInstalled)
         {
             PeerGame.PrepareReturningUser(screen, peerHome.Path);
@@ -55,10 +58,16 @@ internal sealed class BesideThePeer : IBenchmark
         for (int round = 0; round < Starts; round++)
         {
             foreach (var contender in contenders)
-                Measure(screen, contender, watchesProcessor: contender is PeerGame || contender == ours);
+            {
+                bool watchesProcessor = contender is PeerGame || contender == ours || contender == baseline;
+                Measure(screen, contender, watchesProcessor);
+            }
         }
 
-        return Report();
+        bool met = Report();
+        if (baseline is not null)
+            ReportBaseline(baseline.Name);
+        return met;
     }
 
     private void Measure(XScreen screen, Contender contender, bool watchesProcessor)
@@ -111,6 +120,15 @@ internal sealed class BesideThePeer : IBenchmark
         met &= Line("  with the window hidden", "Rezirov", "hidden", Share, StillShareBudget);
         met &= Line("  with the window covered", "Rezirov", "covered", Share, StillShareBudget);
         return met;
+    }
+
+    /// <summary>The other build's figures, which set no target.</summary>
+    private void ReportBaseline(string name)
+    {
+        Console.WriteLine($"{name}:");
+        foreach (var (figure, format) in new (string, Func<double, string>)[]
+            { ("start", Seconds), ("memory", Megabytes), ("idle", Share), ("hidden", Share), ("covered", Share) })
+            Console.WriteLine($"  {figure}: {Range(m_figures[(name, figure)], format)}");
     }
 
     /// <summary>The faster of the peer's two ways of drawing, which sets the target.</summary>
