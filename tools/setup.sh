@@ -8,7 +8,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 GAME_PACKAGES=(
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 # the window
   libgl1 libgl1-mesa-dri libfontconfig1                                       # drawing
-  libasound2 libpulse0 libmp3lame0                                            # sound
+  libasound2 libpulse0 libmp3lame0 libmpg123-0                                # sound
   flite espeak-ng                                                             # the voices, when content is built
   openssl                                                                     # the local files' cipher
 )

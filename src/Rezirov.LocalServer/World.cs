@@ -52,9 +52,17 @@ internal sealed class World : IDisposable
         var backups = new Backups(settings.DataFolder, settings.Clock);
         var recovery = Repair(settings, backups);
         var world = new World(settings, tables, Database.Open(settings.DataFolder), backups, recovery);
-        world.Transact(store => world.Story.MoveIn(store, tables)).GetAwaiter().GetResult();
+        world.MoveInStoryCast();
         return world;
     }
+
+    /// <summary>
+    /// Not awaited, so that the server listens while the characters move in: the start-up gate's first requests use no
+    /// database, and every transaction after them waits its turn behind this one.
+    /// </summary>
+    private void MoveInStoryCast() => Transact(store => Story.MoveIn(store, Tables)).ContinueWith(
+        failed => Settings.Log($"The story characters could not move in: {failed.Exception?.InnerException}"),
+        CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
     /// <inheritdoc cref="Database.Waiting"/>
     public int TransactionsWaiting => m_database.Waiting;

@@ -27,14 +27,16 @@ internal static class GameLauncher
         settings.cheats |= options.Cheats;
 
         using var server = settings.portal.Length == 0 ? new EmbeddedServer(options, settings, log) : null;
-        var describing = Task.Run(() => DescribeStage(data));
+        // The stage is made and the first templates are read on a worker while the window opens.
+        var staging = Task.Run(() => MakeStage(data, log));
         // The start-up gate's replies are read the faster for it, and the window takes long enough to open.
         var preparing = Task.Run(() => Json.Prepare(
             typeof(TransDataModel), typeof(PortalReply), typeof(List<ConfigCacheModel>), typeof(InitReply)));
         using var window = new GameWindow(ProductName, options.Fullscreen, new ProcessorDrawnGl(data.FullName), log.Write);
         timeline.Reached("the window is open");
-        using var stage = new Stage(describing.GetAwaiter().GetResult());
-        stage.Logged += log.Write;
+        using var stage = staging.GetAwaiter().GetResult();
+        stage.MakeCurrent();
+        timeline.Reached("the stage is made");
         using var speaker = Speaker.TryOpen(stage);
         using var cameras = new SdlCameras();
         stage.Devices.Add(settings);
@@ -62,6 +64,14 @@ internal static class GameLauncher
         stage.Devices.Add<IFreedMemory>(FreedMemory.Instance);
         PlatformServices.AddTo(stage);
         SpeechPlugins.AddTo(stage, new SdlMicrophone());
+    }
+
+    private static Stage MakeStage(DataFolder data, LogFile log)
+    {
+        var stage = new Stage(DescribeStage(data));
+        stage.Logged += log.Write;
+        stage.Guard(Main.ReadAhead);
+        return stage;
     }
 
     private static StageSettings DescribeStage(DataFolder data) => new()

@@ -30,8 +30,8 @@ internal sealed unsafe class EventPump(Stage stage, GameWindow window)
         return isTouched;
     }
 
-    /// <summary>Sleeps until there is an event, but no longer than that.</summary>
-    public static void Wait(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
+    /// <summary>Sleeps until there is an event, but no longer than that, rounded up to a millisecond.</summary>
+    public static void Wait(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(limit.TotalMilliseconds));
 
     private static KeyboardKey KeyOf(SDL_Keycode code) => code switch
     {

@@ -4,7 +4,8 @@ namespace Rezirov.Desktop.Window;
 
 /// <summary>
 /// Runs a stage in a window. While the window is out of sight the game and its sound stand still. While the player leaves
-/// it be, slow changes such as sways, drifting clouds and pulsing glows are drawn at the rate that the eye needs for them.
+/// it be, slow changes such as sways, drifting clouds and pulsing glows are drawn at the rate that the eye needs for them,
+/// and the loop sleeps between such frames, unless a touch wakes it, and then runs the frames that fell due meanwhile.
 /// </summary>
 internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker, Action<string> log)
 {
@@ -26,12 +27,17 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
     private long m_touched;
     private long m_drawn;
     private bool m_wasOutOfSight;
+    private bool m_isResting;
 
     public void RunUntil(Func<bool> isStopped)
     {
         Action draw = () =>
         {
-            window.Draw(stage.Renderer, slowMayWait: SlowMayWait());
+            bool slowMayWait = SlowMayWait();
+            bool changed = window.Draw(stage.Renderer, slowMayWait);
+
+            // Until the next slow frame, frames draw nothing when all that changes is slow, and likely when nothing did.
+            m_isResting = slowMayWait && (stage.Renderer.IsBehind || !changed);
             if (!stage.Renderer.IsBehind)
             {
                 m_drawn = m_time.GetTimestamp();
@@ -40,11 +46,13 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
         };
         while (!stage.QuitRequested && !isStopped())
         {
-            if (m_pacer.UntilNextFrame is { Ticks: > 0 } wait)
-                SDL_DelayNS((ulong)wait.TotalNanoseconds);
-
+            Sleep();
             if (m_events.Poll())
+            {
                 m_touched = m_time.GetTimestamp();
+                m_isResting = false;
+            }
+
             bool isOutOfSight = window.IsOutOfSight;
             if (isOutOfSight != m_wasOutOfSight)
                 log(isOutOfSight ? "The window is out of sight: the game rests." : "The window is in sight again.");
@@ -55,6 +63,26 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
             else
                 RunDueFrames(draw);
         }
+    }
+
+    /// <summary>Sleeps until the next frame is due, or while resting until the next slow frame, or until an event.</summary>
+    private void Sleep()
+    {
+        var wait = m_pacer.UntilNextFrame;
+        if (m_isResting)
+        {
+            var untilSlowFrame = s_slowFrame - m_time.GetElapsedTime(m_drawn);
+            var mostFrames = wait + (TimeSpan.FromSeconds(Stage.FrameSeconds) * (FramePacer.MostFramesAtOnce - 1));
+            var restingWait = untilSlowFrame > mostFrames ? mostFrames : untilSlowFrame;
+            if (restingWait > wait)
+            {
+                EventPump.Wait(restingWait);
+                return;
+            }
+        }
+
+        if (wait.Ticks > 0)
+            SDL_DelayNS((ulong)wait.TotalNanoseconds);
     }
 
     private bool SlowMayWait() =>

@@ -74,7 +74,8 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     }
 
     /// <param name="slowMayWait">Slow changes may be left for a later frame (<see cref="Renderer.DrawChanges"/>).</param>
-    public void Draw(Renderer renderer, bool slowMayWait)
+    /// <returns>Whether anything was drawn anew.</returns>
+    public bool Draw(Renderer renderer, bool slowMayWait)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(m_window, &width, &height);
@@ -85,6 +86,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         else if (drawnOn.Count > 0)
             m_surface.Present(drawnOn);
         m_isExposed = false;
+        return drawnOn.Count > 0;
     }
 
     /// <summary>The system has lost what the window showed, as when it was covered, and needs the whole picture again.</summary>

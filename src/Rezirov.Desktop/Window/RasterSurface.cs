@@ -4,12 +4,16 @@ using static SDL.SDL3;
 
 namespace Rezirov.Desktop.Window;
 
-/// <summary>Draws with the processor alone, and copies each frame to the window.</summary>
+/// <summary>
+/// Draws with the processor alone: straight into the window's own pixels where they are laid out as Skia's, or else into
+/// pixels of its own, which each frame copies to the window.
+/// </summary>
 internal sealed unsafe class RasterSurface : ISurface
 {
     private readonly SDL_Window* m_window;
     private SKBitmap m_pixels = new();
     private SKCanvas? m_canvas;
+    private nint m_windowPixels;
 
     public RasterSurface(SDL_Window* window)
     {
@@ -20,12 +24,25 @@ internal sealed unsafe class RasterSurface : ISurface
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
+    /// <summary>Whether the canvas draws on the window's own pixels, which then need no copy.</summary>
+    private bool IsOnWindow => m_windowPixels != 0;
+
     public SKCanvas CanvasFor(Viewport viewport)
     {
-        if (m_canvas is null || viewport != new Viewport(m_pixels.Width, m_pixels.Height))
+        var target = SDL_GetWindowSurface(m_window);
+        nint windowPixels = target is not null && target->w == viewport.Width && target->h == viewport.Height
+            && target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
+            ? (nint)target->pixels : 0;
+        if (m_canvas is null || viewport != new Viewport(m_pixels.Width, m_pixels.Height) || windowPixels != m_windowPixels)
         {
             Dispose();
-            m_pixels = new SKBitmap(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            var format = new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            m_pixels = new SKBitmap();
+            if (windowPixels != 0)
+                m_pixels.InstallPixels(format, windowPixels, target->pitch);
+            else
+                m_pixels.TryAllocPixels(format);
+            m_windowPixels = windowPixels;
             m_canvas = new SKCanvas(m_pixels);
         }
 
@@ -70,7 +87,7 @@ internal sealed unsafe class RasterSurface : ISurface
     /// </summary>
     private void CopyRows(SDL_Surface* target, int width, int top, int bottom)
     {
-        if (bottom <= top)
+        if (bottom <= top || IsOnWindow)
             return;
         SDL_ConvertPixels(
             width, bottom - top,

@@ -32,7 +32,9 @@ public sealed class AudioClip : IAsset<AudioClip>
     public static AudioClip FromMp3(string name, byte[] file)
     {
         var (sampleRate, channels, frames) = Mp3Reader.Measure(file);
-        return new AudioClip(name, sampleRate, channels, frames, () => new Mp3Reader(file, channels, frames));
+        return new AudioClip(name, sampleRate, channels, frames, Mpg123Reader.IsAvailable
+            ? () => new Mpg123Reader(file, sampleRate, channels, frames)
+            : () => new Mp3Reader(file, channels, frames));
     }
 
     public static AudioClip FromSamples(string name, Waveform sound) =>

@@ -46,7 +46,10 @@ internal sealed class ClipStream(AudioClip clip)
             for (; m_between >= 1; m_between--)
                 (m_before, m_from, m_to, m_after) = (m_from, m_to, m_after, NextFrame());
             m_gain += Math.Clamp(targetGain - m_gain, -GainStep, GainStep);
-            output[i] += Interpolate((float)m_between) * m_gain;
+
+            // At the mixer's own rate every frame falls on a sample, which the spline would only hand back.
+            float between = (float)m_between;
+            output[i] += (between == 0 ? m_from : Interpolate(between)) * m_gain;
             m_between += step;
         }
     }

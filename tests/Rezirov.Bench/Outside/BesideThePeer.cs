@@ -11,11 +11,6 @@ internal sealed class BesideThePeer : IBenchmark
 {
     private const int Starts = 5;
 
-    /// <summary>Names the folder of another published build, which then takes its turns beside ./run's.</summary>
-    private const string BaselineVariable = "REZIROV_BENCH_BASELINE";
-
-    private const string BaselineName = "baseline build";
-
     /// <summary>The processor is watched on this many rounds: half a minute each, and steady from one to the next.</summary>
     private const int WatchedRounds = 2;
 
@@ -46,15 +41,9 @@ internal sealed class BesideThePeer : IBenchmark
             new OurGame("Rezirov by ./run", data.Path, throughRun: true, tapsMovie: true),
             new OurGame("Rezirov, movie played", data.Path, throughRun: false, tapsMovie: false),
         ];
-        List<Contender> watched = [ours];
-        if (Environment.GetEnvironmentVariable(BaselineVariable) is { Length: > 0 } baseline)
-        {
-            var before = new OurGame(BaselineName, data.Path, throughRun: false, tapsMovie: true, Path.GetFullPath(baseline));
-            contenders.Add(before);
-            contenders.Add(new OurGame($"{BaselineName}, movie played", data.Path, false, false, Path.GetFullPath(baseline)));
-            watched.Add(before);
-        }
-
+        var baseline = OurGame.Baseline(data.Path);
+        if (baseline is not null)
+            contenders.Add(baseline);
         if (PeerGame.IsInstalled)
         {
             PeerGame.PrepareReturningUser(screen, peerHome.Path);
@@ -69,10 +58,16 @@ internal sealed class BesideThePeer : IBenchmark
         for (int round = 0; round < Starts; round++)
         {
             foreach (var contender in contenders)
-                Measure(screen, contender, watchesProcessor: contender is PeerGame || watched.Contains(contender));
+            {
+                bool watchesProcessor = contender is PeerGame || contender == ours || contender == baseline;
+                Measure(screen, contender, watchesProcessor);
+            }
         }
 
-        return Report();
+        bool met = Report();
+        if (baseline is not null)
+            ReportBaseline(baseline.Name);
+        return met;
     }
 
     private void Measure(XScreen screen, Contender contender, bool watchesProcessor)
@@ -127,6 +122,15 @@ internal sealed class BesideThePeer : IBenchmark
         return met;
     }
 
+    /// <summary>The other build's figures, which set no target.</summary>
+    private void ReportBaseline(string name)
+    {
+        Console.WriteLine($"{name}:");
+        foreach (var (figure, format) in new (string, Func<double, string>)[]
+            { ("start", Seconds), ("memory", Megabytes), ("idle", Share), ("hidden", Share), ("covered", Share) })
+            Console.WriteLine($"  {figure}: {Range(m_figures[(name, figure)], format)}");
+    }
+
     /// <summary>The faster of the peer's two ways of drawing, which sets the target.</summary>
     private double? PeerFigure(string figure)
     {
@@ -138,10 +142,8 @@ internal sealed class BesideThePeer : IBenchmark
     private bool Line(string what, string contender, string figure, Func<double, string> format, double target)
     {
         var ours = m_figures[(contender, figure)];
-        var baseline = BaselineName + contender["Rezirov".Length..];
-        var peers = m_figures.Where(entry => (entry.Key.Contender.StartsWith("GCompris", StringComparison.Ordinal)
-                || entry.Key.Contender == baseline) && entry.Key.Figure == figure)
-            .Select(entry => $"{entry.Key.Contender} {Range(entry.Value, format)}");
+        var peers = m_figures.Where(entry => entry.Key.Contender.StartsWith("GCompris", StringComparison.Ordinal)
+            && entry.Key.Figure == figure).Select(entry => $"{entry.Key.Contender} {Range(entry.Value, format)}");
         bool met = Median(ours) <= target;
         Console.WriteLine($"{what}: {Range(ours, format)} (at most {format(target)}){(met ? "" : " MISSED")}"
             + $" | {string.Join(", ", peers.DefaultIfEmpty("no peer"))}");

@@ -4,7 +4,8 @@ namespace Rezirov.Bench;
 
 /// <summary>
 /// Where the game's memory goes at the main menu, as the system counts it: its peak, and what is resident now, mapping by
-/// mapping. One start of a returning player, the movie tapped away, on software GL.
+/// mapping, and which moment raised the peak: the start, or the first seconds at the menu. One start of a returning player,
+/// the movie tapped away, on software GL.
 /// </summary>
 internal sealed class MemoryAtTheMenu : IBenchmark
 {
@@ -22,10 +23,13 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         OurGame.PrepareReturningPlayer(data.Path);
         var game = new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true);
         using var program = game.Start(screen, out _);
+        using var trace = new MemoryTrace(program.Process.Id);
         var menu = game.WaitForMenu(screen, program);
+        trace.Now("at the menu");
         Thread.Sleep(menu + s_memoryAfter - DateTime.Now);
         Console.WriteLine($"peak (VmHWM) {Megabytes(program.PeakBytes())}, resident now:");
         PrintResident(program);
+        trace.Print();
         return true;
     }
 

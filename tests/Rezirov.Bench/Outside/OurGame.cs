@@ -5,11 +5,15 @@ namespace Rezirov.Bench;
 
 /// <summary>
 /// The game as ./run starts it, compiled ahead of time, for a returning player. It is read through its log, which notes
-/// when a screen's first frame is on the window. Another build than ./run's can be given by the folder it was published to.
+/// when a screen's first frame is on the window.
 /// </summary>
-internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie, string? gameFolder = null)
+/// <param name="build">The folder of the published game, by default this checkout's.</param>
+internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie, string? build = null)
     : Contender(name)
 {
+    /// <summary>Names the folder of another published game, such as main's, to be measured beside this checkout's.</summary>
+    private const string BaselineVariable = "REZIROV_BENCH_BASELINE";
+
     private const string LogTimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private const string MenuShown = "Shown: UIMainMenu";
     private static readonly TimeSpan s_tapEvery = TimeSpan.FromMilliseconds(100);
@@ -23,12 +27,18 @@ internal sealed class OurGame(string name, string dataFolder, bool throughRun, b
         File.Delete(LogPath);
         string[] options = ["--data", dataFolder];
         var environment = new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" };
-        var (program, arguments) = PublishedGame.In(gameFolder ?? PublishedGame.Folder);
+        var (program, arguments) = PublishedGame.In(build ?? PublishedGame.Folder);
         started = DateTime.Now;
         return new WatchedProcess(throughRun
             ? Launch(screen, Path.Join(Repository.Root, "run"), options, environment)
             : Launch(screen, program, [.. arguments, .. options], environment));
     }
+
+    /// <summary>The game published in the folder that the environment names, if it names one.</summary>
+    public static OurGame? Baseline(string dataFolder) =>
+        Environment.GetEnvironmentVariable(BaselineVariable) is { Length: > 0 } folder
+            ? new OurGame($"Rezirov of {folder}", dataFolder, throughRun: false, tapsMovie: true, Path.GetFullPath(folder))
+            : null;
 
     /// <summary>Taps the window's left edge, where no button is, as a child taps the movie away.</summary>
     public override DateTime WaitForMenu(XScreen screen, WatchedProcess program)

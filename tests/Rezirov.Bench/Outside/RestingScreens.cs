@@ -36,32 +36,40 @@ internal sealed class RestingScreens : IBenchmark
         using var screen = new XScreen();
         using var data = new TempFolder();
         OurGame.PrepareReturningPlayer(data.Path);
-        var game = new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true);
+        List<OurGame> games = [new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true)];
+        if (OurGame.Baseline(data.Path) is { } baseline)
+            games.Add(baseline);
         Console.WriteLine($"At {XScreen.Width} × {XScreen.Height} on software GL, over {s_watchedFor.TotalSeconds:0} s, "
             + "untouched after the taps that reach it.");
         bool met = true;
         foreach (var (name, taps, moves) in s_screens)
         {
-            using var program = game.Start(screen, out _);
-            game.WaitForMenu(screen, program);
-            Thread.Sleep(s_settling);
-            var menu = screen.Sample();
-            double scale = WindowWidth(screen, game) / (double)CanvasWidth;
-            foreach (var (x, y) in taps)
-            {
-                game.OnWindow(screen, "mousemove", "--window", "%1", Scaled(x, scale), Scaled(y, scale), "click", "1");
-                Thread.Sleep(s_afterTap);
-            }
-
-            double changed = XScreen.Difference(menu, screen.Sample());
-            double share = program.ShareWhile(() => Thread.Sleep(s_watchedFor));
-            double budget = moves ? MovingShareBudget : StillShareBudget;
-            met &= share <= budget;
-            Console.WriteLine($"{name}: {share:0.0 %} (at most {budget:0 %}){(share <= budget ? "" : " MISSED")}"
-                + (taps.Length > 0 ? $", {changed:0 %} of the menu changed" : ""));
+            foreach (var game in games)
+                met &= Watch(screen, game, name, taps, moves, isOurs: game == games[0]);
         }
 
         return met;
+    }
+
+    private static bool Watch(XScreen screen, OurGame game, string name, (int X, int Y)[] taps, bool moves, bool isOurs)
+    {
+        using var program = game.Start(screen, out _);
+        game.WaitForMenu(screen, program);
+        Thread.Sleep(s_settling);
+        var menu = screen.Sample();
+        double scale = WindowWidth(screen, game) / (double)CanvasWidth;
+        foreach (var (x, y) in taps)
+        {
+            game.OnWindow(screen, "mousemove", "--window", "%1", Scaled(x, scale), Scaled(y, scale), "click", "1");
+            Thread.Sleep(s_afterTap);
+        }
+
+        double changed = XScreen.Difference(menu, screen.Sample());
+        double share = program.ShareWhile(() => Thread.Sleep(s_watchedFor));
+        double budget = moves ? MovingShareBudget : StillShareBudget;
+        Console.WriteLine($"{(isOurs ? "" : game.Name + ", ")}{name}: {share:0.0 %} (at most {budget:0 %})"
+            + (share <= budget ? "" : " MISSED") + (taps.Length > 0 ? $", {changed:0 %} of the menu changed" : ""));
+        return !isOurs || share <= budget;
     }
 
     private static string Scaled(int value, double scale) => ((int)(value * scale)).ToString(CultureInfo.InvariantCulture);

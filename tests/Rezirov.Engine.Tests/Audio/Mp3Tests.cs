@@ -30,6 +30,22 @@ public sealed class Mp3Tests : IDisposable
     }
 
     [Theory]
+    [InlineData(22050, 1)]
+    [InlineData(44100, 2)]
+    public void TheSystemsDecoderAndTheFallbackGiveTheSameSamples(int rate, int channels)
+    {
+        var file = Mp3Encoder.Encode(new Waveform(Tones.Sine(440, 2.1f, rate, channels), rate, channels), 128);
+        var (fileRate, _, frames) = Mp3Reader.Measure(file);
+        Assert.True(Mpg123Reader.IsAvailable);
+
+        var system = ReadAll(new Mpg123Reader(file, fileRate, channels, frames), frames * channels);
+        var fallback = ReadAll(new Mp3Reader(file, channels, frames), frames * channels);
+
+        Assert.Equal((rate, frames * channels, frames * channels), (fileRate, fallback.Length, system.Length));
+        Assert.InRange(Tones.Peak(system.Zip(fallback, (a, b) => a - b)), 0, .001);
+    }
+
+    [Theory]
     [InlineData(22, 3)] // channels
     [InlineData(26, 1)] // a rate above 65 kHz
     [InlineData(34, 8)] // bits
@@ -66,6 +82,16 @@ public sealed class Mp3Tests : IDisposable
             random.NextBytes(file.AsSpan(random.Next(300, file.Length - 60), 60));
             Assert.All(AudioClip.FromMp3("damaged", file).ReadAll().Samples, sample => Assert.InRange(sample, -1, 1));
         }
+    }
+
+    /// <summary>Reads in blocks of the size that the speaker's thread asks for, which ends in the middle of MP3 frames.</summary>
+    private static float[] ReadAll(ISampleReader reader, int length)
+    {
+        var samples = new float[length + 1000];
+        int filled = 0;
+        for (int count = 1; count > 0; filled += count)
+            count = reader.Read(samples.AsSpan(filled, Math.Min(1152 * 2, samples.Length - filled)));
+        return samples[..filled];
     }
 
     private static byte[] WavBytes(Waveform sound)

@@ -7,6 +7,9 @@ namespace Rezirov.Engine.Tests.Canvas;
 /// <summary>Drawing only what changed leaves the same picture as drawing it all, however the scene changes.</summary>
 public sealed class DrawingChangesTests : StageTest
 {
+    /// <summary>The most frames that a window runs at once, the last of them drawn.</summary>
+    private const int FramesAtOnce = 4;
+
     private readonly Image m_backdrop;
     private readonly Image m_ball;
     private readonly Label m_label;
@@ -84,6 +87,25 @@ public sealed class DrawingChangesTests : StageTest
         Host.Run(seconds: 1.5f);
 
         Assert.Equal(91, check.Checks);
+    }
+
+    /// <summary>A resting window runs the frames that fell due while it slept, and draws only the last.</summary>
+    [Theory]
+    [MemberData(nameof(Changes), DisableDiscoveryEnumeration = true)]
+    public void DrawsAsTheWholeFrameWouldAfterFramesThatWereNotDrawn(string change, Action<DrawingChangesTests> make)
+    {
+        using var check = new DrawingCheck(Path.Join(Path.GetTempPath(), "rezirov-drawing-changes"));
+        Host.DrawingCheckName = "undrawn-" + change.Replace(' ', '-');
+        check.Check(Host.Stage, Host.DrawingCheckName);
+
+        make(this);
+        for (int frame = 1; frame <= 90; frame++)
+        {
+            Host.DrawingCheck = frame % FramesAtOnce == 0 ? check : null;
+            Host.Step();
+        }
+
+        Assert.Equal(1 + (90 / FramesAtOnce), check.Checks);
     }
 
     [Fact]

@@ -20,6 +20,20 @@ public sealed class Main : Component
         new Node(nameof(Main)).Add<Main>();
     }
 
+    /// <summary>
+    /// Reads the templates that the start builds first and that take long to read, the movie's figures above all, and
+    /// those that a remembered player's sign-in opens, so that a host can have them read on a worker while its window
+    /// opens. Safe on any thread.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        // Beside the start's own, on another worker, so that the first frame need not wait for them.
+        string[] signedIn = [nameof(UIMainMenu), nameof(UITopBar), nameof(UITopBarBlack), nameof(UIGuideRoot)];
+        Resources.LoadAhead<Template>([.. signedIn.Select(window => UIBaseInit.UIPrefabPath + window)]);
+        Resources.Load<Template>(Path.ChangeExtension(StartMovie, null));
+        Resources.Load<Template>(DontDestroyOnLoad.ObjectName);
+    }
+
     protected override void OnWake()
     {
         App.KeepScreenAwake();

@@ -6,6 +6,8 @@ namespace Rezirov.Game.Services;
 /// </summary>
 public sealed class VersionManager : BaseInstance<VersionManager>
 {
+    private bool m_isMenuDecodedAhead;
+
     protected override void OnStart()
     {
         Analytics.Start(GameSettings.Current.analyticsKey, AppChannel.GetChannelChinese());
@@ -21,12 +23,26 @@ public sealed class VersionManager : BaseInstance<VersionManager>
         RetryPrompt.OnFailure(this, request, AskPortal);
     }
 
+    /// <summary>
+    /// A remembered player lands on the menu, whose pictures are decoded while the gate syncs and signs her in. An answer
+    /// comes a frame after its question at the soonest, and the first frame has set the size that they are drawn at.
+    /// </summary>
+    private void DecodeMenuAhead()
+    {
+        if (m_isMenuDecodedAhead || Player.Instance.GetUserModel() is null)
+            return;
+
+        m_isMenuDecodedAhead = true;
+        UIMainMenu.DecodePicturesAhead();
+    }
+
     private void SyncTables()
     {
         var request = ServerManager.GetRequest<ConfigCompareRequest>(Node);
         request.OnSuccEvent += TakeTables;
         request.Send(ConfigManager.ConfigList);
         RetryPrompt.OnFailure(this, request, AskPortal);
+        DecodeMenuAhead();
     }
 
     private void TakeTables(List<ConfigCacheModel> tables)
@@ -71,11 +87,7 @@ public sealed class VersionManager : BaseInstance<VersionManager>
     {
         UILoading.End();
         if (Player.Instance.GetUserModel() is { } user)
-        {
-            // A remembered player lands on the menu, whose pictures can be decoded while the server signs her in.
-            UIMainMenu.DecodePicturesAhead();
             Player.Instance.InitUser(user.oi, user.unionid, user.avatar, user.parent?.n ?? "");
-        }
         else
             UIManager.Instance.Open(UIStatusName.UILogin);
     }
