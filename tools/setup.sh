@@ -13,6 +13,8 @@ GAME_PACKAGES=(
   openssl                                                                     # the local files' cipher
 )
 TEST_PACKAGES=(xvfb xdotool sox libsox-fmt-mp3)
+# What compiles and links the game to native code, for REZIROV_NATIVE=1.
+NATIVE_PACKAGES=(clang-14 zlib1g-dev)
 # People saying English words, and what decodes them, for the speech benchmark; eSpeak NG for its row of synthetic voices;
 # a pronouncing dictionary, to keep the recordings of words that it knows.
 BENCH_PACKAGES=(ffmpeg ktuberling-data asterisk-core-sounds-en-g722 klettres-data espeak-ng pocketsphinx-en-us)
@@ -86,9 +88,19 @@ build_if_stale() {
 # The content build knows by itself what is stale, but takes a fifth of a second to find that nothing is. So it is skipped
 # while no source and no part of the tool has changed since the last build began, and no output has gone since it ended:
 # an output removed shows in the time of its folder.
-# The game as a family runs it, compiled ahead of time; the benchmarks that watch it from outside start this one.
+# The game as a family runs it, compiled ahead of time; the benchmarks that watch it from outside start this one. With
+# REZIROV_NATIVE=1 it is compiled to native code instead.
 build_game() {
-  build_if_stale "the game" game "$ROOT/src" -- publish "$ROOT/src/Rezirov.Desktop" --output "$ROOT/build/game"
+  local kind=game options=()
+  if [[ ${REZIROV_NATIVE-} == 1 ]]; then
+    kind=game-native
+    options=(-p:PublishNative=true)
+    install_packages "${NATIVE_PACKAGES[@]}"
+  fi
+  # A build of the other kind leaves files behind that this one does not overwrite.
+  [[ -e $STAMPS/$kind ]] || rm -rf "$ROOT/build/game" "$STAMPS/game" "$STAMPS/game-native"
+  build_if_stale "the game" "$kind" "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" -- \
+    publish "$ROOT/src/Rezirov.Desktop" --output "$ROOT/build/game" "${options[@]}"
 }
 
 build_content() {

@@ -14,3 +14,5 @@ global using Rezirov.LocalServer.Storage;
 global using Rezirov.LocalServer.Tables;
 global using Rezirov.LocalServer.Voice;
 global using Rezirov.Protocol;
+[module: Dapper.DapperAot]
+[module: Dapper.BindTupleByName(false)]

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -7,8 +8,13 @@ using System.Text.Json.Serialization.Metadata;
 namespace Rezirov.LocalServer;
 
 /// <summary>The JSON of the wire, the tables and the database. Reading never yields a null that a type does not allow.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = JsonTypesListed)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = JsonTypesListed)]
 internal static class Json
 {
+    private const string JsonTypesListed =
+        "The game's native build compiles the JSON library's generic types for every type of the server, listed as it is built.";
+
     private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,

@@ -27,7 +27,9 @@ internal sealed partial class FreedMemory : IFreedMemory
             Trim();
     });
 
-    /// <summary>Trims the C library's heaps alone. Returns at once; they are walked on a worker, as that takes a few ms.</summary>
+    /// <summary>
+    /// Trims the C library's heaps alone. Returns at once; they are walked on a worker, as that takes a few ms.
+    /// </summary>
     public static void HandBackNative()
     {
         if (OperatingSystem.IsLinux())

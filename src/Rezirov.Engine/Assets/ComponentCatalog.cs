@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Rezirov.Engine.Assets;
@@ -9,6 +10,8 @@ public sealed class ComponentCatalog
 {
     private readonly Dictionary<string, Type> m_byName = [];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeptWhole)]
     public ComponentCatalog(params Assembly[] assemblies)
     {
         var types = assemblies.Prepend(typeof(Component).Assembly).Distinct().SelectMany(assembly => assembly.GetExportedTypes());

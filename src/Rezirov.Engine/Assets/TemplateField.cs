@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Rezirov.Engine.Assets;
 
 /// <summary>A public settable property or field of an object or component that a template can give a value.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeptWhole)]
+[UnconditionalSuppressMessage("Trimming", "IL2077", Justification = NativeBuild.KeptWhole)]
 public sealed class TemplateField
 {
     private static readonly ConcurrentDictionary<Type, Dictionary<string, TemplateField>> s_byType = new();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Rezirov.Engine.Platform;
@@ -54,6 +55,7 @@ public sealed class Inbox : IDisposable
             m_stage.Guard(letter);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = NativeBuild.KeptWhole)]
     private static void Send(string objectName, string method, string text)
     {
         bool received = false;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Rezirov.Engine.Platform;
 
@@ -6,6 +7,8 @@ namespace Rezirov.Engine.Platform;
 public static class Preferences
 {
     private static readonly RunLocal<Dictionary<string, int>> s_values = new(Load);
+
+    private static JsonTypeInfo<Dictionary<string, int>> Keys => PreferencesJson.Default.DictionaryStringInt32;
 
     private static string FilePath => Path.Join(App.DataFolder, "preferences.json");
 
@@ -16,7 +19,7 @@ public static class Preferences
         s_values.Value[key] = value;
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(s_values.Value));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(s_values.Value, Keys));
         }
         catch (Exception exception) when (AtomicFile.IsStorageError(exception))
         {
@@ -29,7 +32,7 @@ public static class Preferences
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(FilePath)) ?? [] : [];
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), Keys) ?? [] : [];
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsStorageError(exception))
         {

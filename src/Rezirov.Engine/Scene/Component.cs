@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Rezirov.Engine.Scene;
@@ -141,6 +142,7 @@ public abstract partial class Component : SceneObject
     private static Type[] ParametersOf(Callback callback) => callback == Callback.Gui ? [typeof(Gui)] : [];
 
     /// <summary>Most components need no per-frame call, and those cost a frame nothing.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeptWhole)]
     private static Callback FindOverrides(Type type) =>
         new[] { Callback.FixedUpdate, Callback.Update, Callback.LateUpdate, Callback.Gui }
             .Where(callback =>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rezirov.Engine.Scene;
 
 public sealed partial class Node
@@ -19,6 +21,7 @@ public sealed partial class Node
         return component;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = NativeBuild.KeptWhole)]
     public Component Add(Type type)
     {
         var component = Activator.CreateInstance(type) as Component

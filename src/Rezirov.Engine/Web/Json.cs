@@ -12,6 +12,10 @@ namespace Rezirov.Engine.Web;
 /// Reads and writes records by the names of their public fields, base fields first. Unknown keys are ignored.
 /// A null or absent text or list is an empty one; an absent nested record keeps its field's initial value.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesListed)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesListed)]
+[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = NativeBuild.KeptWhole)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeptWhole)]
 public static class Json
 {
     private static readonly JsonSerializerOptions s_options = new()
@@ -86,7 +90,13 @@ public static class Json
         ? []
         : FieldsOf(type.BaseType).Concat(type
             .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .OrderBy(field => field.MetadataToken));
+            .OrderBy(DeclarationOrder));
+
+    /// <summary>
+    /// Where the field stands in its class. The runtime lists fields in any order; code compiled ahead of time has no
+    /// tokens, but lists them as declared, which a stable sort keeps.
+    /// </summary>
+    private static int DeclarationOrder(FieldInfo field) => field.HasMetadataToken() ? field.MetadataToken : 0;
 
     private static void SetUnlessNull(object record, FieldInfo field, object? value)
     {

@@ -6,7 +6,7 @@ namespace Rezirov.LocalServer.Lessons;
 /// Won lesson levels, for the parents' report: running totals of answers per game and of play time per day, and the
 /// latest few results of each level as they were sent.
 /// </summary>
-internal sealed class ResultStore(SqliteConnection connection)
+internal sealed class ResultStore(SqliteConnection connection, SqliteTransaction transaction)
 {
     /// <summary>A replayed level keeps only its latest results, so that replays cannot fill the database.</summary>
     public const int KeptPerLevel = 3;
@@ -45,22 +45,41 @@ internal sealed class ResultStore(SqliteConnection connection)
             day = now.Today.DayNumber,
             KeptPerLevel,
             DaysKept,
-        });
+        }, transaction: transaction);
     }
 
     public List<LessonLevelEndPayload> Of(string account) =>
     [
-        .. connection.Query<string>("SELECT payload FROM result WHERE account = @account ORDER BY rowid", new { account })
+        .. connection.Query<string>(
+                "SELECT payload FROM result WHERE account = @account ORDER BY rowid", new { account }, transaction)
             .Select(Json.Read<LessonLevelEndPayload>),
     ];
 
-    public IEnumerable<(int Game, long Items, long Wrong)> AnswersByGame(string account) => connection.Query<(int, long, long)>(
-        "SELECT game, items, wrong FROM result_total WHERE account = @account", new { account });
+    public IEnumerable<(int Game, long Items, long Wrong)> AnswersByGame(string account) => connection.Query<GameTotal>(
+            "SELECT game, items, wrong FROM result_total WHERE account = @account", new { account }, transaction: transaction)
+        .Select(total => (total.Game, total.Items, total.Wrong));
 
     /// <summary>The seconds played on each day from the given one on.</summary>
     public IEnumerable<(DateOnly Day, long Seconds)> PlayTimes(string account, DateOnly since) =>
-        connection.Query<(int, long)>(
+        connection.Query<PlayDay>(
                 "SELECT day, seconds FROM play_day WHERE account = @account AND day >= @since ORDER BY day",
-                new { account, since = since.DayNumber })
-            .Select(day => (DateOnly.FromDayNumber(day.Item1), day.Item2));
+                new { account, since = since.DayNumber }, transaction: transaction)
+            .Select(day => (DateOnly.FromDayNumber(day.Day), day.Seconds));
+
+    // Rows are read into classes by their columns' names: the compiled queries read no tuples.
+    internal sealed class GameTotal
+    {
+        public int Game { get; init; }
+
+        public long Items { get; init; }
+
+        public long Wrong { get; init; }
+    }
+
+    internal sealed class PlayDay
+    {
+        public int Day { get; init; }
+
+        public long Seconds { get; init; }
+    }
 }

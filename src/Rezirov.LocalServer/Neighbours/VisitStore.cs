@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Rezirov.LocalServer.Neighbours;
 
 /// <summary>The visitors' book of each tree: one row per guest, for their latest visit.</summary>
-internal sealed class VisitStore(SqliteConnection connection)
+internal sealed class VisitStore(SqliteConnection connection, SqliteTransaction transaction)
 {
     public const int Looked = -1;
     public const int Liked = 1;
@@ -20,24 +20,26 @@ internal sealed class VisitStore(SqliteConnection connection)
             INSERT INTO visit VALUES (@host, @guest, @behavior, @at, FALSE) ON CONFLICT DO UPDATE
             SET behavior = iif(@behavior = @Looked AND NOT seen, behavior, @behavior), at = @at, seen = FALSE
             """,
-            new { host = host.Id, guest = guest.Id, behavior, at, Looked });
+            new { host = host.Id, guest = guest.Id, behavior, at, Looked }, transaction: transaction);
     }
 
     public int CountAll(string host) =>
-        connection.ExecuteScalar<int>("SELECT count(*) FROM visit WHERE host = @host", new { host });
+        connection.ExecuteScalar<int>("SELECT count(*) FROM visit WHERE host = @host", new { host }, transaction: transaction);
 
     public int CountUnseen(string host) =>
-        connection.ExecuteScalar<int>("SELECT count(*) FROM visit WHERE host = @host AND NOT seen", new { host });
+        connection.ExecuteScalar<int>(
+            "SELECT count(*) FROM visit WHERE host = @host AND NOT seen", new { host }, transaction);
 
     public void MarkSeen(string host) =>
-        connection.Execute("UPDATE visit SET seen = TRUE WHERE host = @host AND NOT seen", new { host });
+        connection.Execute(
+            "UPDATE visit SET seen = TRUE WHERE host = @host AND NOT seen", new { host }, transaction);
 
     public IEnumerable<Visitor> Latest(string host, int count) => connection.Query<Visitor>(
         $"""
         SELECT {Card.Columns}, behavior, at FROM visit JOIN account ON id = guest
         WHERE host = @host ORDER BY at DESC LIMIT @count
         """,
-        new { host, count });
+        new { host, count }, transaction: transaction);
 
     public sealed class Visitor : Card
     {

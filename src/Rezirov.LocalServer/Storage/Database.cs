@@ -113,7 +113,7 @@ internal sealed class Database : IDisposable
                 using var connection = new SqliteConnection(m_reading);
                 connection.Open();
                 using var snapshot = connection.BeginTransaction(deferred: true);
-                return work(new Store(connection));
+                return work(new Store(connection, snapshot));
             }).ConfigureAwait(false);
         }
         finally
@@ -163,7 +163,7 @@ internal sealed class Database : IDisposable
         transaction.Save(Savepoint);
         try
         {
-            var store = new Store(m_connection);
+            var store = new Store(m_connection, transaction);
             job.Work(store);
             store.Accounts.SaveChanges();
         }

@@ -85,11 +85,12 @@ internal static class Schema
 
         // Asked again under the lock, in case another server was started on the same file just now.
         using var transaction = connection.BeginTransaction();
-        foreach (var script in s_upgrades.Skip(VersionOf(connection)))
-            connection.Execute(script);
-        connection.Execute($"PRAGMA user_version = {s_upgrades.Length}");
+        foreach (var script in s_upgrades.Skip(VersionOf(connection, transaction)))
+            connection.Execute(script, transaction: transaction);
+        connection.Execute($"PRAGMA user_version = {s_upgrades.Length}", transaction: transaction);
         transaction.Commit();
     }
 
-    private static int VersionOf(SqliteConnection connection) => connection.ExecuteScalar<int>("PRAGMA user_version");
+    private static int VersionOf(SqliteConnection connection, SqliteTransaction? transaction = null) =>
+        connection.ExecuteScalar<int>("PRAGMA user_version", transaction: transaction);
 }

@@ -11,12 +11,12 @@ internal sealed class RunOverhead : IBenchmark
     public bool Run()
     {
         var script = Path.Join(Repository.Root, "run");
-        var game = Path.Join(Repository.Root, "build", "game", "Rezirov.Desktop.dll");
+        var (game, arguments) = PublishedGame.In(PublishedGame.Folder);
 
         // The first may have to build the game.
         Seconds(script, []);
         var times = Enumerable.Range(0, Rounds)
-            .Select(_ => (Script: Seconds(script, []), Game: Seconds("dotnet", [game])))
+            .Select(_ => (Script: Seconds(script, []), Game: Seconds(game, arguments)))
             .ToList();
         var added = times.Select(time => time.Script - time.Game).Order().ElementAt(Rounds / 2);
         Console.WriteLine($"./run --help with nothing stale: {added:0.00} s more than the game alone (at most {MostSeconds})");

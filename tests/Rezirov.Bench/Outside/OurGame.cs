@@ -27,11 +27,11 @@ internal sealed class OurGame(string name, string dataFolder, bool throughRun, b
         File.Delete(LogPath);
         string[] options = ["--data", dataFolder];
         var environment = new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" };
-        string program = Path.Join(build ?? Path.Join(Repository.Root, "build/game"), "Rezirov.Desktop.dll");
+        var (program, arguments) = PublishedGame.In(build ?? PublishedGame.Folder);
         started = DateTime.Now;
         return new WatchedProcess(throughRun
             ? Launch(screen, Path.Join(Repository.Root, "run"), options, environment)
-            : Launch(screen, "dotnet", [program, .. options], environment));
+            : Launch(screen, program, [.. arguments, .. options], environment));
     }
 
     /// <summary>The game published in the folder that the environment names, if it names one.</summary>

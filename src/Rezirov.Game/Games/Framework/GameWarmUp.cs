@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,6 +10,8 @@ namespace Rezirov.Game.Games;
 /// that it draws and moves with. Compiled code serves the whole process: it is compiled once, and the worker shares nothing
 /// with the stage.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeptWhole)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeptWhole)]
 public sealed class GameWarmUp : Component, IOnUIChange
 {
     private const BindingFlags DeclaredMethods =
@@ -16,7 +19,10 @@ public sealed class GameWarmUp : Component, IOnUIChange
 
     /// <summary>The framework comes compiled already, and no game reads web pages.</summary>
     private static readonly string[] s_leftOut = ["System", "Microsoft", "netstandard", "mscorlib", "AngleSharp"];
-    private static readonly Lazy<Task> s_compiling = new(() => Task.Run(() => Libraries().ForEach(Compile)));
+    // Native code has nothing left to compile.
+    private static readonly Lazy<Task> s_compiling = new(() => RuntimeFeature.IsDynamicCodeCompiled
+        ? Task.Run(() => Libraries().ForEach(Compile))
+        : Task.CompletedTask);
 
     private bool m_isStarted;
 
