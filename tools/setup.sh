@@ -92,7 +92,7 @@ build_if_stale() {
 # REZIROV_NATIVE=1 it is compiled to native code instead.
 build_game() {
   local kind=game options=()
-  if [[ ${REZIROV_NATIVE-} == 1 ]]; then
+  if native; then
     kind=game-native
     options=(-p:PublishNative=true)
     install_packages "${NATIVE_PACKAGES[@]}"
@@ -101,6 +101,24 @@ build_game() {
   [[ -e $STAMPS/$kind ]] || rm -rf "$ROOT/build/game" "$STAMPS/game" "$STAMPS/game-native"
   build_if_stale "the game" "$kind" "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" -- \
     publish "$ROOT/src/Rezirov.Desktop" --output "$ROOT/build/game" "${options[@]}"
+}
+
+# Whether the game, and the benchmarks that run it in their own process, are compiled to native code.
+native() {
+  [[ ${REZIROV_NATIVE-} == 1 ]]
+}
+
+# Sets BENCHMARKS to the benchmarks' program, built as the game is: natively with the game's settings, so that they open
+# every window through the game's code as the native game runs it.
+benchmarks() {
+  BENCHMARKS=(dotnet "$(program Rezirov.Bench)")
+  native || return 0
+  install_packages "${NATIVE_PACKAGES[@]}"
+  local tests="$ROOT/tests"
+  build_if_stale "the benchmarks" bench-native "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" "$tests"/*.props \
+    "$tests"/{Rezirov.Bench,Shared,Rezirov.LocalServer.Tests/Support,Rezirov.Desktop.Tests/Speech/Support} -- \
+    publish "$tests/Rezirov.Bench" --output "$ROOT/build/bench-native" -p:PublishNative=true
+  BENCHMARKS=("$ROOT/build/bench-native/Rezirov.Bench")
 }
 
 build_content() {
