@@ -13,7 +13,7 @@ GAME_PACKAGES=(
   openssl                                                                     # the local files' cipher
 )
 TEST_PACKAGES=(xvfb xdotool sox libsox-fmt-mp3)
-# What compiles and links the game to native code, for REZIROV_NATIVE=1.
+# What compiles and links the game to native code, as ./run builds it unless REZIROV_NATIVE=0.
 NATIVE_PACKAGES=(clang-14 zlib1g-dev)
 # People saying English words, and what decodes them, for the speech benchmark; eSpeak NG for its row of synthetic voices;
 # a pronouncing dictionary, to keep the recordings of words that it knows.
@@ -88,11 +88,11 @@ build_if_stale() {
 # The content build knows by itself what is stale, but takes a fifth of a second to find that nothing is. So it is skipped
 # while no source and no part of the tool has changed since the last build began, and no output has gone since it ended:
 # an output removed shows in the time of its folder.
-# The game as a family runs it, compiled ahead of time; the benchmarks that watch it from outside start this one. With
-# REZIROV_NATIVE=1 it is compiled to native code instead.
+# The game as a family runs it, compiled to native code; the benchmarks that watch it from outside start this one. With
+# REZIROV_NATIVE=0 the runtime's ahead-of-time compiler builds it instead.
 build_game() {
   local kind=game options=()
-  if [[ ${REZIROV_NATIVE-} == 1 ]]; then
+  if native_game; then
     kind=game-native
     options=(-p:PublishNative=true)
     install_packages "${NATIVE_PACKAGES[@]}"
@@ -101,6 +101,24 @@ build_game() {
   [[ -e $STAMPS/$kind ]] || rm -rf "$ROOT/build/game" "$STAMPS/game" "$STAMPS/game-native"
   build_if_stale "the game" "$kind" "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" -- \
     publish "$ROOT/src/Rezirov.Desktop" --output "$ROOT/build/game" "${options[@]}"
+}
+
+# Whether the game is compiled to native code: unless REZIROV_NATIVE=0.
+native_game() {
+  [[ ${REZIROV_NATIVE-} != 0 ]]
+}
+
+# Sets BENCHMARKS to the benchmarks' program; with REZIROV_NATIVE=1 built natively with the game's settings, so that they
+# open every window through the game's code as the native game runs it.
+benchmarks() {
+  BENCHMARKS=(dotnet "$(program Rezirov.Bench)")
+  [[ ${REZIROV_NATIVE-} == 1 ]] || return 0
+  install_packages "${NATIVE_PACKAGES[@]}"
+  local tests="$ROOT/tests"
+  build_if_stale "the benchmarks" bench-native "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" "$tests"/*.props \
+    "$tests"/{Rezirov.Bench,Shared,Rezirov.LocalServer.Tests/Support,Rezirov.Desktop.Tests/Speech/Support} -- \
+    publish "$tests/Rezirov.Bench" --output "$ROOT/build/bench-native" -p:PublishNative=true
+  BENCHMARKS=("$ROOT/build/bench-native/Rezirov.Bench")
 }
 
 build_content() {

@@ -104,8 +104,20 @@ internal sealed class BenchGame : IDisposable
         Host.Step(FramesToSettle);
     }
 
+    /// <summary>
+    /// Prints the warnings and errors that the game logged, each once with its count: an exception fails the run as it is
+    /// logged, but a window that cannot find what it needs may only say so.
+    /// </summary>
+    private void ReportProblems()
+    {
+        var problems = Host.Log.Where(entry => entry.Kind != LogKind.Info).GroupBy(entry => entry.ToString()).ToList();
+        Console.WriteLine($"the game logged {problems.Sum(group => group.Count())} warnings and errors");
+        problems.ForEach(group => Console.WriteLine($"  {group.Count()} × {group.Key}"));
+    }
+
     public void Dispose()
     {
+        ReportProblems();
         Host.Dispose();
         m_server.Dispose();
         m_folder?.Dispose();
