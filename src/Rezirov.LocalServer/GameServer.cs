@@ -1,27 +1,32 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 using System.Net.Sockets;
 
 namespace Rezirov.LocalServer;
 
-/// <summary>A running game server: HTTP in front, one SQLite file behind.</summary>
+/// <summary>
+/// A running game server: HTTP in front, one SQLite file behind. The HTTP server runs bare, without a host, a service
+/// container or logging around it, none of which it needs, so that a game carrying it pays for less of its code and memory.
+/// </summary>
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
     private const int WaitingBodyBuffer = 64 * 1024;
 
-    private readonly WebApplication m_web;
+    private readonly KestrelServer m_web;
     private readonly World m_world;
     private readonly Router m_router;
     private int m_stopped;
 
-    private GameServer(WebApplication web, World world, Router router)
+    private GameServer(KestrelServer web, World world, Router router)
     {
         m_web = web;
         m_world = world;
         m_router = router;
-        Address = ListenAddress.Reachable(web.Urls.First());
+        Address = ListenAddress.Reachable(AddressesOf(web).First());
         Accounts = new AccountAdmin(world);
     }
 
@@ -56,18 +61,17 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         // The two halves take about equally long, and the game's first screen waits for both.
         var opening = Task.Run(() => World.Open(settings));
-        var web = CreateHost();
+        var web = CreateServer();
         try
         {
             var world = await opening.ConfigureAwait(false);
             var router = new Router(world);
-            web.Run(router.Handle);
-            await Listen(web, world).ConfigureAwait(false);
+            await Listen(web, world, router).ConfigureAwait(false);
             return new GameServer(web, world, router);
         }
         catch
         {
-            await web.DisposeAsync().ConfigureAwait(false);
+            web.Dispose();
             throw;
         }
     }
@@ -80,33 +84,32 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await m_web.StopAsync(patience.Token).ConfigureAwait(false);
-        await m_web.DisposeAsync().ConfigureAwait(false);
+        m_web.Dispose();
         m_world.Dispose();
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private static WebApplication CreateHost()
+    private static KestrelServer CreateServer()
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-        {
-            kestrel.AddServerHeader = false;
+        var kestrel = new KestrelServerOptions { AddServerHeader = false };
 
-            // Uploads that wait for their turn hold only this much each, and a body that grows too long is cut off.
-            kestrel.Limits.MaxRequestBufferSize = WaitingBodyBuffer;
-            kestrel.Limits.MaxRequestBodySize = PostedForm.LargestBody;
-        });
-        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
-        return builder.Build();
+        // Uploads that wait for their turn hold only this much each, and a body that grows too long is cut off.
+        kestrel.Limits.MaxRequestBufferSize = WaitingBodyBuffer;
+        kestrel.Limits.MaxRequestBodySize = PostedForm.LargestBody;
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        return new KestrelServer(Options.Create(kestrel), sockets, NullLoggerFactory.Instance);
     }
 
-    private static async Task Listen(WebApplication web, World world)
+    private static ICollection<string> AddressesOf(KestrelServer web) =>
+        web.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
+
+    private static async Task Listen(KestrelServer web, World world, Router router)
     {
         try
         {
-            web.Urls.Add(ListenAddress.Check(world.Settings.Listen));
-            await web.StartAsync().ConfigureAwait(false);
+            AddressesOf(web).Add(ListenAddress.Check(world.Settings.Listen));
+            await web.StartAsync(new RequestHandler(router.Handle), CancellationToken.None).ConfigureAwait(false);
         }
         catch (ServerStartException)
         {

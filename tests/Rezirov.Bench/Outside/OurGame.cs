@@ -8,7 +8,9 @@ namespace Rezirov.Bench;
 /// when a screen's first frame is on the window.
 /// </summary>
 /// <param name="build">The folder of the published game, by default this checkout's.</param>
-internal sealed class OurGame(string name, string dataFolder, bool throughRun, bool tapsMovie, string? build = null)
+/// <param name="portal">A server's portal to play against, in place of the game's own server.</param>
+internal sealed class OurGame(
+    string name, string dataFolder, bool throughRun, bool tapsMovie, string? build = null, string? portal = null)
     : Contender(name)
 {
     /// <summary>Names the folder of another published game, such as main's, to be measured beside this checkout's.</summary>
@@ -25,7 +27,7 @@ internal sealed class OurGame(string name, string dataFolder, bool throughRun, b
     public override WatchedProcess Start(XScreen screen, out DateTime started)
     {
         File.Delete(LogPath);
-        string[] options = ["--data", dataFolder];
+        string[] options = portal is null ? ["--data", dataFolder] : ["--data", dataFolder, "--portal", portal];
         var environment = new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" };
         var (program, arguments) = PublishedGame.In(build ?? PublishedGame.Folder);
         started = DateTime.Now;
