@@ -5,7 +5,7 @@ namespace Rezirov.Bench;
 /// <summary>
 /// Where the game's memory goes at the main menu, as the system counts it: its peak, and what is resident now, mapping by
 /// mapping, and which moment raised the peak: the start, or the first seconds at the menu. One start of a returning player,
-/// the movie tapped away, on software GL.
+/// the movie tapped away, on software GL; of the build that REZIROV_BENCH_BASELINE names, where it names one.
 /// </summary>
 internal sealed class MemoryAtTheMenu : IBenchmark
 {
@@ -21,7 +21,8 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         using var screen = new XScreen();
         using var data = new TempFolder();
         OurGame.PrepareReturningPlayer(data.Path);
-        var game = new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true);
+        var game = OurGame.Baseline(data.Path) ?? new OurGame("Rezirov", data.Path, throughRun: false, tapsMovie: true);
+        Console.WriteLine(game.Name);
         using var program = game.Start(screen, out _);
         using var trace = new MemoryTrace(program.Process.Id);
         var menu = game.WaitForMenu(screen, program);
@@ -29,6 +30,7 @@ internal sealed class MemoryAtTheMenu : IBenchmark
         Thread.Sleep(menu + s_memoryAfter - DateTime.Now);
         Console.WriteLine($"peak (VmHWM) {Megabytes(program.PeakBytes())}, resident now:");
         PrintResident(program);
+        AnonymousMemory.Print(program.Process.Id);
         trace.Print();
         return true;
     }
