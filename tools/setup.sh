@@ -2,6 +2,8 @@
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 STAMPS="$ROOT/build/stamps"
+GAME="$ROOT/build/game"
+CONTENT_TOOL="$ROOT/build/code/bin/Rezirov.ContentBuild/release/Rezirov.ContentBuild.dll"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # By their Debian names.
@@ -67,22 +69,26 @@ install_packages() {
     fail "Could not install: ${missing[*]}"
 }
 
-# build_if_stale WHAT STAMP FOLDER... -- DOTNET-ARGUMENTS...
-# Even a build with nothing to do takes seconds, so it is skipped while no source is newer than the last one's start.
+# build_if_stale WHAT STAMP OUTPUT FOLDER... -- DOTNET-ARGUMENTS...
+# Even a build with nothing to do takes seconds, so it is skipped while no source is newer than the last one's start and
+# the output is whole: a file or folder removed from it shows in the time of its folder, newer than the build's end.
 build_if_stale() {
-  local what=$1 stamp="$STAMPS/$2" sources=("$ROOT"/*.{props,slnx,json})
-  shift 2
+  local what=$1 stamp="$STAMPS/$2" output=$3 sources=("$ROOT"/*.{props,slnx,json})
+  shift 3
   while [[ $1 != -- ]]; do
     sources+=("$1")
     shift
   done
-  [[ ! -e $stamp || -n $(find "${sources[@]}" -newer "$stamp" -print -quit) ]] || return 0
+  [[ ! -e $stamp || ! -e $stamp.done || ! -d $output ||
+    -n $(find "${sources[@]}" -newer "$stamp" -print -quit & find "$output" -type d -newer "$stamp.done" -print -quit) ]] ||
+    return 0
 
   echo "Building $what..."
   mkdir -p "$STAMPS"
   touch "$stamp.started"
   (cd "$ROOT" && dotnet "${@:2}" --verbosity minimal) || fail "Building $what failed."
   mv "$stamp.started" "$stamp"
+  touch "$stamp.done"
 }
 
 # The content build knows by itself what is stale, but takes a fifth of a second to find that nothing is. So it is skipped
@@ -98,9 +104,9 @@ build_game() {
     install_packages "${NATIVE_PACKAGES[@]}"
   fi
   # A build of the other kind leaves files behind that this one does not overwrite.
-  [[ -e $STAMPS/$kind ]] || rm -rf "$ROOT/build/game" "$STAMPS/game" "$STAMPS/game-native"
-  build_if_stale "the game" "$kind" "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" -- \
-    publish "$ROOT/src/Rezirov.Desktop" --output "$ROOT/build/game" "${options[@]}"
+  [[ -e $STAMPS/$kind ]] || rm -rf "$GAME" "$STAMPS"/game{,-native}{,.done}
+  build_if_stale "the game" "$kind" "$GAME" "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" -- \
+    publish "$ROOT/src/Rezirov.Desktop" --output "$GAME" "${options[@]}"
 }
 
 # Whether the game is compiled to native code: unless REZIROV_NATIVE=0.
@@ -114,17 +120,43 @@ benchmarks() {
   BENCHMARKS=(dotnet "$(program Rezirov.Bench)")
   [[ ${REZIROV_NATIVE-} == 1 ]] || return 0
   install_packages "${NATIVE_PACKAGES[@]}"
-  local tests="$ROOT/tests"
-  build_if_stale "the benchmarks" bench-native "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" "$tests"/*.props \
+  local tests="$ROOT/tests" output="$ROOT/build/bench-native"
+  build_if_stale "the benchmarks" bench-native "$output" "$ROOT/src" "$ROOT/tools/Rezirov.NativeTypes" "$tests"/*.props \
     "$tests"/{Rezirov.Bench,Shared,Rezirov.LocalServer.Tests/Support,Rezirov.Desktop.Tests/Speech/Support} -- \
-    publish "$tests/Rezirov.Bench" --output "$ROOT/build/bench-native" -p:PublishNative=true
+    publish "$tests/Rezirov.Bench" --output "$output" -p:PublishNative=true
   BENCHMARKS=("$ROOT/build/bench-native/Rezirov.Bench")
 }
 
+# What ./run does: installs what is missing, builds what is stale, and starts the game. Those steps look at every source
+# and output in turn, which costs a start a tenth of a second, so they are skipped while one look at all of them at once
+# finds nothing newer than the last start that found everything built, and no output folder changed since.
+start_game() {
+  local ready
+  ready="$STAMPS/started-$(native_game && echo native || echo runtime)"
+  if ! is_built_since "$ready"; then
+    install_packages "${GAME_PACKAGES[@]}"
+    mkdir -p "$STAMPS"
+    touch "$ready.started"
+    build_game
+    build_content
+    mv "$ready.started" "$ready"
+    touch "$ready.done"
+  fi
+  exec "$GAME/Rezirov.Desktop" "$@"
+}
+
+# Whether no source, asset or tool is newer than the stamp, no output folder is newer than the stamp's ".done" beside it,
+# and no package has been installed or removed since.
+is_built_since() {
+  [[ -e $1 && -e $1.done && -x $GAME/Rezirov.Desktop && -e $CONTENT_TOOL && -e $ROOT/build/content/.stamp ]] &&
+    [[ ! /var/lib/dpkg/status -nt $1 ]] &&
+    [[ -z $(find "$ROOT"/*.{props,slnx,json} "$ROOT"/{src,tools,assets} "${CONTENT_TOOL%/*}" -newer "$1" -print -quit &
+      find "$GAME" "$ROOT/build/content" -type d -newer "$1.done" -print -quit) ]]
+}
+
 build_content() {
-  build_if_stale "the content tools" content-build "$ROOT"/{src,tools} -- build "$ROOT/tools/Rezirov.ContentBuild"
-  local stamp="$STAMPS/content" tool output="$ROOT/build/content"
-  tool="$(program Rezirov.ContentBuild)"
+  local stamp="$STAMPS/content" tool=$CONTENT_TOOL output="$ROOT/build/content"
+  build_if_stale "the content tools" content-build "${tool%/*}" "$ROOT"/{src,tools} -- build "$ROOT/tools/Rezirov.ContentBuild"
   if [[ -e $stamp && -e $output/.stamp ]] &&
     [[ -z $(find "$ROOT/assets" "${tool%/*}" -newer "$stamp" -print -quit) ]] &&
     [[ -z $(find "$output" -type d -newer "$output/.stamp" -print -quit) ]]; then

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Rezirov.Desktop.Cameras;
 using Rezirov.Desktop.Plugins;
 using Rezirov.Desktop.Speech;
@@ -32,6 +33,9 @@ internal static class GameLauncher
         // The start-up gate's replies are read the faster for it, and the window takes long enough to open.
         var preparing = Task.Run(() => Json.Prepare(
             typeof(TransDataModel), typeof(PortalReply), typeof(List<ConfigCacheModel>), typeof(InitReply)));
+        // The system's cryptography library loads and reads its configuration on first use, some 10 ms that the game's
+        // thread would otherwise pay before the movie: the first package it opens is checked by its hash.
+        var loadingCryptography = Task.Run(() => SHA256.HashData(ReadOnlySpan<byte>.Empty));
         using var window = new GameWindow(ProductName, options.Fullscreen, new ProcessorDrawnGl(data.FullName), log.Write);
         timeline.Reached("the window is open");
         using var stage = staging.GetAwaiter().GetResult();
@@ -50,7 +54,7 @@ internal static class GameLauncher
         timeline.Reached("the movie is made");
 
         new FrameLoop(stage, window, speaker, log.Write).RunUntil(() => signals.WasReceived);
-        preparing.Wait();
+        Task.WaitAll(preparing, loadingCryptography);
 
         window.Hide();
         stage.NotifyQuit();

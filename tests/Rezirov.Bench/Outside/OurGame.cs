@@ -62,14 +62,19 @@ internal sealed class OurGame(
         using var game = new BenchGame(dataFolder);
     }
 
-    /// <summary>When the first line holding the text was written.</summary>
-    private DateTime? LogTime(string text)
+    /// <summary>The lines of the game's log so far, each with the moment it was written.</summary>
+    public List<(DateTime Written, string Text)> LogLines()
     {
         if (!File.Exists(LogPath))
-            return null;
+            return [];
         using var reader = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var line = reader.ReadToEnd().Split('\n').FirstOrDefault(each => each.Contains(text, StringComparison.Ordinal));
-        return line is null ? null
-            : DateTime.ParseExact(line[..LogTimeFormat.Length], LogTimeFormat, CultureInfo.InvariantCulture);
+        return [.. reader.ReadToEnd().Split('\n').Where(line => line.Length > LogTimeFormat.Length).Select(line => (
+            DateTime.ParseExact(line[..LogTimeFormat.Length], LogTimeFormat, CultureInfo.InvariantCulture),
+            line[(LogTimeFormat.Length + 1)..]))];
     }
+
+    /// <summary>When the first line holding the text was written.</summary>
+    private DateTime? LogTime(string text) =>
+        LogLines().Find(line => line.Text.Contains(text, StringComparison.Ordinal)) is { Text: not null } found
+            ? found.Written : null;
 }

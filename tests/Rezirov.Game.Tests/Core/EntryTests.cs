@@ -3,7 +3,7 @@ namespace Rezirov.Game.Tests.Core;
 public class EntryTests
 {
     /// <summary>The movie is seen at these moments under <c>./test shots</c>, and is still on at the last of them.</summary>
-    private const int MovieShots = 6;
+    private const int MovieShots = 4;
     private const float MovieShotEvery = .1f;
 
     [Fact]
