@@ -11,10 +11,6 @@ public sealed partial class UIManager
     ];
 
     /// <summary>
-    /// The menu's pictures stay decoded while the child is in a screen near it, so that going back draws it at once; any
-    /// other screen, such as a game, lets them go, and so holds no more memory than before.
-    /// </summary>
-    /// <summary>
     /// A lesson's map leads into its games, which let the menu's pictures go anyway; they go as it opens instead, so that
     /// they are not held beside a game's while its first frame decodes.
     /// </summary>
@@ -27,6 +23,10 @@ public sealed partial class UIManager
         Resources.UnloadUnused();
     }
 
+    /// <summary>
+    /// The menu's pictures stay decoded while the child is in a screen near it, so that going back draws it at once; any
+    /// other screen, such as a game, lets them go, and so holds no more memory than before.
+    /// </summary>
     private static void KeepMenuPictures(UIStatusName previous, UIStatusName next)
     {
         if (previous == UIStatusName.UIMainMenu && s_nearMenu.Contains(next))
