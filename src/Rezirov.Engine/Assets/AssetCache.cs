@@ -90,6 +90,8 @@ internal sealed class AssetCache(string root) : IDisposable
         }
 
         m_trimRequested = false;
+        foreach (var sprite in m_decoded)
+            sprite.LetGoWholeIfDrawnSmall(DrawCount);
         DrawCount++;
     }
 

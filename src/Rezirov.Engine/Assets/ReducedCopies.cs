@@ -15,6 +15,9 @@ internal sealed class ReducedCopies : IDisposable
 
     public int Count => m_copies.Count;
 
+    /// <summary>The copy of half the pixels' size, if it is made.</summary>
+    public SKImage? Largest => m_copies.Count > 0 ? m_copies[0] : null;
+
     /// <summary>Whether a copy at a drawn size is kept.</summary>
     public bool HasFitted => m_fitted.Count > 0;
 
@@ -25,14 +28,27 @@ internal sealed class ReducedCopies : IDisposable
     /// The smallest of the pixels and their copies that still has no more than 1 / <paramref name="smallestScale"/> of its
     /// pixels to one drawn across <paramref name="drawnWidth"/> pixels, making the copies that are missing.
     /// </summary>
-    public SKImage For(SKImage pixels, float drawnWidth, float smallestScale)
+    public SKImage For(SKImage pixels, float drawnWidth, float smallestScale) =>
+        For(pixels, new SKSizeI(pixels.Width, pixels.Height), drawnWidth, smallestScale)!;
+
+    /// <summary>
+    /// As above, for pixels of <paramref name="size"/> that may have been let go: then only the copies already made are
+    /// drawn from, and null comes where the pixels themselves or a copy still to be made from them would be needed.
+    /// </summary>
+    public SKImage? For(SKImage? pixels, SKSizeI size, float drawnWidth, float smallestScale)
     {
         var image = pixels;
-        for (int level = 0; drawnWidth < smallestScale * image.Width && image.Width > 1 && image.Height > 1; level++)
+        for (int level = 0; drawnWidth < smallestScale * size.Width && size.Width > 1 && size.Height > 1; level++)
         {
             if (level == m_copies.Count)
+            {
+                if (image is null)
+                    return null;
                 m_copies.Add(Halved(image));
+            }
+
             image = m_copies[level];
+            size = new SKSizeI(image.Width, image.Height);
         }
 
         return image;

@@ -10,12 +10,20 @@ public sealed class Sprite : IAsset<Sprite>
     /// </summary>
     private const int ReducedFromArea = 1024 * 576;
 
+    /// <summary>
+    /// Frames for which pixels asked for whole are kept before only their smaller copies are, if those are all that is drawn.
+    /// </summary>
+    private const int WholeKeptFrames = 30;
+
     private readonly AssetSource? m_source;
     private readonly bool m_isLarge;
     private bool m_wantsWhole;
     private SKImage? m_pixels;
     private (PictureDecoding Decoding, Task Work)? m_ahead;
     private bool m_isDamaged;
+    private int m_wholeAskedAt = int.MinValue / 2;
+    private bool m_isWholeLetGo;
+    private bool m_keepsWhole;
 
     /// <summary>Wraps pixels made at run time, such as a camera's.</summary>
     public Sprite(string name, SKImage pixels)
@@ -46,15 +54,20 @@ public sealed class Sprite : IAsset<Sprite>
         get
         {
             var cache = Stage.Current.Assets;
-            LastDrawn = cache.DrawCount;
+            (LastDrawn, m_wholeAskedAt) = (cache.DrawCount, cache.DrawCount);
             if (AwaitsPixels)
                 TakePixels(cache);
+            else if (m_isWholeLetGo)
+                BringBackWhole();
             return m_pixels;
         }
     }
 
     /// <summary>Whether the pixels are in memory now.</summary>
-    public bool IsDecoded => m_pixels is not null;
+    public bool IsDecoded => m_pixels is not null || m_isWholeLetGo;
+
+    /// <summary>Whether the pixels themselves are in memory, not only smaller copies of them.</summary>
+    internal bool HoldsWhole => m_pixels is not null;
 
     /// <summary>
     /// The pixels if they are in memory, decoding none, for a look at whether they have come; like a draw, it keeps them
@@ -65,7 +78,7 @@ public sealed class Sprite : IAsset<Sprite>
         get
         {
             LastDrawn = Stage.Current.Assets.DrawCount;
-            return m_pixels;
+            return m_pixels ?? (m_isWholeLetGo ? Reduced.Largest : null);
         }
     }
 
@@ -75,7 +88,7 @@ public sealed class Sprite : IAsset<Sprite>
     internal bool IsReduced => m_pixels is { } pixels && pixels.Width < Size.X;
 
     /// <summary>Whether the pixels are still to be decoded from the file.</summary>
-    internal bool AwaitsPixels => m_pixels is null && m_source is not null && !m_isDamaged;
+    internal bool AwaitsPixels => m_pixels is null && !m_isWholeLetGo && m_source is not null && !m_isDamaged;
 
     /// <summary>For a large picture that is partly blank, an outline of the rest. It lives as long as the pixels.</summary>
     internal SKPath? Ink { get; private set; }
@@ -135,6 +148,40 @@ public sealed class Sprite : IAsset<Sprite>
         return m_pixels;
     }
 
+    /// <summary>
+    /// The smaller copy to draw from in software at <paramref name="drawnWidth"/> pixels wide, where a draw that small is
+    /// drawn from one (see <see cref="ReducedCopies.For(SKImage, float, float)"/>); null where the pixels themselves are
+    /// drawn. Unlike <see cref="Pixels"/> it does not keep the pixels from being let go.
+    /// </summary>
+    internal SKImage? SmallCopyFor(float drawnWidth, float smallestScale)
+    {
+        if (m_isLarge || m_source is null || drawnWidth >= smallestScale * Size.X)
+            return null;
+
+        var cache = Stage.Current.Assets;
+        LastDrawn = cache.DrawCount;
+        if (AwaitsPixels)
+            TakePixels(cache);
+        return m_pixels is null && !m_isWholeLetGo
+            ? null
+            : Reduced.For(m_pixels, new SKSizeI((int)Size.X, (int)Size.Y), drawnWidth, smallestScale);
+    }
+
+    /// <summary>
+    /// Lets the pixels go and keeps their smaller copies, for a picture drawn this frame only from those, as a figure's
+    /// cutouts are, which are drawn at a fraction of their size. Asked for whole again, the pixels are decoded anew.
+    /// </summary>
+    internal void LetGoWholeIfDrawnSmall(int drawCount)
+    {
+        if (m_pixels is null || m_keepsWhole || m_source is null || m_isLarge || Reduced.Count == 0
+            || LastDrawn != drawCount || drawCount - m_wholeAskedAt < WholeKeptFrames)
+            return;
+
+        m_pixels.Dispose();
+        Ink?.Dispose();
+        (m_pixels, Ink, m_isWholeLetGo) = (null, null, true);
+    }
+
     internal bool ReleasePixels()
     {
         DisposePixels();
@@ -148,7 +195,19 @@ public sealed class Sprite : IAsset<Sprite>
         Reduced.Dispose();
         Grey.Dispose();
         Shadows.Dispose();
-        (m_pixels, Ink) = (null, null);
+        (m_pixels, Ink, m_isWholeLetGo) = (null, null, false);
+    }
+
+    /// <summary>
+    /// Decodes the pixels let go of, for a draw larger than their copies: they stay, for a picture drawn larger once, as on
+    /// a zoom or a larger window, is likely to be so again. The copies are of the same pixels, and stay too.
+    /// </summary>
+    private void BringBackWhole()
+    {
+        (m_isWholeLetGo, m_keepsWhole) = (false, true);
+        using var whole = new PictureDecoding(m_source!);
+        whole.Decode();
+        Adopt(whole, cache: null);
     }
 
     /// <summary>
@@ -184,7 +243,7 @@ public sealed class Sprite : IAsset<Sprite>
         {
             using (decoding)
             {
-                if (sprite.m_pixels is null)
+                if (sprite.AwaitsPixels)
                     sprite.Adopt(decoding, cache);
             }
         }

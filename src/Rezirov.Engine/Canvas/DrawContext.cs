@@ -72,15 +72,31 @@ public sealed class DrawContext : IDisposable
             (pixels, reduced, greyscale) = (sprite.Grey.Of(pixels), sprite.Grey.Reduced, false);
 
         var paint = SpritePaint(tint, greyscale);
-        var source = isShrunk ? reduced.For(pixels, drawnWidth, MipmapBelowScale) : pixels;
-        if (OnWholePixels(area) is { } onScreen)
-            DrawFitted(source, reduced, onScreen, paint);
-        else if (isShrunk)
-            Canvas.DrawImage(source, area, s_linear, paint);
+        if (isShrunk)
+            DrawShrunk(reduced.For(pixels, drawnWidth, MipmapBelowScale), reduced, area, paint);
+        else if (OnWholePixels(area) is { } onScreen)
+            DrawFitted(pixels, reduced, onScreen, paint);
         else if (sprite.Ink is { } ink)
             DrawInkOnly(pixels, ink, area, paint);
         else
             Canvas.DrawImage(pixels, area, s_linear, paint);
+    }
+
+    /// <summary>
+    /// Draws a figure's cutout as <see cref="DrawSprite"/> would. A figure is drawn at a fraction of its pictures' size: in
+    /// software, a cutout drawn only from a smaller copy lets its own pixels go, and they are decoded again if it is drawn
+    /// larger.
+    /// </summary>
+    public void DrawCutout(Sprite sprite, SKRect area, Color tint)
+    {
+        if (Gathers(sprite))
+            return;
+
+        float drawnWidth = PixelScale * Math.Abs(area.Width);
+        if (Canvas.Context is null && sprite.SmallCopyFor(drawnWidth, MipmapBelowScale) is { } copy)
+            DrawShrunk(copy, sprite.Reduced, area, SpritePaint(tint, false));
+        else
+            DrawSprite(sprite, area, tint);
     }
 
     /// <summary>
@@ -209,6 +225,15 @@ public sealed class DrawContext : IDisposable
         else if (!reduced.DrawFitted(Canvas, source, onScreen, Sight, paint, Stage.Current.Assets.DrawCount))
             Canvas.DrawImage(source, onScreen, s_linear, paint);
         Canvas.Restore();
+    }
+
+    /// <summary>In software, draws a copy of a picture drawn smaller than it is.</summary>
+    private void DrawShrunk(SKImage copy, ReducedCopies reduced, SKRect area, SKPaint paint)
+    {
+        if (OnWholePixels(area) is { } onScreen)
+            DrawFitted(copy, reduced, onScreen, paint);
+        else
+            Canvas.DrawImage(copy, area, s_linear, paint);
     }
 
     /// <summary>Pays off in software only: a graphics card fills blank pixels faster than it clips to a path.</summary>

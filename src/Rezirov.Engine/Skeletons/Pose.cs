@@ -122,7 +122,7 @@ internal sealed class Pose
                 continue;
 
             context.SetInnerTransform(m_shown[i]);
-            context.DrawSprite(sprite, ToSkia(new Rect(cutout.Corner, cutout.Size)), tint.WithAlpha(m_alphas[cutout.Bone]));
+            context.DrawCutout(sprite, ToSkia(new Rect(cutout.Corner, cutout.Size)), tint.WithAlpha(m_alphas[cutout.Bone]));
         }
 
         if (isFaded)

@@ -135,6 +135,34 @@ public sealed class SkeletonTests : StageTest
         Assert.InRange(changedFrames, 1, 3);
     }
 
+    [Fact]
+    public void ACutoutDrawnSmallHoldsOnlyItsSmallerCopyAndIsDecodedWholeAgainWhenDrawnLarge()
+    {
+        // A head of 400 pixels to its 100 units: drawn a quarter of its size, then three quarters.
+        using var bitmap = new SKBitmap(400, 400);
+        bitmap.Erase(SKColors.Red);
+        bitmap.Erase(SKColors.Lime, new SKRectI(200, 0, 400, 400));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        Cutout[] cutouts = [new(2, new Vector2(-50, -200), new Vector2(100), png.ToArray())];
+        var doll = Doll("doll", SKColors.Blue) with { Cutouts = cutouts };
+        m_skeleton.Figure = doll;
+        var head = cutouts[0].Sprite!;
+
+        using var first = Host.Draw(Screen.Width, Screen.Height);
+        using var small = Host.Draw(Screen.Width, Screen.Height);
+        Assert.Equal((false, true), (head.HoldsWhole, head.IsDecoded));
+        Assert.Equal(first.Bytes, small.Bytes);
+        var halfway = new Vector2(25, 0);
+        Assert.Equal((SKColors.Red, SKColors.Lime), (PixelAt(s_inHead - halfway), PixelAt(s_inHead + halfway)));
+
+        m_skeleton.Node.LocalScale = new Vector2(3);
+        using var large = Host.Draw(Screen.Width, Screen.Height);
+        Assert.True(head.HoldsWhole);
+        m_skeleton.Figure = doll with { Cutouts = [new(2, new Vector2(-50, -200), new Vector2(100), png.ToArray())] };
+        using var fresh = Host.Draw(Screen.Width, Screen.Height);
+        Assert.Equal(fresh.Bytes, large.Bytes);
+    }
+
     /// <summary>A white post with a head on its upper half: red, or else of the given colour.</summary>
     internal static Figure Doll(string name, SKColor shut)
     {
