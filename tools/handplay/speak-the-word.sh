@@ -32,7 +32,8 @@ start_game() {
   (
     export SDL_AUDIO_DRIVER=disk SDL_AUDIO_FORMAT=F32 SDL_AUDIO_CHANNELS=1 SDL_AUDIO_FREQUENCY=$rate
     export SDL_AUDIO_DISK_INPUT_FILE=$WORK/mic.f32 SDL_AUDIO_DISK_OUTPUT_FILE=$WORK/speaker.f32
-    cd "$ROOT" && nohup build/game/Rezirov.Desktop --data "$WORK/data" > "$WORK/game.out" 2>&1 &
+    cd "$ROOT"
+    nohup build/game/Rezirov.Desktop --data "$WORK/data" > "$WORK/game.out" 2>&1 &
     echo $! > "$WORK/game.pid"
   )
   sleep 12
