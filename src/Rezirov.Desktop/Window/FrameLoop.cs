@@ -9,8 +9,11 @@ namespace Rezirov.Desktop.Window;
 /// </summary>
 internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker, Action<string> log)
 {
-    /// <summary>Slow changes are drawn this many times a second: smooth enough for a sway, a quarter of the work.</summary>
-    private const double SlowFramesPerSecond = 15;
+    /// <summary>
+    /// Slow changes are drawn this many times a second: a sway or a drifting cloud moves by a pixel or so between two such
+    /// frames, which the eye sees as smooth, for a sixth of the work.
+    /// </summary>
+    private const double SlowFramesPerSecond = 10;
 
     /// <summary>How soon a resting game notices a signal.</summary>
     private static readonly TimeSpan s_restingPoll = TimeSpan.FromMilliseconds(250);
