@@ -9,8 +9,11 @@ namespace Rezirov.Desktop.Window;
 /// </summary>
 internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker, Action<string> log)
 {
-    /// <summary>Slow changes are drawn this many times a second: smooth enough for a sway, a quarter of the work.</summary>
-    private const double SlowFramesPerSecond = 15;
+    /// <summary>
+    /// Slow changes are drawn this many times a second: a sway or a drifting cloud moves by a pixel or so between two such
+    /// frames, which the eye sees as smooth, for a sixth of the work.
+    /// </summary>
+    private const double SlowFramesPerSecond = 10;
 
     /// <summary>How soon a resting game notices a signal.</summary>
     private static readonly TimeSpan s_restingPoll = TimeSpan.FromMilliseconds(250);
@@ -37,7 +40,7 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
             bool changed = window.Draw(stage.Renderer, slowMayWait);
 
             // Until the next slow frame, frames draw nothing when all that changes is slow, and likely when nothing did.
-            m_isResting = slowMayWait && (stage.Renderer.IsBehind || !changed);
+            m_isResting = IsLeftBe() && (stage.Renderer.IsBehind || !changed || stage.Renderer.FoundOnlySlowChanges);
             if (!stage.Renderer.IsBehind)
             {
                 m_drawn = m_time.GetTimestamp();
@@ -85,12 +88,18 @@ internal sealed class FrameLoop(Stage stage, GameWindow window, Speaker? speaker
             SDL_DelayNS((ulong)wait.TotalNanoseconds);
     }
 
-    private bool SlowMayWait() =>
-        m_time.GetElapsedTime(m_touched) > s_quickAfterTouch && m_time.GetElapsedTime(m_drawn) < s_slowFrame;
+    private bool IsLeftBe() => m_time.GetElapsedTime(m_touched) > s_quickAfterTouch;
 
+    private bool SlowMayWait() => IsLeftBe() && m_time.GetElapsedTime(m_drawn) < s_slowFrame;
+
+    /// <summary>
+    /// While resting, the frames before the next slow frame are not drawn, nor even compared: what changes in them is slow,
+    /// or else starts without a touch and may wait that long. A window that lost its picture has it again at once.
+    /// </summary>
     private void RunDueFrames(Action draw)
     {
+        bool mayDraw = !(m_isResting && SlowMayWait()) || window.IsExposed;
         for (int left = m_pacer.TakeDueFrames(); left > 0 && !stage.QuitRequested; left--)
-            stage.Step(left == 1 ? draw : null);
+            stage.Step(left == 1 && mayDraw ? draw : null);
     }
 }

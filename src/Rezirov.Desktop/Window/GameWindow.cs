@@ -92,6 +92,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <summary>The system has lost what the window showed, as when it was covered, and needs the whole picture again.</summary>
     public void NoteExposed() => m_isExposed = true;
 
+    /// <summary>Whether the system lost what the window showed since it was last drawn.</summary>
+    public bool IsExposed => m_isExposed;
+
     public void Hide() => SDL_HideWindow(m_window);
 
     void ITextInput.Start(Rect field)

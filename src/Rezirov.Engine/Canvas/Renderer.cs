@@ -38,6 +38,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether slow changes were left for a later frame, so that the picture drawn lags a little behind.</summary>
     public bool IsBehind => !m_owed.IsEmpty;
 
+    /// <summary>Whether all that the last call to <see cref="DrawChanges"/> found changed was slow, or nothing.</summary>
+    public bool FoundOnlySlowChanges { get; private set; }
+
     /// <summary>Draws the whole picture.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -68,6 +71,7 @@ public sealed class Renderer : IDisposable
         Prepare(viewport);
         bool isKept = m_kept is { } kept && kept.Canvas == canvas && kept.Viewport == viewport;
         var region = m_changes.Compare(m_list.Steps, m_list.FirstShown, Place.WholePixels(m_list.Picture), isKept, m_stage);
+        FoundOnlySlowChanges = m_changes.IsSlow;
         if (slowMayWait && m_changes.IsSlow && region is not null && !region.IsEmpty)
         {
             // Figures tell of their parts' changes from one frame to the next, so those of this frame are owed to the next.
