@@ -53,6 +53,7 @@ internal sealed class ScreenTimer : IDisposable
     /// </summary>
     public ScreenFigures Measure(string name, Action open, Func<bool> opened, int framesMeasured = FramesMeasured)
     {
+        PauseBeforeTap();
         var collections = CollectorWork.Watch();
         long start = Stopwatch.GetTimestamp();
         open();
@@ -75,6 +76,7 @@ internal sealed class ScreenTimer : IDisposable
     /// </summary>
     public ScreenFigures MeasureLanding(string name, Action tap, Func<bool> opened, int framesMeasured = FramesMeasured)
     {
+        PauseBeforeTap();
         tap();
         double slowestBefore = 0;
         for (int frame = 0; frame < FramesToLand; frame++)
@@ -150,6 +152,9 @@ internal sealed class ScreenTimer : IDisposable
 
     private static double Median(List<ScreenFigures> figures, Func<ScreenFigures, double> figure) =>
         figures.Select(figure).Order().ElementAt(figures.Count / 2);
+
+    /// <summary>What the game does while the child looks before she taps.</summary>
+    private void PauseBeforeTap() => (Host.Stage.Devices.Find<IFreedMemory>() as FreedMemoryBeforeTap)?.BeforeTap();
 
     private void Draw() => Host.Stage.Renderer.DrawChanges(m_surface.Canvas, s_viewport);
 
