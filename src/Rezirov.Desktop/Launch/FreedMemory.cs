@@ -20,12 +20,15 @@ internal sealed partial class FreedMemory : IFreedMemory
     /// gives the emptied room back, and then trims the C library's heaps. The collection holds the game's threads for a
     /// few tens of milliseconds, once, which a child does not see between two screens.
     /// </summary>
-    public void HandBack() => Task.Run(() =>
+    public void HandBack() => Task.Run(Collect);
+
+    /// <summary>What <see cref="HandBack"/> does on a worker, on the calling thread.</summary>
+    public static void Collect()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux())
             Trim();
-    });
+    }
 
     /// <summary>
     /// Trims the C library's heaps alone. Returns at once; they are walked on a worker, as that takes a few ms.

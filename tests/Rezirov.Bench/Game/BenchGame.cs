@@ -36,6 +36,7 @@ internal sealed class BenchGame : IDisposable
         var settings = GameSettings.Load();
         settings.portal = m_server.PortalUrl;
         Host.Stage.Devices.Add(settings);
+        Host.Stage.Devices.Add<IFreedMemory>(new FreedMemoryBeforeTap());
 
         var identity = m_server.Accounts.Create("乐乐");
         PlayerId = identity.id;

@@ -53,12 +53,20 @@ internal sealed class ScreenTimer : IDisposable
     /// </summary>
     public ScreenFigures Measure(string name, Action open, Func<bool> opened, int framesMeasured = FramesMeasured)
     {
+        PauseBeforeTap();
+        var collections = CollectorWork.Watch();
         long start = Stopwatch.GetTimestamp();
         open();
         Host.Step();
         Host.RunUntil(opened, what: name);
+        double built = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Draw();
-        return Settle(new ScreenFigures(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0), framesMeasured);
+        var figures = new ScreenFigures(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0)
+        {
+            Built = built,
+            Collections = collections(),
+        };
+        return Settle(figures, framesMeasured);
     }
 
     /// <summary>
@@ -68,16 +76,27 @@ internal sealed class ScreenTimer : IDisposable
     /// </summary>
     public ScreenFigures MeasureLanding(string name, Action tap, Func<bool> opened, int framesMeasured = FramesMeasured)
     {
+        PauseBeforeTap();
         tap();
         double slowestBefore = 0;
         for (int frame = 0; frame < FramesToLand; frame++)
         {
+            var collections = CollectorWork.Watch();
             long start = Stopwatch.GetTimestamp();
             Host.Step();
+            double built = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Draw();
             double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (opened())
-                return Settle(new ScreenFigures(name, took, 0, 0) { SlowestBefore = slowestBefore }, framesMeasured);
+            {
+                var figures = new ScreenFigures(name, took, 0, 0)
+                {
+                    SlowestBefore = slowestBefore,
+                    Built = built,
+                    Collections = collections(),
+                };
+                return Settle(figures, framesMeasured);
+            }
             slowestBefore = Math.Max(slowestBefore, took);
         }
 
@@ -117,7 +136,8 @@ internal sealed class ScreenTimer : IDisposable
         {
             string mark = missed.Contains(each) ? "missed:" : "       ";
             Console.WriteLine(
-                $"  {mark} {each.Name} opens in {each.Opening:0} ms, {each.Logic:0.00} ms of logic, {each.Drawing:0.0} ms drawn");
+                $"  {mark} {each.Name} opens in {each.Opening:0} ms ({each.Built:0} built, {each.Collections}), "
+                + $"{each.Logic:0.00} ms of logic, {each.Drawing:0.0} ms drawn");
         }
         return missed.Count == 0;
     }
@@ -132,6 +152,9 @@ internal sealed class ScreenTimer : IDisposable
 
     private static double Median(List<ScreenFigures> figures, Func<ScreenFigures, double> figure) =>
         figures.Select(figure).Order().ElementAt(figures.Count / 2);
+
+    /// <summary>What the game does while the child looks before she taps.</summary>
+    private void PauseBeforeTap() => (Host.Stage.Devices.Find<IFreedMemory>() as FreedMemoryBeforeTap)?.BeforeTap();
 
     private void Draw() => Host.Stage.Renderer.DrawChanges(m_surface.Canvas, s_viewport);
 
@@ -177,4 +200,10 @@ internal sealed record ScreenFigures(string Name, double Opening, double Logic, 
 {
     /// <summary>For a window opened on a landing, the slowest frame of the flight before it.</summary>
     public double SlowestBefore { get; init; }
+
+    /// <summary>Of the opening, the part before its first frame was drawn.</summary>
+    public double Built { get; init; }
+
+    /// <summary>The collections that ran during the opening.</summary>
+    public CollectorWork Collections { get; init; } = CollectorWork.None;
 }
