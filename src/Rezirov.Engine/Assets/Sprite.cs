@@ -84,6 +84,9 @@ public sealed class Sprite : IAsset<Sprite>
 
     internal int LastDrawn { get; private set; }
 
+    /// <summary>Keeps the pixels from being let go of this frame, as a draw does, without decoding any.</summary>
+    internal void NoteDrawn() => LastDrawn = Stage.Current.Assets.DrawCount;
+
     /// <summary>Whether the pixels are fewer than the picture's own, decoded at the size that the window draws it.</summary>
     internal bool IsReduced => m_pixels is { } pixels && pixels.Width < Size.X;
 
