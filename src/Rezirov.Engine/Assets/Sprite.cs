@@ -63,6 +63,12 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
+    /// <summary>
+    /// Whether it is as large as a backdrop, the slowest kind to decode, which is decoded at the size that the window draws
+    /// it in software rather than whole.
+    /// </summary>
+    public bool IsBackdropSized => m_isLarge;
+
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool IsDecoded => m_pixels is not null || m_isWholeLetGo;
 
