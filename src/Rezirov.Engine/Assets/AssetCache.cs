@@ -80,6 +80,17 @@ internal sealed class AssetCache(string root) : IDisposable
 
     public void LetGoKept() => m_kept.Clear();
 
+    /// <summary>
+    /// Where a trim is asked for, lets go of the pictures that the frame being drawn has not come to so far, such as the last
+    /// screen's, so that they are not held beside the pictures that it is about to decode. What it draws after all comes
+    /// back as it is drawn.
+    /// </summary>
+    public void LetGoUndrawn()
+    {
+        if (m_trimRequested)
+            m_decoded.RemoveAll(IsLetGo);
+    }
+
     public void FinishDrawing()
     {
         if (m_trimRequested)

@@ -63,6 +63,12 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
+    /// <summary>
+    /// Whether it is as large as a backdrop, the slowest kind to decode, which is decoded at the size that the window draws
+    /// it in software rather than whole.
+    /// </summary>
+    public bool IsBackdropSized => m_isLarge;
+
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool IsDecoded => m_pixels is not null || m_isWholeLetGo;
 
@@ -83,6 +89,9 @@ public sealed class Sprite : IAsset<Sprite>
     }
 
     internal int LastDrawn { get; private set; }
+
+    /// <summary>Keeps the pixels from being let go of this frame, as a draw does, without decoding any.</summary>
+    internal void NoteDrawn() => LastDrawn = Stage.Current.Assets.DrawCount;
 
     /// <summary>Whether the pixels are fewer than the picture's own, decoded at the size that the window draws it.</summary>
     internal bool IsReduced => m_pixels is { } pixels && pixels.Width < Size.X;

@@ -149,7 +149,7 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>
     /// While <paramref name="into"/> is set, pictures are not drawn: those whose pixels are still in their files are gathered
-    /// there.
+    /// there, and the others are noted as drawn, so that a screen change can let go of the rest before these are decoded.
     /// </summary>
     internal void Gather(PicturesToDecode? into) => m_gathered = into;
 
@@ -209,6 +209,8 @@ public sealed class DrawContext : IDisposable
 
         if (sprite.AwaitsPixels)
             m_gathered.Add(sprite);
+        else
+            sprite.NoteDrawn();
         return true;
     }
 

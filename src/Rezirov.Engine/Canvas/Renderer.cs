@@ -129,6 +129,7 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Lists the frame's steps. When something has come into view, it first decodes side by side the pictures that the frame
     /// is about to draw for the first time, which the frame would otherwise decode one by one, and lists the steps again.
+    /// After a screen change, the old screen's pictures go before the new one's are decoded, rather than beside them.
     /// </summary>
     private void Prepare(Viewport viewport)
     {
@@ -148,6 +149,7 @@ public sealed class Renderer : IDisposable
             m_context.Gather(null);
         }
 
+        m_stage.Assets.LetGoUndrawn();
         m_toDecode.Decode();
         Gather(viewport);
     }

@@ -134,6 +134,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AScreenChangeLetsTheOldScreensPicturesGoBeforeTheNewOnesAreDecodedAndKeepsThoseThatBothShow()
+    {
+        using var png = SKImage.FromBitmap(new SKBitmap(100, 100)).Encode(SKEncodedImageFormat.Png, 100);
+        bool? oldHeldAtDecoding = null;
+        int sharedOpened = 0;
+        var old = Decoded(100, (SKColors.Red, new SKRectI(0, 0, 100, 100)));
+        var shared = Sprite.Decode(new AssetSource("shared", () => Opened(ref sharedOpened, png)));
+        var next = Sprite.Decode(new AssetSource("next", () =>
+        {
+            oldHeldAtDecoding = old.IsDecoded;
+            return new MemoryStream(png.ToArray());
+        }));
+        m_image.Sprite = old;
+        // Drawn as a figure draws its parts, which takes no look at the pixels but in its draw.
+        var sharedPart = new Node("", m_image.Node.Parent) { Size = new Vector2(50) }.Add<DrawnPart>();
+        sharedPart.Sprite = shared;
+        m_host.Draw().Dispose();
+        int sharedDecodings = sharedOpened;
+
+        m_image.Node.Destroy();
+        new Node("", sharedPart.Node.Parent) { Size = new Vector2(400) }.Add<Image>().Sprite = next;
+        Resources.UnloadUnused();
+        m_host.Draw().Dispose();
+
+        Assert.Equal((false, true), (oldHeldAtDecoding, next.IsDecoded));
+        Assert.Equal((true, sharedDecodings), (shared.IsDecoded, sharedOpened));
+    }
+
+    [Fact]
     public void ALargePictureOnWholePixelsIsDrawnFromOneCopyAtItsDrawnSizeThatLooksTheSame()
     {
         var sprite = Decoded(
@@ -338,10 +367,24 @@ public sealed class DrawingTests : IDisposable
         return Sprite.FromBytes("decoded", png.ToArray())!;
     }
 
+    private static MemoryStream Opened(ref int count, SKData png)
+    {
+        count++;
+        return new MemoryStream(png.ToArray());
+    }
+
     private string ColourAt(int x, int y)
     {
         using var picture = m_host.Draw(Screen.Width, Screen.Height);
         return $"#{picture.GetPixel((Screen.Width / 2) + x, (Screen.Height / 2) - y).ToString()[3..]}";
+    }
+
+    private sealed class DrawnPart : Graphic
+    {
+        public Sprite? Sprite { get; set; }
+
+        protected internal override void Draw(DrawContext context) =>
+            context.DrawSprite(Sprite!, context.Bounds, Color.White);
     }
 
     private sealed class Failing : Graphic

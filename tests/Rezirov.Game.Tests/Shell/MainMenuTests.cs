@@ -43,7 +43,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_menus_pictures_stay_decoded_while_the_child_looks_at_the_lessons_and_go_when_a_game_opens()
+    public void The_menus_pictures_go_as_the_lesson_list_opens_and_are_decoded_again_on_the_way_back()
     {
         using var game = Playthrough.AtMenu();
         game.Draw().Dispose();
@@ -51,35 +51,13 @@ public sealed class MainMenuTests
         game.Tap("ImageMission");
         game.WaitFor(UIStatusName.UIMainInterface);
         game.Draw().Dispose();
-        Assert.True(backdrop.IsDecoded);
+        Assert.False(backdrop.IsDecoded);
 
         UIManager.Instance.Back();
         game.WaitFor(UIStatusName.UIMainMenu);
+        game.Draw().Dispose();
         Assert.Same(backdrop, game.Find("ImageBg1").Require<Image>().Sprite);
-        game.Draw().Dispose();
-        game.Tap("ImageMission");
-        game.WaitFor(UIStatusName.UIMainInterface);
-        game.OpenLevel(BuiltCourse.FirstLevelOf(UIStatusName.UITurnCardGame));
-        game.Draw().Dispose();
-        Assert.False(backdrop.IsDecoded);
-    }
-
-    [Fact]
-    public void The_menus_pictures_go_when_a_lessons_map_opens_which_leads_into_its_games()
-    {
-        using var game = Playthrough.AtMenu((accounts, id) => accounts.OpenLesson(id, "T_0_0"));
-        game.Draw().Dispose();
-        var backdrop = game.Find("ImageBg1").Require<Image>().Sprite!;
-        game.Tap("ImageMission");
-        game.WaitFor(UIStatusName.UIMainInterface);
-        game.Step(2);
-        game.Draw().Dispose();
         Assert.True(backdrop.IsDecoded);
-
-        game.Tap(LessonScreens.LessonTile("T_0_0"));
-        game.WaitFor(UIPopupName.UIMainLevelsMap);
-        game.Draw().Dispose();
-        Assert.False(backdrop.IsDecoded);
     }
 
     [Fact]
