@@ -72,8 +72,8 @@ internal sealed class PictureDecoding : IDisposable
 
     /// <summary>
     /// Reads the file a band of rows at a time and resamples each band into the pixels as a draw of the whole at their size
-    /// would, so that only a band of the file's pixels is ever held. A file that cannot be read by rows, such as an
-    /// interlaced PNG, is read whole instead.
+    /// would, so that only a band of the file's pixels is ever held. A file that cannot be read by rows is read whole
+    /// instead: Skia's PNG codec reads none by rows (its scanline decoding is unimplemented), only JPEGs.
     /// </summary>
     private bool DecodeReduced()
     {

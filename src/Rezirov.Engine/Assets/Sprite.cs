@@ -22,6 +22,7 @@ public sealed class Sprite : IAsset<Sprite>
     private (PictureDecoding Decoding, Task Work)? m_ahead;
     private bool m_isDamaged;
     private int m_wholeAskedAt = int.MinValue / 2;
+    private int m_drawnLargerAt = int.MinValue / 2;
     private bool m_isWholeLetGo;
     private bool m_keepsWhole;
 
@@ -144,12 +145,26 @@ public sealed class Sprite : IAsset<Sprite>
     public override string ToString() => Name;
 
     /// <summary>
-    /// Decodes the pixels at the picture's own size in place of fewer, for a draw larger than those: they stay so, for a
-    /// picture drawn larger once, as on a zoom, is likely to be so again.
+    /// The pixels for a draw <paramref name="drawnWidth"/> pixels wide: a large picture decoded smaller than that is decoded
+    /// at its own size. Its whole pixels stay while it is drawn larger than the window draws it, and for
+    /// <see cref="WholeKeptFrames"/> frames after, as through a zoom; then they are decoded smaller again.
     /// </summary>
-    internal SKImage? DecodeWhole()
+    internal SKImage? PixelsFor(float drawnWidth)
+    {
+        if (Pixels is not { } pixels || !m_isLarge)
+            return Pixels;
+
+        var cache = Stage.Current.Assets;
+        if (drawnWidth > (Size.X * cache.PictureScale) + 1)
+            m_drawnLargerAt = cache.DrawCount;
+        return IsReduced && drawnWidth > pixels.Width + 1 ? DecodeWhole() : pixels;
+    }
+
+    /// <summary>Decodes the pixels at the picture's own size in place of fewer, for a draw larger than those.</summary>
+    private SKImage? DecodeWhole()
     {
         m_wantsWhole = true;
+        DropAhead();
         DisposePixels();
         using var whole = new PictureDecoding(m_source!);
         whole.Decode();
@@ -182,7 +197,13 @@ public sealed class Sprite : IAsset<Sprite>
     /// </summary>
     internal void LetGoWholeIfDrawnSmall(int drawCount)
     {
-        if (m_pixels is null || m_keepsWhole || m_source is null || m_isLarge || Reduced.Count == 0
+        if (m_isLarge)
+        {
+            ReduceIfDrawnSmall(drawCount);
+            return;
+        }
+
+        if (m_pixels is null || m_keepsWhole || m_source is null || Reduced.Count == 0
             || LastDrawn != drawCount || drawCount - m_wholeAskedAt < WholeKeptFrames)
             return;
 
@@ -191,9 +212,61 @@ public sealed class Sprite : IAsset<Sprite>
         (m_pixels, Ink, m_isWholeLetGo) = (null, null, true);
     }
 
+    /// <summary>
+    /// For a large picture decoded whole and no longer drawn larger than the window draws it, decodes it smaller on a worker
+    /// while the whole pixels are still drawn, and puts those pixels in their place once they are ready.
+    /// </summary>
+    private void ReduceIfDrawnSmall(int drawCount)
+    {
+        if (m_pixels is null)
+            return;
+
+        var cache = Stage.Current.Assets;
+        bool isDrawnSmall = drawCount - m_drawnLargerAt >= WholeKeptFrames;
+        if (m_ahead is var (reduced, work))
+        {
+            if (!isDrawnSmall)
+            {
+                DropAhead();
+                m_wantsWhole = true;
+            }
+            else if (work.IsCompleted)
+            {
+                m_ahead = null;
+                DisposePixels();
+                using (reduced)
+                    Adopt(reduced, cache: null);
+            }
+        }
+        else if (m_wantsWhole && isDrawnSmall)
+        {
+            m_wantsWhole = false;
+            if (ReducedSize(cache) is not null && TryBeginDecoding(cache) is { } decoding)
+                m_ahead = (decoding, Task.Run(decoding.Decode));
+            m_wantsWhole = m_ahead is null;
+        }
+    }
+
+    /// <summary>Waits for a decoding begun ahead, and drops it.</summary>
+    private void DropAhead()
+    {
+        if (m_ahead is var (decoding, work))
+        {
+            m_ahead = null;
+            work.Wait();
+            decoding.Dispose();
+        }
+    }
+
     internal bool ReleasePixels()
     {
+        // A smaller decoding is begun while the pixels are still held only to take their place.
+        if (m_pixels is not null)
+            DropAhead();
         DisposePixels();
+
+        // Drawn larger again when next shown, it is decoded whole again then.
+        m_wantsWhole = false;
         return true;
     }
 

@@ -199,8 +199,7 @@ public sealed class DrawContext : IDisposable
     /// The sprite's pixels, decoded anew at its own size when they were decoded smaller than it is drawn
     /// <paramref name="drawnWidth"/> pixels wide.
     /// </summary>
-    private static SKImage? WholeEnough(Sprite sprite, float drawnWidth) =>
-        sprite.Pixels is { } pixels && sprite.IsReduced && drawnWidth > pixels.Width + 1 ? sprite.DecodeWhole() : sprite.Pixels;
+    private static SKImage? WholeEnough(Sprite sprite, float drawnWidth) => sprite.PixelsFor(drawnWidth);
 
     private bool Gathers(Sprite sprite)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rezirov.Engine.Canvas;
 using Rezirov.Engine.Platform;
 using Rezirov.Engine.Scene;
@@ -190,7 +191,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void ABackdropDrawnSmallerThanItIsIsDecodedAtThatSizeAndLooksAsIfResampledUntilItIsDrawnLarger()
+    public void ABackdropDrawnSmallerThanItIsIsDecodedAtThatSizeAndLooksAsIfResampledExceptWhileItIsDrawnLarger()
     {
         // Speckled all over, so that a row taken from the wrong place in the file shows.
         var random = new Random(1);
@@ -212,6 +213,14 @@ public sealed class DrawingTests : IDisposable
         m_image.Node.Size = Screen.Size * 2;
         m_host.Draw().Dispose();
         Assert.Equal((false, Screen.Width), (sprite.IsReduced, sprite.Pixels!.Width));
+
+        // Drawn at the window's size again, as after a zoom, it goes back to pixels decoded at that size, and looks as before.
+        m_image.Node.Size = Screen.Size;
+        for (var waited = Stopwatch.StartNew(); !sprite.IsReduced && waited.Elapsed < TimeSpan.FromSeconds(10);)
+            m_host.Draw().Dispose();
+        using var again = m_host.Draw();
+        Assert.Equal((true, 1280), (sprite.IsReduced, sprite.Pixels!.Width));
+        Assert.Equal(drawn.Bytes, again.Bytes);
     }
 
     [Fact]
